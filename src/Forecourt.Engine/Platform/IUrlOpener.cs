@@ -1,0 +1,6 @@
+namespace Forecourt.Engine.Platform;
+
+public interface IUrlOpener
+{
+    void Open(string url);
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using Forecourt.Engine.Tasks;
+
+namespace Forecourt.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a scene object. Callbacks: creation (the first time the object is active),
+/// start (before its first frame, after every creation callback of that frame), enable, disable,
+/// per frame, focus and quit.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+    public string Name => SceneObject.Name;
+
+    internal bool Created;
+    internal bool Started;
+    internal bool EnableRaised;
+    internal bool Destroyed;
+    internal int UpdateSlot = -1;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            SceneObject?.RefreshComponentEnable(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => !Destroyed && _enabled && SceneObject.ActiveInHierarchy;
+    public bool IsDestroyed => Destroyed;
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnFocusChanged(bool hasFocus) { }
+    protected internal virtual void OnQuit() { }
+    protected internal virtual void OnDestroy() { }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+
+    /// <summary>Starts a resumable task hosted by this component; it runs to its first wait at once.</summary>
+    public TaskHandle StartTask(IEnumerator routine, string? name = null) =>
+        Runtime.Tasks.Start(this, routine, name);
+
+    public void StopTask(TaskHandle? handle) => Runtime.Tasks.Stop(handle);
+    public void StopTask(IEnumerator routine) => Runtime.Tasks.Stop(this, routine);
+    public void StopTask(string name) => Runtime.Tasks.Stop(this, name);
+    public void StopAllTasks() => Runtime.Tasks.StopAll(this);
+
+    public override string ToString() => $"{SceneObject?.Name} ({GetType().Name})";
+}

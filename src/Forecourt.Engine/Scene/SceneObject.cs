@@ -1,0 +1,209 @@
+namespace Forecourt.Engine.Scene;
+
+/// <summary>A node of the scene: a name, an active flag, a tag, a layer, a transform and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new(4);
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+
+    public SceneObject(string name, bool isRect = false, Transform? parent = null)
+    {
+        Name = name;
+        Transform = isRect ? new RectTransform(this) : new Transform(this);
+        Scene = Runtime.Scene;
+        Scene.AddRoot(Transform);
+        if (parent != null) Transform.SetParent(parent, false);
+        else RefreshActive();
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public RectTransform? RectTransform => Transform as RectTransform;
+    public Scene Scene { get; }
+    public bool IsDestroyed { get; private set; }
+    public bool SurvivesSceneLoads { get; set; }
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy;
+    public IReadOnlyList<Component> Components => _components;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed) return;
+        _activeSelf = active;
+        RefreshActive();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        component.SceneObject = this;
+        _components.Add(component);
+        Scene.Register(component);
+        if (_activeInHierarchy) ActivateComponent(component);
+        return component;
+    }
+
+    /// <summary>Adds a component without running its callbacks yet; templates fill fields first.</summary>
+    internal void AttachDormant(Component component)
+    {
+        component.SceneObject = this;
+        _components.Add(component);
+        Scene.Register(component);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy) return;
+        foreach (var c in _components)
+            if (c is T t && !c.Destroyed) results.Add(t);
+        foreach (var child in Transform.Children)
+            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("Top/txtGold").</summary>
+    public SceneObject? Find(string path) => Transform.Find(path)?.SceneObject;
+
+    /// <summary>Destroys the object and its children: disable and destroy callbacks run now.</summary>
+    public static void Destroy(SceneObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        obj.DestroyTree();
+        obj.Transform.DetachForDestroy();
+    }
+
+    /// <summary>Destroys one component; its object stays.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component == null || component.Destroyed) return;
+        var owner = component.SceneObject;
+        if (component.EnableRaised)
+        {
+            component.EnableRaised = false;
+            Runtime.Tasks.StopAll(component);
+            component.OnDisable();
+        }
+        component.Destroyed = true;
+        if (component.Created) component.OnDestroy();
+        owner._components.Remove(component);
+        owner.Scene.Unregister(component);
+    }
+
+    private void DestroyTree()
+    {
+        if (IsDestroyed) return;
+        for (var i = Transform.Children.Count - 1; i >= 0; i--)
+            Transform.Children[i].SceneObject.DestroyTree();
+        if (_activeInHierarchy)
+        {
+            _activeInHierarchy = false;
+            foreach (var c in _components)
+            {
+                Runtime.Tasks.StopAll(c);
+                DeactivateComponent(c);
+            }
+        }
+        IsDestroyed = true;
+        foreach (var c in _components)
+        {
+            c.Destroyed = true;
+            if (c.Created) c.OnDestroy();
+            Scene.Unregister(c);
+        }
+    }
+
+    internal void RefreshActive()
+    {
+        var parent = Transform.Parent;
+        var shouldBeActive = !IsDestroyed && _activeSelf && (parent == null ? Transform.IsSceneRoot : parent.SceneObject._activeInHierarchy);
+        if (shouldBeActive == _activeInHierarchy) return;
+        _activeInHierarchy = shouldBeActive;
+        if (shouldBeActive)
+        {
+            for (var i = 0; i < _components.Count; i++) ActivateComponent(_components[i]);
+        }
+        else
+        {
+            for (var i = 0; i < _components.Count; i++)
+            {
+                Runtime.Tasks.StopAll(_components[i]);
+                DeactivateComponent(_components[i]);
+            }
+        }
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActive();
+    }
+
+    internal void RefreshComponentEnable(Component component)
+    {
+        if (!_activeInHierarchy || component.Destroyed) return;
+        if (component.Enabled) ActivateComponent(component);
+        else DeactivateComponent(component);
+    }
+
+    private void ActivateComponent(Component c)
+    {
+        if (c.Destroyed || !_activeInHierarchy) return;
+        if (!c.Created)
+        {
+            c.Created = true;
+            c.OnCreate();
+            if (c.Destroyed || !_activeInHierarchy) return;
+            Scene.QueueStart(c);
+        }
+        if (c.Enabled && !c.EnableRaised)
+        {
+            c.EnableRaised = true;
+            c.OnEnable();
+        }
+    }
+
+    // Disabling a component leaves its tasks running; deactivating its object stops them.
+    private static void DeactivateComponent(Component c)
+    {
+        if (!c.EnableRaised) return;
+        c.EnableRaised = false;
+        c.OnDisable();
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,18 @@
+using System.Reflection;
+
+namespace Forecourt.Engine.Scene;
+
+/// <summary>Remembers per type whether a component overrides the per-frame callback, so idle ones cost nothing.</summary>
+internal static class UpdateOverride
+{
+    private static readonly Dictionary<Type, bool> Cache = new();
+
+    public static bool HasUpdate(Type type)
+    {
+        if (Cache.TryGetValue(type, out var has)) return has;
+        var method = type.GetMethod("OnUpdate", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        has = method != null && method.DeclaringType != typeof(Component);
+        Cache[type] = has;
+        return has;
+    }
+}

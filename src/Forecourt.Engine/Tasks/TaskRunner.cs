@@ -1,0 +1,163 @@
+using System.Collections;
+using Forecourt.Engine.Loop;
+using Forecourt.Engine.Scene;
+
+namespace Forecourt.Engine.Tasks;
+
+/// <summary>
+/// Runs resumable tasks once per frame. A task is a C# iterator; it yields null (next frame),
+/// <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, <see cref="WaitUntil"/>, a
+/// <see cref="TaskHandle"/> or a nested iterator.
+/// </summary>
+public sealed class TaskRunner
+{
+    private readonly List<TaskHandle?> _tasks = new();
+    private readonly Clock _clock;
+    private int _dead;
+
+    internal TaskRunner(Clock clock) => _clock = clock;
+
+    public int RunningCount => _tasks.Count - _dead;
+
+    public TaskHandle Start(Component host, IEnumerator routine, string? name = null)
+    {
+        var handle = new TaskHandle(host, routine, name);
+        if (host.IsDestroyed || !host.SceneObject.ActiveInHierarchy)
+        {
+            Runtime.LogError("Task could not start: " + host + " is inactive");
+            handle.IsRunning = false;
+            return handle;
+        }
+        _tasks.Add(handle);
+        // The first step runs at once, as far as the first wait.
+        Advance(handle);
+        return handle;
+    }
+
+    public void Stop(TaskHandle? handle)
+    {
+        if (handle == null || !handle.IsRunning) return;
+        Finish(handle);
+    }
+
+    public void Stop(Component host, IEnumerator routine)
+    {
+        foreach (var t in _tasks)
+            if (t != null && t.IsRunning && t.Host == host && t.Routine == routine) Finish(t);
+    }
+
+    public void Stop(Component host, string name)
+    {
+        foreach (var t in _tasks)
+            if (t != null && t.IsRunning && t.Host == host && t.Name == name) Finish(t);
+    }
+
+    public void StopAll(Component host)
+    {
+        if (RunningCount == 0) return;
+        foreach (var t in _tasks)
+            if (t != null && t.IsRunning && t.Host == host) Finish(t);
+    }
+
+    /// <summary>Resumes every task whose wait is over. Tasks started during this pass wait for the next frame.</summary>
+    internal void Step()
+    {
+        var count = _tasks.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = _tasks[i];
+            if (t == null || !t.IsRunning) continue;
+            if (IsReady(t)) Advance(t);
+        }
+        if (_dead > 32 && _dead > _tasks.Count / 2) Compact();
+    }
+
+    private bool IsReady(TaskHandle t) => t.Kind switch
+    {
+        WaitKind.NextFrame => true,
+        WaitKind.GameTime => _clock.Time >= t.ResumeAt,
+        WaitKind.RealTime => _clock.UnscaledTime >= t.ResumeAt,
+        WaitKind.Task => t.Awaited == null || !t.Awaited.IsRunning,
+        WaitKind.Condition => t.Condition == null || t.Condition(),
+        _ => true,
+    };
+
+    private void Advance(TaskHandle t)
+    {
+        while (true)
+        {
+            var routine = t.Nested is { Count: > 0 } ? t.Nested.Peek() : t.Routine;
+            bool moved;
+            try
+            {
+                moved = routine.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Runtime.LogError("Task " + (t.Name ?? routine.GetType().Name) + " on " + t.Host + " failed: " + e.Message);
+                Finish(t);
+                return;
+            }
+            if (!t.IsRunning) return; // stopped itself
+            if (!moved)
+            {
+                if (t.Nested is { Count: > 0 })
+                {
+                    t.Nested.Pop();
+                    continue; // the outer routine resumes in the same frame
+                }
+                Finish(t);
+                return;
+            }
+            switch (routine.Current)
+            {
+                case null:
+                    t.Kind = WaitKind.NextFrame;
+                    return;
+                case WaitSeconds w:
+                    t.Kind = WaitKind.GameTime;
+                    t.ResumeAt = _clock.Time + w.Seconds;
+                    return;
+                case WaitRealSeconds w:
+                    t.Kind = WaitKind.RealTime;
+                    t.ResumeAt = _clock.UnscaledTime + w.Seconds;
+                    return;
+                case TaskHandle other:
+                    t.Kind = WaitKind.Task;
+                    t.Awaited = other;
+                    if (!other.IsRunning) continue;
+                    return;
+                case WaitUntil until:
+                    t.Kind = WaitKind.Condition;
+                    t.Condition = until.Condition;
+                    if (until.Condition()) continue;
+                    return;
+                case IEnumerator nested:
+                    (t.Nested ??= new Stack<IEnumerator>()).Push(nested);
+                    continue;
+                default:
+                    t.Kind = WaitKind.NextFrame;
+                    return;
+            }
+        }
+    }
+
+    private void Finish(TaskHandle t)
+    {
+        t.IsRunning = false;
+        t.Awaited = null;
+        t.Condition = null;
+        var index = _tasks.IndexOf(t);
+        if (index >= 0)
+        {
+            _tasks[index] = null;
+            _dead++;
+        }
+    }
+
+    private void Compact()
+    {
+        _tasks.RemoveAll(t => t == null);
+        _dead = 0;
+    }
+}

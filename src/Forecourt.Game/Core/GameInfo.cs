@@ -1,0 +1,6 @@
+namespace Forecourt.Game.Core;
+
+public static class GameInfo
+{
+    public const string Title = "Forecourt";
+}
