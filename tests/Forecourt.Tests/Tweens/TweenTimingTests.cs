@@ -105,6 +105,18 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
+    public void Handles_kept_in_a_list_set_the_time_scale_of_their_tweens()
+    {
+        var legs = new List<Tween> { MoveX(16f, 1f), _t.TweenYaw(90f, 1f).SetEase(Ease.Linear) };
+        Frames(8);
+        foreach (var leg in legs) leg.TimeScale = 2f;
+        Frames(4);
+        Assert.Equal(16f, X);
+        Assert.Equal(90f, _t.LocalEulerAngles.Y);
+        Assert.False(legs[0].SetTimeScale(3f).IsActive);
+    }
+
+    [Fact]
     public void A_zero_time_scale_pauses_and_the_time_scale_also_stretches_the_delay()
     {
         var tween = MoveX(16f, 1f).SetDelay(0.25f).SetTimeScale(0.5f);
