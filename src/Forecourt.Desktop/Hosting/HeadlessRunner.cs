@@ -28,7 +28,7 @@ public static class HeadlessRunner
         boot.Start(new BootContext(options, ResourcePaths.Root, Headless: true));
         for (long i = 0; i < frames; i++) Runtime.Step(Step);
         Runtime.Quit();
-        services.Preferences.Flush();
+        DesktopServices.Shutdown(services);
         watch.Stop();
 
         output.WriteLine(Summary(frames, watch.Elapsed.TotalMilliseconds));
