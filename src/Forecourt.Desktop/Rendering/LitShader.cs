@@ -14,14 +14,17 @@ public sealed unsafe class LitShader : IDisposable
         """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragNormal;
         out vec3 fragPosition;
+        out vec2 fragTexCoord;
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -33,20 +36,25 @@ public sealed unsafe class LitShader : IDisposable
         #version 330
         in vec3 fragNormal;
         in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 emission;
+        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 base = colDiffuse.rgb * texel.rgb;
             vec3 n = normalize(fragNormal);
             float lambert = max(dot(n, -lightDirection), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 lit = colDiffuse.rgb * (ambient + lightColor * lambert) + emission;
-            finalColor = vec4(lit, colDiffuse.a);
+            vec3 shaded = base * (ambient + lightColor * lambert);
+            finalColor = vec4(mix(shaded, base, unlit) + emission, colDiffuse.a * texel.a);
         }
         """;
 
@@ -55,6 +63,7 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _skyAmbient;
     private readonly int _groundAmbient;
     private readonly int _emission;
+    private readonly int _unlit;
 
     public LitShader()
     {
@@ -65,7 +74,9 @@ public sealed unsafe class LitShader : IDisposable
         _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
         _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         Material = Raylib.LoadMaterialDefault();
+        WhiteTexture = Material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         if (IsValid) Material.Shader = Shader;
     }
 
@@ -92,7 +103,19 @@ public sealed unsafe class LitShader : IDisposable
         if (IsValid) Set(_emission, emission);
     }
 
+    public void SetUnlit(bool unlit)
+    {
+        if (!IsValid || _unlit < 0) return;
+        var value = unlit ? 1f : 0f;
+        Raylib.SetShaderValue(Shader, _unlit, &value, ShaderUniformDataType.Float);
+    }
+
     public void SetColor(Color color) => Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+
+    public void SetTexture(Texture2D texture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+
+    /// <summary>The white texture the material starts with, for surfaces without a picture.</summary>
+    public Texture2D WhiteTexture { get; private set; }
 
     private void Set(int location, Vector3 value)
     {
