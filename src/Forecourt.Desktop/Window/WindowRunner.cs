@@ -1,71 +1,118 @@
 using System.Diagnostics;
-using System.Numerics;
 using Forecourt.Desktop.Audio;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Diagnostics;
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
+using Forecourt.Desktop.Fonts;
 using Forecourt.Engine;
+using Forecourt.Engine.Assets;
+using Forecourt.Engine.Rendering;
 using Raylib_cs;
+using UiText = Forecourt.Engine.UI.Text;
 
 namespace Forecourt.Desktop.Window;
 
-/// <summary>Plays in a window, or renders some frames and writes a screenshot.</summary>
-public static unsafe class WindowRunner
+/// <summary>
+/// Plays in a window, or renders some frames and writes a screenshot. One frame: look at the
+/// window (focus changes), feed the mouse to the pointer state, step the runtime on the real
+/// time since the last frame, feed the music, then draw the scene and the UI over it.
+/// </summary>
+public static class WindowRunner
 {
+    /// <summary>How long the loop sleeps between looks at a minimised window.</summary>
+    public const int MinimisedSleepMs = 50;
+
+    private static readonly Raylib_cs.Color Bars = new(16, 18, 24, 255);
+
     public static int Run(LaunchOptions options, IGameBoot boot)
     {
         RaylibLog.Quiet();
         var screenshot = options.Mode == LaunchMode.Screenshot;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, "Forecourt");
-        if (!Raylib.IsWindowReady()) throw new StartupException("cannot open a window (is a display available?)");
-        var monitor = Raylib.GetCurrentMonitor();
-        var (width, height) = WindowSizing.Initial(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(screenshot ? 0 : 60);
+        using var window = GameWindow.Open(unthrottled: screenshot);
+        using var audio = RaylibAudioOutput.Open();
+        var services = DesktopServices.Create(options, audio, options.Seed);
+        Runtime.Reset(services);
+        // A screenshot shows the same frame on every machine.
+        Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
-        var audio = RaylibAudioOutput.Open();
-        var shader = new LitShader();
-        var cube = Raylib.GenMeshCube(1, 1, 1);
-        var sphere = Raylib.GenMeshSphere(0.5f, 16, 16);
-        var plane = Raylib.GenMeshPlane(10, 10, 1, 1);
+        var resources = new ResourceStore(ResourcePaths.Root);
+        ResourceStore.Default = resources;
+        using var fonts = new FontLibrary(FontLocator.Locate());
+        var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
+        UiText.Measurer = new DesktopTextMeasurer(advances);
+        using var textures = new TextureCache();
+        var sprites = new SpriteTextures(textures, path => resources.LoadSpriteInfo(path, logMissing: false)?.FilePath);
+        using var scene = new SceneRenderer(textures, resources);
+        var ui = new UiRenderer(fonts, advances, sprites);
+        if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
+        Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}");
+
+        SetDisplay(GameWindow.GameViewport);
+        boot.Start(new BootContext(options, ResourcePaths.Root, Headless: false));
+
+        var focus = new FocusTracker();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(20, 24, 32, 255));
-            var vp = WindowSizing.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, new Color(150, 200, 240, 255));
-            var rot = Quaternion.CreateFromYawPitchRoll(0, 30 * MathF.PI / 180, 0);
-            var view = CameraMatrices.View(new Vector3(0, 6, -8), rot);
-            var proj = CameraMatrices.Perspective(60, vp.Width / (float)vp.Height, 0.1f, 200);
-            var saved = SceneViewport.Begin(vp, view, proj);
-            shader.SetLight(new Vector3(-0.4f, -1f, 0.5f), new Vector3(0.8f, 0.8f, 0.75f), new Vector3(0.45f, 0.5f, 0.6f), new Vector3(0.3f, 0.28f, 0.25f));
-            shader.SetColor(new Color(110, 170, 90, 255));
-            Raylib.DrawMesh(plane, shader.Material, CameraMatrices.ToRaylib(Matrix4x4.Identity));
-            shader.SetColor(new Color(230, 80, 60, 255));
-            Raylib.DrawMesh(cube, shader.Material, CameraMatrices.ToRaylib(Matrix4x4.CreateRotationY(0.5f) * Matrix4x4.CreateTranslation(2, 0.5f, 0)));
-            shader.SetColor(new Color(240, 200, 60, 255));
-            Raylib.DrawMesh(sphere, shader.Material, CameraMatrices.ToRaylib(Matrix4x4.CreateTranslation(-2, 0.5f, 1)));
-            SceneViewport.End(saved);
-            Raylib.DrawText("+x right", vp.X + vp.Width - 80, vp.Y + 10, 16, Color.Black);
-            frames++;
-            if (screenshot && frames >= options.Frames)
+            var now = clock.Elapsed.TotalSeconds;
+            var gap = now - last;
+            last = now;
+            var shown = GameWindow.IsShown;
+            Report(focus.Observe(shown, gap), shown, audio, services.Preferences);
+            if (!shown)
             {
-                Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                Raylib.ExportImage(image, options.ImagePath!);
-                Raylib.UnloadImage(image);
-                Raylib.EndDrawing();
-                break;
+                // Minimised: the game does not step; wake now and then to notice the window coming back.
+                MouseBridge.Release();
+                Thread.Sleep(MinimisedSleepMs);
+                Raylib.PollInputEvents();
+                continue;
             }
+
+            var viewport = GameWindow.GameViewport;
+            SetDisplay(viewport);
+            MouseBridge.Feed(viewport);
+            Runtime.Step((float)gap);
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Bars);
+            scene.Draw(viewport, Bars);
+            ui.Draw(viewport);
+            frames++;
+            var done = screenshot && frames >= options.Frames;
+            if (done) ScreenCapture.WritePng(options.ImagePath!);
             Raylib.EndDrawing();
+            fonts.EndFrame();
+            if (done) break;
         }
-        audio.Dispose();
-        Raylib.CloseWindow();
+
+        Runtime.Quit();
+        DesktopServices.Shutdown(services);
         return Program.ExitOk;
+    }
+
+    private static void Report(FocusEvents events, bool shown, RaylibAudioOutput audio, Engine.Platform.IPreferenceStore preferences)
+    {
+        if ((events & FocusEvents.Lost) != 0)
+        {
+            if (!shown) audio.SetPaused(true);
+            Runtime.SetFocus(false);
+            preferences.Flush();
+        }
+        if ((events & FocusEvents.Gained) != 0)
+        {
+            audio.SetPaused(false);
+            Runtime.SetFocus(true);
+        }
+    }
+
+    private static void SetDisplay(Viewport viewport)
+    {
+        Display.SetSize(viewport.Width, viewport.Height);
+        Screen.SetSize(viewport.Width, viewport.Height);
     }
 }

@@ -1,4 +1,4 @@
-namespace Forecourt.Desktop.Text;
+namespace Forecourt.Desktop.Fonts;
 
 /// <summary>A font file read into memory once; every atlas size rasterises from these bytes.</summary>
 public sealed class FontSource

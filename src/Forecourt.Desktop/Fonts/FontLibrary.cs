@@ -1,4 +1,4 @@
-namespace Forecourt.Desktop.Text;
+namespace Forecourt.Desktop.Fonts;
 
 /// <summary>
 /// The font atlases by pixel size. Atlases are built on first use and rebuilt when the glyph set
@@ -7,7 +7,11 @@ namespace Forecourt.Desktop.Text;
 public sealed class FontLibrary : IDisposable
 {
     private readonly FontSources? _sources;
+
+    /// <summary>The font files in memory, or null when only the built-in font is there.</summary>
+    public FontSources? Sources => _sources;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
+    private readonly List<FontAtlas> _retired = new();
     private FontAtlas? _builtIn;
 
     public FontLibrary(FontFiles files)
@@ -29,15 +33,25 @@ public sealed class FontLibrary : IDisposable
         if (_sources == null) return _builtIn ??= FontAtlas.BuiltIn();
         var size = FontSizes.BucketFor(pixelSize);
         if (_atlases.TryGetValue(size, out var atlas) && atlas.GlyphVersion == Glyphs.Version) return atlas;
-        atlas?.Dispose();
+        // Glyphs of the old atlas may already be queued for drawing this frame: it goes at the frame's end.
+        if (atlas != null) _retired.Add(atlas);
         var built = FontAtlas.Build(_sources, Glyphs, size);
         if (built == null) return _builtIn ??= FontAtlas.BuiltIn();
         _atlases[size] = built;
         return built;
     }
 
+    /// <summary>Frees atlases replaced during the frame; call after the frame is drawn.</summary>
+    public void EndFrame()
+    {
+        if (_retired.Count == 0) return;
+        foreach (var atlas in _retired) atlas.Dispose();
+        _retired.Clear();
+    }
+
     public void Dispose()
     {
+        EndFrame();
         foreach (var atlas in _atlases.Values) atlas.Dispose();
         _atlases.Clear();
     }

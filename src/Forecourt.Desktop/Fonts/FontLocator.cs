@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Forecourt.Desktop.Text;
+namespace Forecourt.Desktop.Fonts;
 
 /// <summary>The TrueType files the UI draws with, found through fontconfig.</summary>
 public sealed record FontFiles(string? Primary, string? Cjk)

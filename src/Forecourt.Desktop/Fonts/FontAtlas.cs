@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Forecourt.Desktop.Text;
+namespace Forecourt.Desktop.Fonts;
 
 /// <summary>
 /// One rasterised font size: a Raylib font whose glyphs come from the primary file, and from the CJK

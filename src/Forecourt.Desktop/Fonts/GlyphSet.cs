@@ -1,4 +1,4 @@
-namespace Forecourt.Desktop.Text;
+namespace Forecourt.Desktop.Fonts;
 
 /// <summary>
 /// The codepoints the font atlases hold. It starts with Latin text and punctuation and grows when a

@@ -1,7 +1,7 @@
 using System.Text;
 using Raylib_cs;
 
-namespace Forecourt.Desktop.Text;
+namespace Forecourt.Desktop.Fonts;
 
 /// <summary>
 /// How far each character moves the pen, in ems, read once per codepoint from the font at a large

@@ -1,4 +1,4 @@
-namespace Forecourt.Desktop.Text;
+namespace Forecourt.Desktop.Fonts;
 
 /// <summary>
 /// The pixel sizes atlases are rasterised at. A text is drawn from the smallest size at or above its
