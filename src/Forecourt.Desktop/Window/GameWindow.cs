@@ -14,6 +14,8 @@ public sealed class GameWindow : IDisposable
     /// <param name="unthrottled">Draw as fast as possible instead of at the target frame rate (screenshots).</param>
     public static GameWindow Open(bool unthrottled)
     {
+        var problem = DisplayProbe.Problem();
+        if (problem != null) throw new StartupException("cannot open a window: " + problem);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title);
         if (!Raylib.IsWindowReady()) throw new StartupException("cannot open a window (is a display available?)");

@@ -56,6 +56,7 @@ public static class WindowRunner
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
+        var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -87,9 +88,11 @@ public static class WindowRunner
             if (done) ScreenCapture.WritePng(options.ImagePath!);
             Raylib.EndDrawing();
             fonts.EndFrame();
+            probe.EndFrame();
             if (done) break;
         }
 
+        if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
         Runtime.Quit();
         DesktopServices.Shutdown(services);
         return Program.ExitOk;
