@@ -78,9 +78,9 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         OnClick.Invoke();
     }
 
-    protected internal override void OnEnable() => RefreshTint();
+    protected override void OnEnable() => RefreshTint();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _pointerDown = false;
         _pointerInside = false;
