@@ -36,14 +36,24 @@ public abstract class Component
     public bool IsActiveAndEnabled => !Destroyed && _enabled && SceneObject.ActiveInHierarchy;
     public bool IsDestroyed => Destroyed;
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnFocusChanged(bool hasFocus) { }
-    protected internal virtual void OnQuit() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnFocusChanged(bool hasFocus) { }
+    protected virtual void OnQuit() { }
+    protected virtual void OnDestroy() { }
+
+    // The scene raises callbacks through these; subclasses override the protected ones.
+    internal void RaiseCreate() => OnCreate();
+    internal void RaiseStart() => OnStart();
+    internal void RaiseEnable() => OnEnable();
+    internal void RaiseDisable() => OnDisable();
+    internal void RaiseUpdate() => OnUpdate();
+    internal void RaiseFocusChanged(bool hasFocus) => OnFocusChanged(hasFocus);
+    internal void RaiseQuit() => OnQuit();
+    internal void RaiseDestroy() => OnDestroy();
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();

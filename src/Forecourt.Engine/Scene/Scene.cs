@@ -68,7 +68,7 @@ public sealed class Scene
             if (c.Destroyed || c.Started) continue;
             if (!c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.OnStart();
+            c.RaiseStart();
         }
         // Components that were inactive at their turn stay queued until they are enabled.
         _pendingStart.RemoveAll(c => c.Started || c.Destroyed);
@@ -84,7 +84,7 @@ public sealed class Scene
         {
             var c = _updatables[i];
             if (c == null || !c.Started || !c.IsActiveAndEnabled) continue;
-            c.OnUpdate();
+            c.RaiseUpdate();
         }
         if (_deadUpdatables > 64 && _deadUpdatables > _updatables.Count / 4) CompactUpdatables();
     }
@@ -93,14 +93,14 @@ public sealed class Scene
     {
         var snapshot = _all.ToArray();
         foreach (var c in snapshot)
-            if (!c.Destroyed && c.IsActiveAndEnabled) c.OnFocusChanged(hasFocus);
+            if (!c.Destroyed && c.IsActiveAndEnabled) c.RaiseFocusChanged(hasFocus);
     }
 
     public void BroadcastQuit()
     {
         var snapshot = _all.ToArray();
         foreach (var c in snapshot)
-            if (!c.Destroyed && c.IsActiveAndEnabled) c.OnQuit();
+            if (!c.Destroyed && c.IsActiveAndEnabled) c.RaiseQuit();
     }
 
     /// <summary>First active object with the tag, searching roots in order, depth first.</summary>

@@ -120,10 +120,10 @@ public sealed class SceneObject
         {
             component.EnableRaised = false;
             Runtime.Tasks.StopAll(component);
-            component.OnDisable();
+            component.RaiseDisable();
         }
         component.Destroyed = true;
-        if (component.Created) component.OnDestroy();
+        if (component.Created) component.RaiseDestroy();
         owner._components.Remove(component);
         owner.Scene.Unregister(component);
     }
@@ -146,7 +146,7 @@ public sealed class SceneObject
         foreach (var c in _components)
         {
             c.Destroyed = true;
-            if (c.Created) c.OnDestroy();
+            if (c.Created) c.RaiseDestroy();
             Scene.Unregister(c);
         }
     }
@@ -186,14 +186,14 @@ public sealed class SceneObject
         if (!c.Created)
         {
             c.Created = true;
-            c.OnCreate();
+            c.RaiseCreate();
             if (c.Destroyed || !_activeInHierarchy) return;
             Scene.QueueStart(c);
         }
         if (c.Enabled && !c.EnableRaised)
         {
             c.EnableRaised = true;
-            c.OnEnable();
+            c.RaiseEnable();
         }
     }
 
@@ -202,7 +202,7 @@ public sealed class SceneObject
     {
         if (!c.EnableRaised) return;
         c.EnableRaised = false;
-        c.OnDisable();
+        c.RaiseDisable();
     }
 
     public override string ToString() => Name;

@@ -11,17 +11,17 @@ public sealed class SceneLifecycleTests
     {
         public static readonly List<string> Events = new();
         public string Label = "";
-        protected internal override void OnCreate() => Events.Add(Label + ":create");
-        protected internal override void OnStart() => Events.Add(Label + ":start");
-        protected internal override void OnEnable() => Events.Add(Label + ":enable");
-        protected internal override void OnDisable() => Events.Add(Label + ":disable");
-        protected internal override void OnUpdate() => Events.Add(Label + ":update");
-        protected internal override void OnDestroy() => Events.Add(Label + ":destroy");
+        protected override void OnCreate() => Events.Add(Label + ":create");
+        protected override void OnStart() => Events.Add(Label + ":start");
+        protected override void OnEnable() => Events.Add(Label + ":enable");
+        protected override void OnDisable() => Events.Add(Label + ":disable");
+        protected override void OnUpdate() => Events.Add(Label + ":update");
+        protected override void OnDestroy() => Events.Add(Label + ":destroy");
     }
 
     private sealed class Spawner : Component
     {
-        protected internal override void OnCreate()
+        protected override void OnCreate()
         {
             var child = new SceneObject("late");
             child.AddComponent(new Probe { Label = "late" });

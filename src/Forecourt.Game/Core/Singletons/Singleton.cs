@@ -1,0 +1,16 @@
+using Forecourt.Engine;
+
+namespace Forecourt.Game.Core.Singletons;
+
+/// <summary>A plain manager created on first use and kept for the whole process.</summary>
+public abstract class Singleton<T> : ISingleton where T : Singleton<T>, new()
+{
+    private static T? _instance;
+
+    static Singleton() => Runtime.RegisterReset(() => _instance = null);
+
+    public static T Instance => _instance ??= new T();
+
+    /// <summary>Whether the instance exists yet; lets per-frame callers skip managers nobody has touched.</summary>
+    public static bool HasInstance => _instance != null;
+}
