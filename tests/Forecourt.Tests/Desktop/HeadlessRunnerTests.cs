@@ -29,14 +29,14 @@ public sealed class HeadlessRunnerTests : IDisposable
         public static int Quits;
         public static float Time;
 
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             Updates++;
             Time = Runtime.Clock.Time;
             Runtime.Services.Preferences.SetInt("frames", Updates);
         }
 
-        protected internal override void OnQuit() => Quits++;
+        protected override void OnQuit() => Quits++;
     }
 
     public HeadlessRunnerTests()
