@@ -77,10 +77,12 @@ public sealed class DemoBoot : IGameBoot
         var buttonImage = buttonObject.AddComponent<Image>();
         buttonImage.Sprite = panel;
         buttonImage.Type = ImageType.Sliced;
-        buttonImage.Color = new UiColor(0.98f, 0.55f, 0.16f);
+        buttonImage.Color = new UiColor(1f, 0.63f, 0.2f);
         var button = buttonObject.AddComponent<Button>();
-        button.HighlightedColor = new UiColor(1.0f, 0.86f, 0.62f);
-        button.PressedColor = new UiColor(0.75f, 0.55f, 0.4f);
+        // Tints multiply the colour: the button rests a little dimmed so that hovering can light it up.
+        button.NormalColor = new UiColor(0.9f, 0.9f, 0.9f);
+        button.HighlightedColor = UiColor.White;
+        button.PressedColor = new UiColor(0.72f, 0.66f, 0.6f);
         button.OnClick.AddListener(controller.Click);
         Label("Label", buttonObject.Transform, "Tap to serve", 44f, TextAnchor.MiddleCenter, Vector2.Zero, Vector2.Zero, UiColor.White, stretch: true);
 

@@ -19,7 +19,19 @@ public static class DesktopServices
         {
             throw new StartupException(e.Message, e);
         }
-        return DesktopPlatform.Create(dataDir, seed, audio);
+        var services = DesktopPlatform.Create(dataDir, seed, audio);
+        return new PlatformServices
+        {
+            Log = services.Log,
+            Preferences = services.Preferences,
+            WallClock = new HeldWallClock(services.WallClock),
+            Language = services.Language,
+            Audio = services.Audio,
+            Haptics = services.Haptics,
+            Web = services.Web,
+            UrlOpener = services.UrlOpener,
+            Random = services.Random,
+        };
     }
 
     /// <summary>Saves the preferences and closes the files and connections of the services.</summary>

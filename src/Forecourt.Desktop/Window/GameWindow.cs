@@ -16,7 +16,9 @@ public sealed class GameWindow : IDisposable
     {
         var problem = DisplayProbe.Problem();
         if (problem != null) throw new StartupException("cannot open a window: " + problem);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Raylib would otherwise stop inside its event polling while the window is minimised, and the
+        // loop could not tell the game that focus was lost until the window came back.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title);
         if (!Raylib.IsWindowReady()) throw new StartupException("cannot open a window (is a display available?)");
 

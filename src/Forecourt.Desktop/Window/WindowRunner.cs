@@ -53,8 +53,10 @@ public static class WindowRunner
         boot.Start(new BootContext(options, ResourcePaths.Root, Headless: false));
 
         var focus = new FocusTracker();
+        var wallClock = (HeldWallClock)services.WallClock;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var lastWall = DateTime.UtcNow;
         var frames = 0;
         var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
         while (!Raylib.WindowShouldClose())
@@ -62,8 +64,12 @@ public static class WindowRunner
             var now = clock.Elapsed.TotalSeconds;
             var gap = now - last;
             last = now;
+            // The monotonic clock stops while the machine sleeps; the wall clock does not.
+            var wallNow = DateTime.UtcNow;
+            var awayGap = Math.Max(gap, (wallNow - lastWall).TotalSeconds);
             var shown = GameWindow.IsShown;
-            Report(focus.Observe(shown, gap), shown, audio, services.Preferences);
+            Report(focus.Observe(shown, awayGap), shown, lastWall, wallClock, audio, services.Preferences);
+            lastWall = wallNow;
             if (!shown)
             {
                 // Minimised: the game does not step; wake now and then to notice the window coming back.
@@ -98,17 +104,23 @@ public static class WindowRunner
         return Program.ExitOk;
     }
 
-    private static void Report(FocusEvents events, bool shown, RaylibAudioOutput audio, Engine.Platform.IPreferenceStore preferences)
+    private static void Report(FocusEvents events, bool shown, DateTime lastFrameUtc, HeldWallClock wallClock, RaylibAudioOutput audio,
+        Engine.Platform.IPreferenceStore preferences)
     {
         if ((events & FocusEvents.Lost) != 0)
         {
             if (!shown) audio.SetPaused(true);
+            Runtime.LogInfo(shown ? "Focus lost: the window stalled" : "Focus lost: the window is minimised");
+            // A stall is seen only after it: the game hears of the loss at the time it began.
+            if (shown) wallClock.Hold(lastFrameUtc);
             Runtime.SetFocus(false);
             preferences.Flush();
+            wallClock.Release();
         }
         if ((events & FocusEvents.Gained) != 0)
         {
             audio.SetPaused(false);
+            Runtime.LogInfo("Focus gained");
             Runtime.SetFocus(true);
         }
     }

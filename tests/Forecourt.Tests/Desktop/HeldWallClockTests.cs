@@ -1,0 +1,26 @@
+using Forecourt.Desktop.Hosting;
+using Forecourt.Engine.Platform.Testing;
+
+namespace Forecourt.Tests.Desktop;
+
+public sealed class HeldWallClockTests
+{
+    [Fact]
+    public void While_held_the_clock_reads_the_moment_the_absence_began_then_the_real_time_again()
+    {
+        var inner = new FakeWallClock();
+        var clock = new HeldWallClock(inner);
+        var now = inner.UnixSeconds;
+        var began = DateTimeOffset.FromUnixTimeSeconds(now - 3600).UtcDateTime;
+
+        clock.Hold(began);
+        Assert.True(clock.IsHeld);
+        Assert.Equal(now - 3600, clock.UnixSeconds);
+        Assert.Equal(began.ToLocalTime(), clock.LocalNow);
+
+        clock.Release();
+        Assert.False(clock.IsHeld);
+        Assert.Equal(now, clock.UnixSeconds);
+        Assert.Equal(inner.LocalNow, clock.LocalNow);
+    }
+}
