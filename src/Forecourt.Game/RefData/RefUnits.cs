@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Engine;
 
 namespace Forecourt.Game.RefData;
@@ -22,7 +23,7 @@ public sealed class RefUnits : RefBase
     public static RefUnits? GetRef(int key)
     {
         if (cacheMap.TryGetValue(key, out var row)) return row;
-        Runtime.LogError("error RefUnits key:" + key);
+        Runtime.LogError("error RefUnits key:" + key.ToString(CultureInfo.InvariantCulture));
         return null;
     }
 }
