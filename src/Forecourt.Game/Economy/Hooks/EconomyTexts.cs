@@ -1,7 +1,9 @@
+using Forecourt.Game.RefData;
+
 namespace Forecourt.Game.Economy.Hooks;
 
-/// <summary>Display texts by language key. Until the language table is attached, the key (the English text) is shown.</summary>
+/// <summary>Display texts by language key.</summary>
 public static class EconomyTexts
 {
-    public static string Get(string key) => key ?? "";
+    public static string Get(string key) => RefLanguage.GetValue(key);
 }
