@@ -5,8 +5,8 @@ using Forecourt.Engine.Scene;
 namespace Forecourt.Game.Core.Startup;
 
 /// <summary>
-/// Every call that the start-up sequence, the per-frame driver, play start and the services start-up
-/// make into managers owned by other subsystems, in one place. Each body is that one call; an empty
+/// Every call that the start-up sequence, the per-frame driver, play start, the services start-up
+/// and the window framework make into managers owned by other subsystems, in one place. Each body is that one call; an empty
 /// body belongs to a manager the game does not have yet and is filled in by the work that builds it.
 /// The order in which these run is fixed by <see cref="Launch"/>, <see cref="HWManager"/> and
 /// <c>BattleMgr</c>, not here.
@@ -195,4 +195,9 @@ public static class BootSteps
 
     /// <summary>Analytics work: the analytics SDK service (<c>StatsMgr</c>) <c>Init</c>.</summary>
     public static void InitStats() { }
+
+    // ----- The window framework -----
+
+    /// <summary>Sound work: <c>SoundMgr.Instance.PlaySound("Click")</c>, as an effect, when a button is pressed.</summary>
+    public static void PlayClickSound() { }
 }
