@@ -1,0 +1,39 @@
+using Forecourt.Engine.Platform.Files;
+
+namespace Forecourt.Engine.Platform.Desktop;
+
+/// <summary>Builds the desktop's platform services: real files, clock, locale, web and browser.</summary>
+public static class DesktopPlatform
+{
+    public const string LogFileName = "forecourt.log";
+
+    /// <param name="dataDir">The data folder (see <see cref="DataFolder.Resolve"/>); it must exist.</param>
+    /// <param name="seed">Seed of the random source; a fresh one per run when null.</param>
+    /// <param name="audio">The sound output; silent when null.</param>
+    /// <param name="log">The log; when null, a <see cref="ConsoleLog"/> on standard error that also writes <see cref="LogFileName"/> in the data folder.</param>
+    public static PlatformServices Create(string dataDir, int? seed, IAudioOutput? audio = null, ILog? log = null)
+    {
+        log ??= new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName));
+        return new PlatformServices
+        {
+            Log = log,
+            Preferences = new FilePreferenceStore(dataDir, log),
+            WallClock = new SystemWallClock(),
+            Language = new SystemLanguageFromEnvironment(),
+            Audio = audio ?? new SilentAudio(),
+            Haptics = new NoHaptics(),
+            Web = new HttpWebClient(log),
+            UrlOpener = new DesktopUrlOpener(log),
+            Random = new SeededRandom(seed ?? Random.Shared.Next()),
+        };
+    }
+
+    /// <summary>Saves the preferences, then disposes every service that holds a file or a connection (the log too).</summary>
+    public static void Shutdown(PlatformServices services)
+    {
+        services.Preferences.Flush();
+        (services.Preferences as IDisposable)?.Dispose();
+        (services.Web as IDisposable)?.Dispose();
+        (services.Log as IDisposable)?.Dispose();
+    }
+}

@@ -1,0 +1,300 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Forecourt.Engine.Platform.Files;
+
+/// <summary>
+/// The desktop preference store: values live in memory and are saved to one file in the data folder.
+/// Every change lands in memory at once; a background writer replaces the file shortly afterwards, at
+/// most once per <see cref="MinInterval"/>, and <see cref="Flush"/> and <see cref="Dispose"/> save at
+/// once. A save writes a temporary file, syncs it to disk, moves the current file to the backup name,
+/// renames the temporary file into place and syncs the folder, so at every instant the folder holds a
+/// complete copy. Opening a damaged file never discards it: see <see cref="LoadSource"/>.
+/// </summary>
+public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
+{
+    public const string MainFileName = "prefs.txt";
+    public const string TempFileName = "prefs.tmp";
+    public const string BackupFileName = "prefs.bak";
+
+    public static readonly TimeSpan DefaultMinInterval = TimeSpan.FromMilliseconds(500);
+    public static readonly TimeSpan DefaultSettleDelay = TimeSpan.FromMilliseconds(50);
+
+    private readonly ILog _log;
+    private readonly object _gate = new();
+    private readonly object _writeGate = new();
+    private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly StringBuilder _scratch = new();
+    private readonly long _intervalTicks;
+    private readonly long _settleTicks;
+    private readonly Thread? _writer;
+
+    // Guarded by _gate.
+    private long _version;
+    private long _dirtySince;
+    private bool _disposed;
+
+    // Written under _writeGate only, read anywhere. _gate is never taken while _writeGate is held.
+    private long _persistedVersion;
+    private long _lastAttempt;
+    private long _generation;
+    private int _replaceCount;
+    private int _writeFailureCount;
+    private int _consecutiveFailures;
+
+    /// <param name="folder">The data folder; it must exist.</param>
+    /// <param name="log">Receives one line per problem with the files.</param>
+    /// <param name="minInterval">Least time between two background saves; <see cref="Timeout.InfiniteTimeSpan"/> saves only on <see cref="Flush"/>.</param>
+    /// <param name="settleDelay">How long the writer waits after a first change so a burst lands in one save.</param>
+    public FilePreferenceStore(string folder, ILog log, TimeSpan? minInterval = null, TimeSpan? settleDelay = null)
+    {
+        Folder = Path.GetFullPath(folder);
+        MainPath = Path.Combine(Folder, MainFileName);
+        TempPath = Path.Combine(Folder, TempFileName);
+        BackupPath = Path.Combine(Folder, BackupFileName);
+        _log = log;
+        MinInterval = minInterval ?? DefaultMinInterval;
+        _intervalTicks = ToStopwatchTicks(MinInterval);
+        _settleTicks = ToStopwatchTicks(settleDelay ?? DefaultSettleDelay);
+
+        var loaded = PreferenceFileLoader.Load(Folder, MainPath, TempPath, BackupPath, log);
+        _values = loaded.Values;
+        _generation = loaded.Generation;
+        LoadSource = loaded.Source;
+        IsPersistent = loaded.Source != PreferenceLoadSource.Unavailable;
+
+        // A recovered copy is written back as the main file soon; the backup stays as it was.
+        if (loaded.Source is PreferenceLoadSource.PendingReplacement or PreferenceLoadSource.Backup)
+        {
+            _version = 1;
+            _dirtySince = Stopwatch.GetTimestamp();
+        }
+
+        if (IsPersistent && MinInterval != Timeout.InfiniteTimeSpan)
+        {
+            _writer = new Thread(WriterLoop) { IsBackground = true, Name = "Preference writer" };
+            _writer.Start();
+        }
+    }
+
+    public string Folder { get; }
+    public string MainPath { get; }
+    public string TempPath { get; }
+    public string BackupPath { get; }
+    public TimeSpan MinInterval { get; }
+
+    /// <summary>Where the values came from when the store opened.</summary>
+    public PreferenceLoadSource LoadSource { get; }
+
+    /// <summary>False when the file could neither be read nor moved aside: values then stay in memory only.</summary>
+    public bool IsPersistent { get; }
+
+    /// <summary>Completed file replacements since the store opened.</summary>
+    public int ReplaceCount => Volatile.Read(ref _replaceCount);
+
+    /// <summary>Saves that failed (disk full, permissions); each is retried.</summary>
+    public int WriteFailureCount => Volatile.Read(ref _writeFailureCount);
+
+    /// <summary>The generation number of the newest file written or loaded.</summary>
+    public long Generation => Volatile.Read(ref _generation);
+
+    /// <summary>True while some change is not yet in the file.</summary>
+    public bool HasPendingChanges
+    {
+        get
+        {
+            lock (_gate) return IsDirty;
+        }
+    }
+
+    private bool IsDirty => _version != Volatile.Read(ref _persistedVersion);
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
+    public void SetString(string key, string value) => Set(key, PreferenceValue.OfString(value ?? ""));
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            if (_values.Remove(key)) MarkChanged();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            MarkChanged();
+        }
+    }
+
+    /// <summary>
+    /// Holds back saves until the returned scope ends, so several keys that belong together reach the
+    /// file together. Keep the scope short: the background writer waits for it.
+    /// </summary>
+    public PreferenceBatch BeginBatch() => new(_gate);
+
+    /// <summary>Saves pending changes now, on the calling thread. Called on focus loss and quit.</summary>
+    public void Flush() => SavePending();
+
+    /// <summary>Stops the background writer and saves what is pending.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            Monitor.PulseAll(_gate);
+        }
+
+        _writer?.Join();
+        SavePending();
+    }
+
+    /// <summary>The values as they are in memory, ordered by key.</summary>
+    public KeyValuePair<string, PreferenceValue>[] Snapshot()
+    {
+        KeyValuePair<string, PreferenceValue>[] entries;
+        lock (_gate) entries = _values.ToArray();
+        Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return entries;
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old == value) return;
+            _values[key] = value;
+            MarkChanged();
+        }
+    }
+
+    // Caller holds _gate.
+    private void MarkChanged()
+    {
+        if (!IsDirty)
+        {
+            _dirtySince = Stopwatch.GetTimestamp();
+            Monitor.Pulse(_gate);
+        }
+
+        _version++;
+    }
+
+    private void WriterLoop()
+    {
+        while (WaitUntilDue()) SavePending();
+    }
+
+    /// <summary>Blocks until a save is due; false once the store is disposed.</summary>
+    private bool WaitUntilDue()
+    {
+        lock (_gate)
+        {
+            while (true)
+            {
+                if (_disposed) return false;
+                if (!IsDirty)
+                {
+                    Monitor.Wait(_gate);
+                    continue;
+                }
+
+                var due = Math.Max(_dirtySince + _settleTicks, Volatile.Read(ref _lastAttempt) + _intervalTicks);
+                var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
+                if (wait <= TimeSpan.Zero) return true;
+                Monitor.Wait(_gate, wait);
+            }
+        }
+    }
+
+    private void SavePending()
+    {
+        if (!IsPersistent) return;
+
+        long version;
+        KeyValuePair<string, PreferenceValue>[] entries;
+        lock (_gate)
+        {
+            if (!IsDirty) return;
+            version = _version;
+            entries = _values.ToArray();
+        }
+
+        lock (_writeGate)
+        {
+            // A newer snapshot may have been saved while this one waited.
+            if (version <= Volatile.Read(ref _persistedVersion)) return;
+
+            Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+            var generation = _generation + 1;
+            var ok = TryReplaceFile(PreferenceFileFormat.Serialize(generation, entries, _scratch), out var error);
+            Volatile.Write(ref _lastAttempt, Stopwatch.GetTimestamp());
+            if (ok)
+            {
+                Volatile.Write(ref _generation, generation);
+                Volatile.Write(ref _persistedVersion, version);
+                Interlocked.Increment(ref _replaceCount);
+                if (_consecutiveFailures > 0)
+                    _log.Write(LogLevel.Info, $"Preferences saved to {MainPath} again after {_consecutiveFailures} failed attempts");
+                _consecutiveFailures = 0;
+            }
+            else
+            {
+                Interlocked.Increment(ref _writeFailureCount);
+                if (_consecutiveFailures++ == 0)
+                    _log.Write(LogLevel.Error, $"Preferences could not be saved to {MainPath} ({error}); retrying, values are kept in memory");
+            }
+        }
+    }
+
+    private bool TryReplaceFile(byte[] content, out string error)
+    {
+        try
+        {
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(MainPath)) File.Move(MainPath, BackupPath, overwrite: true);
+            File.Move(TempPath, MainPath, overwrite: true);
+            DirectorySync.TrySync(Folder);
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private static long ToStopwatchTicks(TimeSpan span) =>
+        span == Timeout.InfiniteTimeSpan ? long.MaxValue / 4 : (long)(span.TotalSeconds * Stopwatch.Frequency);
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Forecourt.Engine.Platform.Files;
+
+/// <summary>
+/// Picks the newest intact copy among the main file, a finished but not yet renamed temporary file and
+/// the backup. A damaged copy is moved aside under a new name, never overwritten, and reported in one
+/// log line.
+/// </summary>
+internal static class PreferenceFileLoader
+{
+    public sealed record Result(PreferenceLoadSource Source, Dictionary<string, PreferenceValue> Values, long Generation);
+
+    private enum State
+    {
+        Missing,
+        Intact,
+        Damaged,
+        Unreadable,
+    }
+
+    private readonly record struct Copy(string Path, State State, long Generation, Dictionary<string, PreferenceValue>? Values, string Problem);
+
+    public static Result Load(string folder, string mainPath, string tempPath, string backupPath, ILog log)
+    {
+        var main = Read(mainPath);
+        var temp = Read(tempPath);
+
+        if (main.State == State.Intact)
+        {
+            return temp.State == State.Intact && temp.Generation > main.Generation
+                ? Use(temp, PreferenceLoadSource.PendingReplacement)
+                : Use(main, PreferenceLoadSource.Main);
+        }
+
+        if (main.State == State.Unreadable) return Unavailable(log, $"Preferences file {mainPath} could not be read ({main.Problem}); changes stay in memory only");
+
+        string? mainAside = null;
+        if (main.State == State.Damaged && !TryMoveAside(folder, main.Path, out mainAside, out var moveError))
+            return Unavailable(log, $"Preferences file {mainPath} is damaged ({main.Problem}) and could not be moved aside ({moveError}); changes stay in memory only");
+
+        if (temp.State == State.Intact)
+        {
+            if (mainAside != null)
+                log.Write(LogLevel.Warning, $"Preferences file {mainPath} is damaged ({main.Problem}); moved it to {mainAside} and loaded the newer complete copy {tempPath}");
+            return Use(temp, PreferenceLoadSource.PendingReplacement);
+        }
+
+        var backup = Read(backupPath);
+        if (backup.State == State.Intact)
+        {
+            log.Write(LogLevel.Warning, mainAside != null
+                ? $"Preferences file {mainPath} is damaged ({main.Problem}); moved it to {mainAside} and loaded the backup {backupPath}"
+                : $"Preferences file {mainPath} is missing; loaded the backup {backupPath}");
+            return Use(backup, PreferenceLoadSource.Backup);
+        }
+
+        if (mainAside == null && backup.State == State.Missing) return new Result(PreferenceLoadSource.New, NewValues(), 0);
+
+        if (backup.State == State.Unreadable)
+            return Unavailable(log, $"Preferences backup {backupPath} could not be read ({backup.Problem}); changes stay in memory only");
+
+        string? backupAside = null;
+        if (backup.State == State.Damaged && !TryMoveAside(folder, backup.Path, out backupAside, out var backupMoveError))
+            return Unavailable(log, $"Preferences backup {backupPath} is damaged ({backup.Problem}) and could not be moved aside ({backupMoveError}); changes stay in memory only");
+
+        var mainPart = mainAside != null ? $"{mainPath} is damaged ({main.Problem}), moved to {mainAside}" : $"{mainPath} is missing";
+        var backupPart = backupAside != null ? $"backup {backupPath} is damaged ({backup.Problem}), moved to {backupAside}" : "there is no backup";
+        log.Write(LogLevel.Error, $"Preferences file {mainPart}; {backupPart}; starting with empty preferences");
+        return new Result(PreferenceLoadSource.DamagedStartedEmpty, NewValues(), 0);
+    }
+
+    private static Copy Read(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return new Copy(path, State.Missing, 0, null, "");
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return new Copy(path, State.Missing, 0, null, "");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Copy(path, State.Unreadable, 0, null, e.Message);
+        }
+
+        return PreferenceFileFormat.TryParse(bytes, out var generation, out var values, out var error)
+            ? new Copy(path, State.Intact, generation, values, "")
+            : new Copy(path, State.Damaged, 0, null, error);
+    }
+
+    /// <summary>
+    /// Renames a damaged file to "prefs.damaged-unixtime" (the backup to "prefs.bak.damaged-unixtime"),
+    /// adding a counter if that name is taken.
+    /// </summary>
+    private static bool TryMoveAside(string folder, string path, out string aside, out string error)
+    {
+        var stamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        var name = Path.GetFileName(path);
+        var baseName = (name == FilePreferenceStore.MainFileName ? Path.GetFileNameWithoutExtension(name) : name) + ".damaged-" + stamp;
+        aside = Path.Combine(folder, baseName);
+        try
+        {
+            for (var n = 2; File.Exists(aside); n++) aside = Path.Combine(folder, baseName + "-" + n.ToString(CultureInfo.InvariantCulture));
+            File.Move(path, aside, overwrite: false);
+            DirectorySync.TrySync(folder);
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private static Result Use(Copy copy, PreferenceLoadSource source) => new(source, copy.Values!, copy.Generation);
+
+    private static Result Unavailable(ILog log, string message)
+    {
+        log.Write(LogLevel.Error, message);
+        return new Result(PreferenceLoadSource.Unavailable, NewValues(), 0);
+    }
+
+    private static Dictionary<string, PreferenceValue> NewValues() => new(StringComparer.Ordinal);
+}
