@@ -76,9 +76,9 @@ public class Button : Scene.Component, IPointerDownHandler, IPointerUpHandler, I
         OnClick.Invoke();
     }
 
-    protected internal override void OnEnable() => RefreshTint();
+    protected override void OnEnable() => RefreshTint();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _pointerDown = false;
         _pointerInside = false;

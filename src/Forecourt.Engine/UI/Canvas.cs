@@ -76,7 +76,7 @@ public sealed class Canvas : Component
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var rect = SceneObject.RectTransform;
         if (rect == null)
@@ -91,7 +91,7 @@ public sealed class Canvas : Component
         Resort();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!_registered) return;
         _registered = false;

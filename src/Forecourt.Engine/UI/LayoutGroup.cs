@@ -60,13 +60,13 @@ public abstract class LayoutGroup : Component
         child.AnchoredPosition = new Vector2(left + pivot.X * width, -(down + (1f - pivot.Y) * height));
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         EnabledGroups.Add(this);
         _dirty = true;
     }
 
-    protected internal override void OnDisable() => EnabledGroups.Remove(this);
+    protected override void OnDisable() => EnabledGroups.Remove(this);
 
     /// <summary>Lays out every group whose inputs changed, outer groups first.</summary>
     internal static void UpdateAll()

@@ -87,13 +87,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _dragging = false;
         Velocity = Vector2.Zero;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Content == null) return;
         var dt = Runtime.Clock.UnscaledDeltaTime;
