@@ -74,7 +74,7 @@ public sealed class TaskRunner
 
     private bool IsReady(TaskHandle t) => t.Kind switch
     {
-        WaitKind.NextFrame => true,
+        WaitKind.NextFrame => _clock.FrameCount >= t.ReadyFrame,
         WaitKind.GameTime => _clock.Time >= t.ResumeAt,
         WaitKind.RealTime => _clock.UnscaledTime >= t.ResumeAt,
         WaitKind.Task => t.Awaited == null || !t.Awaited.IsRunning,
@@ -112,7 +112,7 @@ public sealed class TaskRunner
             switch (routine.Current)
             {
                 case null:
-                    t.Kind = WaitKind.NextFrame;
+                    WaitOneFrame(t);
                     return;
                 case WaitSeconds w:
                     t.Kind = WaitKind.GameTime;
@@ -136,10 +136,17 @@ public sealed class TaskRunner
                     (t.Nested ??= new Stack<IEnumerator>()).Push(nested);
                     continue;
                 default:
-                    t.Kind = WaitKind.NextFrame;
+                    WaitOneFrame(t);
                     return;
             }
         }
+    }
+
+    // A task that yields during a frame's updates resumes in the next frame, not in this frame's task pass.
+    private void WaitOneFrame(TaskHandle t)
+    {
+        t.Kind = WaitKind.NextFrame;
+        t.ReadyFrame = _clock.FrameCount + 1;
     }
 
     private void Finish(TaskHandle t)

@@ -1,0 +1,23 @@
+using Forecourt.Engine;
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Startup;
+using Forecourt.Game.UI.Framework;
+
+namespace Forecourt.Game.Boot;
+
+/// <summary>
+/// The entry the host calls once its platform services are installed: builds the scene the game
+/// starts from. The boot itself then runs from the first frame on.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>Creates the boot object, the UI root and the services object, in that order.</summary>
+    public static Launch Start()
+    {
+        Runtime.LogInfo("Boot: building the scene");
+        var launch = new SceneObject(nameof(Launch)).AddComponent<Launch>();
+        UIRootBuilder.Build();
+        new SceneObject(nameof(HWManager)).AddComponent<HWManager>();
+        return launch;
+    }
+}
