@@ -1,14 +1,9 @@
+using Forecourt.Game.Core.Battle;
+
 namespace Forecourt.Game.Economy.Hooks;
 
-/// <summary>Whether play has started (the battle state is running).</summary>
+/// <summary>Whether play runs (the battle state is <c>Game</c>).</summary>
 public static class EconomyBattle
 {
-    private static bool _running;
-
-    static EconomyBattle() => Engine.Runtime.RegisterReset(() => _running = false);
-
-    public static bool IsRunning => _running;
-
-    /// <summary>Marks play as started; called when the stations start.</summary>
-    internal static void MarkRunning() => _running = true;
+    public static bool IsRunning => BattleMgr.HasInstance && BattleMgr.Instance.state == BattleState.Game;
 }

@@ -127,7 +127,6 @@ public sealed class StationMgr : Singleton<StationMgr>
     public void StartBattle()
     {
         Send.SendMsg(SendType.InitStation, Send.NoArgs);
-        EconomyBattle.MarkRunning();
     }
 
     /// <summary>The car timers of every station, in list order; only while play runs.</summary>
