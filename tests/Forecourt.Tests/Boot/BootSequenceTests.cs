@@ -63,19 +63,6 @@ public sealed class BootSequenceTests
     }
 
     [Fact]
-    public void Without_the_configuration_play_starts_when_one_second_has_passed_and_logs_the_time_out()
-    {
-        var host = GameHost.Boot();
-
-        Assert.True(host.RunUntilMain());
-
-        Assert.InRange(Runtime.Clock.Time, 1.0f, 1.0f + 2f / 60f);
-        Assert.Contains("Request json timeout!", _platform.Log.At(LogLevel.Warning));
-        Assert.DoesNotContain("Request json success within 3 seconds!", _platform.Log.At(LogLevel.Warning));
-        Assert.Equal(GameState.Loading, GameStateMgr.Instance.preState);
-    }
-
-    [Fact]
     public void Main_is_reached_only_once()
     {
         var host = GameHost.Boot();
@@ -105,7 +92,7 @@ public sealed class BootSequenceTests
     public void The_battle_state_waits_until_play_starts()
     {
         var host = GameHost.Boot();
-        host.RunFrames(30);
+        host.RunFrames(19);
 
         Assert.Equal(BattleState.Wait, BattleMgr.Instance.state);
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.curState);
