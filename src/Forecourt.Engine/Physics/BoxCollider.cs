@@ -19,8 +19,8 @@ public sealed class BoxCollider : Component
 
     internal static IReadOnlyList<BoxCollider> AllEnabled => EnabledColliders.Items;
 
-    protected internal override void OnEnable() => EnabledColliders.Add(this);
-    protected internal override void OnDisable() => EnabledColliders.Remove(this);
+    protected override void OnEnable() => EnabledColliders.Add(this);
+    protected override void OnDisable() => EnabledColliders.Remove(this);
 
     /// <summary>
     /// The distance along the ray to where it enters the box, within <paramref name="maxDistance"/>.

@@ -48,13 +48,13 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value) => _bools[name] = value;
     public bool GetBool(string name) => _bools.TryGetValue(name, out var value) && value;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (_state == null && Controller != null && Controller.DefaultState.Length > 0)
             Enter(Controller.DefaultState, 0f, hold: false);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (_state == null && Controller == null) return;
         if (_holdNextAdvance) _holdNextAdvance = false;

@@ -45,8 +45,8 @@ public sealed class Camera : Component
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public static IReadOnlyList<Camera> AllEnabled => EnabledCameras;
 
-    protected internal override void OnEnable() => EnabledCameras.Add(this);
-    protected internal override void OnDisable() => EnabledCameras.Remove(this);
+    protected override void OnEnable() => EnabledCameras.Add(this);
+    protected override void OnDisable() => EnabledCameras.Remove(this);
 
     /// <summary>A ray from the near plane through a screen point in pixels (origin bottom-left).</summary>
     public Ray ScreenPointToRay(Vector2 screenPx)

@@ -17,6 +17,6 @@ public sealed class Light : Component
 
     public static IReadOnlyList<Light> AllEnabled => EnabledLights.Items;
 
-    protected internal override void OnEnable() => EnabledLights.Add(this);
-    protected internal override void OnDisable() => EnabledLights.Remove(this);
+    protected override void OnEnable() => EnabledLights.Add(this);
+    protected override void OnDisable() => EnabledLights.Remove(this);
 }

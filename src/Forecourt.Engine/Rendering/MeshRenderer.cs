@@ -37,6 +37,6 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected internal override void OnEnable() => EnabledRenderers.Add(this);
-    protected internal override void OnDisable() => EnabledRenderers.Remove(this);
+    protected override void OnEnable() => EnabledRenderers.Add(this);
+    protected override void OnDisable() => EnabledRenderers.Remove(this);
 }

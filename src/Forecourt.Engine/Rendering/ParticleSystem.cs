@@ -90,19 +90,19 @@ public sealed class ParticleSystem : Component
         if (_alive == 0) _playing = false;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         EnabledSystems.Add(this);
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         EnabledSystems.Remove(this);
         Stop();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!_playing) return;
         Simulate(UnscaledTime ? Runtime.Clock.UnscaledDeltaTime : Runtime.Clock.DeltaTime);

@@ -56,7 +56,7 @@ public sealed class TemplateProbe : Component
     public Transform? OwnChild;
     public Material? Paintwork;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Seen.Add($"{Name}:create whole={Whole} button={Button?.Label} children={Transform.ChildCount}");
     }
@@ -66,7 +66,7 @@ public sealed class TemplateButton : Component
 {
     public string Label = "";
 
-    protected internal override void OnCreate() => TemplateProbe.Seen.Add($"{Label}:create");
+    protected override void OnCreate() => TemplateProbe.Seen.Add($"{Label}:create");
 }
 
 [Collection(RuntimeCollection.Name)]
