@@ -6,6 +6,8 @@ using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Core.State;
+using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Boot;
@@ -110,5 +112,35 @@ public sealed class BootSequenceTests
         Assert.Equal(Launch.INIT_STEP_COUNT, progress.Count);
         Assert.Equal(1f / Launch.INIT_STEP_COUNT, progress[0]);
         Assert.Equal(1f, progress[^1]);
+    }
+
+    [Fact(Skip = "until the table loader reads the resource store")]
+    public void The_boot_to_main_logs_no_error()
+    {
+        var host = GameHost.Boot();
+        host.RunSeconds(2f);
+
+        Assert.Empty(_platform.Log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_loading_window_shows_while_loading_and_gives_way_to_the_main_window()
+    {
+        var host = GameHost.Boot();
+        host.RunFrames(10);
+
+        var loading = LoadingWindow.Instance!;
+        Assert.True(loading.hasOpen);
+        Assert.True(loading.SceneObject.ActiveInHierarchy);
+        Assert.Equal(10f / Launch.INIT_STEP_COUNT, loading.Progress, 3);
+        Assert.Equal(new[] { "LoadingWindow" }, WindowMgr.Instance.openList);
+
+        host.RunUntilMain();
+        host.RunSeconds(0.5f);
+
+        Assert.False(loading.hasOpen);
+        Assert.False(loading.SceneObject.ActiveSelf);
+        Assert.True(MainWindow.Instance!.hasOpen);
+        Assert.Equal(new[] { "MainWindow" }, WindowMgr.Instance.openList);
     }
 }
