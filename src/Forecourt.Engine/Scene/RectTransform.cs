@@ -143,8 +143,16 @@ public sealed class RectTransform : Transform
     internal bool ContainsCanvasPoint(Vector2 canvasPoint)
     {
         Resolve();
-        return _invertible && _localRect.Contains(Vector2.Transform(canvasPoint, _canvasToLocal));
+        return ContainsResolvedCanvasPoint(canvasPoint);
     }
+
+    /// <summary><see cref="ContainsCanvasPoint"/> for a rectangle already resolved in this pass.</summary>
+    internal bool ContainsResolvedCanvasPoint(Vector2 canvasPoint) =>
+        _invertible && _localRect.Contains(Vector2.Transform(canvasPoint, _canvasToLocal));
+
+    // The resolved values as they stand, for tree walks that resolved this rectangle in the same pass.
+    internal Rect ResolvedLocalRect => _localRect;
+    internal Matrix3x2 ResolvedLocalToCanvas => _localToCanvas;
 
     /// <summary>True while a root canvas on this object stretches it over the screen.</summary>
     internal bool CanvasDriven
@@ -157,7 +165,15 @@ public sealed class RectTransform : Transform
     internal int Resolve()
     {
         var parent = Parent as RectTransform;
-        var parentStamp = parent?.Resolve() ?? 0;
+        return ResolveBelow(parent, parent?.Resolve() ?? 0);
+    }
+
+    /// <summary>
+    /// <see cref="Resolve"/> for tree walks that have just resolved the parent: skips re-checking the
+    /// chain above. <paramref name="parentStamp"/> is what the parent's resolve returned.
+    /// </summary>
+    internal int ResolveBelow(RectTransform? parent, int parentStamp)
+    {
         var position = LocalPosition;
         var scale = LocalScale;
         var angle = LocalEulerAngles.Z;

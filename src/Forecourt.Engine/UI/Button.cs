@@ -1,3 +1,5 @@
+using Forecourt.Engine.Scene;
+
 namespace Forecourt.Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Forecourt.Engine.UI;
 /// into a drag, and tints its target graphic while highlighted, pressed or disabled. A button that is
 /// not interactable (itself, or through a canvas group above it) still catches the pointer but never clicks.
 /// </summary>
-public class Button : Scene.Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
+public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
     IPointerClickHandler
 {
     private bool _interactable = true;

@@ -27,14 +27,16 @@ public static class CanvasRenderer
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsRootCanvas) Walk(items, canvas.Transform, canvasToScreen, 1f, false, default);
+            if (canvas.IsRootCanvas) Walk(items, canvas.Transform, null, 0, canvasToScreen, 1f, false, default);
         }
     }
 
-    private static void Walk(List<DrawItem> items, Transform t, in Matrix3x2 canvasToScreen, float alpha, bool clipped, Rect clip)
+    private static void Walk(List<DrawItem> items, Transform t, RectTransform? parent, int parentStamp, in Matrix3x2 canvasToScreen,
+        float alpha, bool clipped, Rect clip)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf || t is not RectTransform rect) return;
+        var stamp = parent == null ? rect.Resolve() : rect.ResolveBelow(parent, parentStamp);
         Graphic? graphic = null;
         Mask? mask = null;
         var components = obj.Components;
@@ -48,26 +50,27 @@ public static class CanvasRenderer
         }
         if (alpha <= 0f) return;
 
-        var toScreen = rect.LocalToCanvas * canvasToScreen;
-        if (graphic != null && (mask == null || mask.ShowMaskGraphic)) Emit(items, graphic, toScreen, alpha, clipped, clip);
+        var toScreen = rect.ResolvedLocalToCanvas * canvasToScreen;
+        if (graphic != null && (mask == null || mask.ShowMaskGraphic)) Emit(items, graphic, rect.ResolvedLocalRect, toScreen, alpha, clipped, clip);
 
         if (mask != null)
         {
-            var bounds = Bounds(rect.LocalRect, toScreen);
+            var bounds = Bounds(rect.ResolvedLocalRect, toScreen);
             clip = clipped ? clip.Intersect(bounds) : bounds;
             clipped = true;
             if (clip.IsEmpty) return;
         }
-        for (var i = 0; i < t.ChildCount; i++) Walk(items, t.GetChild(i), canvasToScreen, alpha, clipped, clip);
+        for (var i = 0; i < t.ChildCount; i++) Walk(items, t.GetChild(i), rect, stamp, canvasToScreen, alpha, clipped, clip);
     }
 
-    private static void Emit(List<DrawItem> items, Graphic graphic, in Matrix3x2 toScreen, float alpha, bool clipped, Rect clip)
+    private static void Emit(List<DrawItem> items, Graphic graphic, Rect localRect, in Matrix3x2 toScreen, float alpha, bool clipped,
+        Rect clip)
     {
         var modulate = graphic.Tint * new Color(1f, 1f, 1f, alpha);
         var color = graphic.Color * modulate;
         if (color.A <= 0f) return;
         if (MathF.Abs(toScreen.GetDeterminant()) < 1e-12f) return;
-        items.Add(new DrawItem(graphic, toScreen, color, modulate, clipped, clip));
+        items.Add(new DrawItem(graphic, localRect, toScreen, color, modulate, clipped, clip));
     }
 
     private static Rect Bounds(Rect local, in Matrix3x2 m)

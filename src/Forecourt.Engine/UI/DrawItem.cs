@@ -12,7 +12,8 @@ namespace Forecourt.Engine.UI;
 /// </summary>
 public readonly struct DrawItem
 {
-    public DrawItem(Graphic graphic, Matrix3x2 localToScreen, Color color, Color modulate, bool clipped, Rect clipRect)
+    internal DrawItem(Graphic graphic, Rect localRect, in Matrix3x2 localToScreen, Color color, Color modulate, bool clipped,
+        Rect clipRect)
     {
         Graphic = graphic;
         LocalToScreen = localToScreen;
@@ -21,13 +22,23 @@ public readonly struct DrawItem
         Clipped = clipped;
         ClipRect = clipRect;
         Origin = localToScreen.Translation;
-        var axisX = new Vector2(localToScreen.M11, localToScreen.M12);
-        var axisY = new Vector2(localToScreen.M21, localToScreen.M22);
-        ScaleX = axisX.Length();
-        ScaleY = axisY.Length();
-        Rotation = MathF.Atan2(axisX.Y, axisX.X) * (180f / MathF.PI);
+        if (localToScreen.M12 == 0f && localToScreen.M21 == 0f && localToScreen.M11 > 0f && localToScreen.M22 < 0f)
+        {
+            // Unrotated and unmirrored, as nearly everything is.
+            ScaleX = localToScreen.M11;
+            ScaleY = -localToScreen.M22;
+            Rotation = 0f;
+        }
+        else
+        {
+            var axisX = new Vector2(localToScreen.M11, localToScreen.M12);
+            var axisY = new Vector2(localToScreen.M21, localToScreen.M22);
+            ScaleX = axisX.Length();
+            ScaleY = axisY.Length();
+            Rotation = MathF.Atan2(axisX.Y, axisX.X) * (180f / MathF.PI);
+        }
         ScreenRect = default;
-        ScreenRect = ToScreenRect(graphic.RectTransform.LocalRect);
+        ScreenRect = ToScreenRect(localRect);
     }
 
     /// <summary>An <see cref="Image"/> or a <see cref="Text"/>; the backend reads sprite, fill or pieces from it.</summary>

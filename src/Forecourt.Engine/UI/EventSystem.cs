@@ -38,8 +38,10 @@ public sealed class EventSystem : IFrameSystem
 
     public static EventSystem? Current { get; private set; }
 
+    /// <summary>Creates and registers the event system; while one is installed (until the next reset) returns that one.</summary>
     public static EventSystem Install()
     {
+        if (Current != null) return Current;
         var system = new EventSystem();
         Current = system;
         Runtime.AddInputSystem(system);

@@ -21,16 +21,17 @@ public static class UIRaycaster
         {
             var canvas = canvases[i];
             if (!canvas.IsRootCanvas) continue;
-            var hit = HitTree(canvas.Transform, canvasPoint);
+            var hit = HitTree(canvas.Transform, null, 0, canvasPoint);
             if (hit != null) return hit;
         }
         return null;
     }
 
-    private static Graphic? HitTree(Transform t, Vector2 point)
+    private static Graphic? HitTree(Transform t, RectTransform? parent, int parentStamp, Vector2 point)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf || t is not RectTransform rect) return null;
+        var stamp = parent == null ? rect.Resolve() : rect.ResolveBelow(parent, parentStamp);
         Graphic? own = null;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
@@ -38,14 +39,14 @@ public static class UIRaycaster
             var c = components[i];
             if (!c.Enabled) continue;
             if (c is CanvasGroup { BlocksRaycasts: false }) return null;
-            if (c is Mask && !rect.ContainsCanvasPoint(point)) return null;
+            if (c is Mask && !rect.ContainsResolvedCanvasPoint(point)) return null;
             if (own == null && c is Graphic { RaycastTarget: true } g) own = g;
         }
         for (var i = t.ChildCount - 1; i >= 0; i--)
         {
-            var hit = HitTree(t.GetChild(i), point);
+            var hit = HitTree(t.GetChild(i), rect, stamp, point);
             if (hit != null) return hit;
         }
-        return own != null && rect.ContainsCanvasPoint(point) ? own : null;
+        return own != null && rect.ContainsResolvedCanvasPoint(point) ? own : null;
     }
 }

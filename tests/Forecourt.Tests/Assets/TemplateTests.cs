@@ -62,6 +62,21 @@ public sealed class TemplateProbe : Component
     }
 }
 
+/// <summary>Stands for a type of another module that registers how a string becomes one.</summary>
+public sealed class ProbeSprite
+{
+    public ProbeSprite(SpriteInfo info) => Info = info;
+    public SpriteInfo Info { get; }
+}
+
+public sealed class ResourceProbe : Component
+{
+    public SpriteInfo? Icon;
+    public ProbeSprite? Sprite;
+    public Template? Spawn;
+    public AudioClip? Sound;
+}
+
 public sealed class TemplateButton : Component
 {
     public string Label = "";
@@ -369,6 +384,42 @@ public sealed class TemplateTests : IDisposable
         var inline = obj.Find("Inline")!.GetComponent<MeshRenderer>()!;
         Assert.Equal("Hose", inline.Material!.Name);
         Assert.True(inline.Material.Unlit);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Resource_members_are_loaded_by_path_including_types_registered_by_other_modules()
+    {
+        TemplateValues.Register((path, store) => store.LoadSpriteInfo(path) is { } info ? new ProbeSprite(info) : null);
+        _res.Write("Atlas/UI/coin.png", Convert.FromHexString("89504E470D0A1A0A0000000D49484452000000100000000808060000"));
+        _res.Write("Prefab/Env/txtEarn.json", """{ "name": "txtEarn" }""");
+        var obj = Load("Prefab/Res", """
+        {
+          "name": "Res",
+          "components": [ { "type": "ResourceProbe", "icon": "Atlas/UI/coin", "sprite": "Atlas/UI/coin",
+                            "spawn": "Prefab/Env/txtEarn", "sound": "Sound/Missing" } ]
+        }
+        """).Instantiate();
+
+        var probe = obj.GetComponent<ResourceProbe>()!;
+        Assert.Equal(16, probe.Icon!.Width);
+        Assert.Same(probe.Icon, probe.Sprite!.Info);
+        Assert.Equal("txtEarn", probe.Spawn!.Name);
+        Assert.Null(probe.Sound);
+        Assert.Equal(new[] { "Resource not found: Sound/Missing" }, Errors);
+    }
+
+    [Fact]
+    public void A_component_written_disabled_is_created_but_not_enabled()
+    {
+        var obj = Load("Prefab/Off", """
+        { "name": "Off", "components": [ { "type": "Animator", "enabled": false }, { "type": "TemplateButton", "label": "b" } ] }
+        """).Instantiate();
+
+        var animator = obj.GetComponent<Animator>()!;
+        Assert.False(animator.Enabled);
+        Assert.False(animator.IsActiveAndEnabled);
+        Assert.True(obj.GetComponent<TemplateButton>()!.IsActiveAndEnabled);
         Assert.Empty(Errors);
     }
 

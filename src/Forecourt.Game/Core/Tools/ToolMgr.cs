@@ -1,6 +1,8 @@
 using System.Globalization;
 using Forecourt.Engine;
+using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.RefData;
 
 namespace Forecourt.Game.Core.Tools;
 
@@ -56,6 +58,37 @@ public sealed class ToolMgr : Singleton<ToolMgr>
 
     public static bool RangeTrueOrFalse() => Runtime.Random.Range(0f, 1f) >= 0.5f;
 
+    /// <summary>
+    /// A colour from hex text without "#": red, green and blue at characters 0–1, 2–3 and 4–5, alpha at
+    /// 6–7 when present (else opaque). Malformed text logs one line and gives white.
+    /// </summary>
+    public static Color HexToColor(string hex)
+    {
+        if (hex.Length >= 6 &&
+            TryByte(hex.AsSpan(0, 2), out var r) && TryByte(hex.AsSpan(2, 2), out var g) && TryByte(hex.AsSpan(4, 2), out var b))
+        {
+            var a = 255;
+            if (hex.Length >= 7 && !TryByte(hex.AsSpan(6, Math.Min(2, hex.Length - 6)), out a))
+            {
+                Runtime.LogError("HexToColor: not a colour: " + hex);
+                return Color.White;
+            }
+            return new Color(r / 255f, g / 255f, b / 255f, a / 255f);
+        }
+        Runtime.LogError("HexToColor: not a colour: " + hex);
+        return Color.White;
+    }
+
+    /// <summary>Shows the picture <paramref name="spriteName"/> of atlas <paramref name="atlasName"/> on a UI image.</summary>
+    public static void SetSprite(Image? image, string spriteName, string atlasName, bool setNative)
+    {
+        if (image == null) return;
+        var sprite = LocalAssetMgr.Instance.Load_UISprite(atlasName, spriteName);
+        if (sprite == null) Runtime.LogError("setsprite is null" + atlasName + "/" + spriteName);
+        image.Sprite = sprite;
+        if (setNative) image.SetNativeSize();
+    }
+
     /// <summary>Minutes and seconds, "mm:ss"; hours are dropped.</summary>
     public static string FormatTime(float time)
     {
@@ -96,6 +129,10 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return (k * growth).ToString(CultureInfo.CurrentCulture) + "_" +
                ((k + 1) * growth).ToString(CultureInfo.CurrentCulture);
     }
+
+    private static bool TryByte(ReadOnlySpan<char> text, out int value) =>
+        int.TryParse(text, NumberStyles.HexNumber | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite,
+            CultureInfo.InvariantCulture, out value) && value is >= 0 and <= 255;
 
     // Components of a time span of n whole seconds (the cast saturates for huge floats).
     private static long WholeSeconds(float time) => (long)Math.Ceiling(time);

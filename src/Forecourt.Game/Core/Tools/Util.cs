@@ -1,5 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
+using Forecourt.Game.RefData;
 
 namespace Forecourt.Game.Core.Tools;
 
@@ -49,5 +51,17 @@ public static class Util
     {
         var p = rectTR.AnchoredPosition;
         rectTR.AnchoredPosition = new Vector2(p.X, v);
+    }
+
+    /// <summary>Replaces the alpha of an image's colour, keeping red, green and blue.</summary>
+    public static void SetAlpha(Graphic? img, float a)
+    {
+        if (img != null) img.Color = img.Color.WithAlpha(a);
+    }
+
+    /// <summary>Shows the language text of the key <paramref name="str"/>.</summary>
+    public static void SetText(Text? text, string str)
+    {
+        if (text != null) text.Value = RefLanguage.GetValue(str);
     }
 }

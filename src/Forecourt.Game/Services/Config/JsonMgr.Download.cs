@@ -22,8 +22,7 @@ public sealed partial class JsonMgr
         // The answer may come on another thread. It goes to the dispatcher of this run, so an answer
         // outliving a reset of the runtime is never acted on.
         var dispatcher = Runtime.Dispatcher;
-        var timeout = TimeSpan.FromSeconds(Math.Max(OutTime, 0.001f));
-        Runtime.Services.Web.Get(url, timeout, MAX_BODY_BYTES, response => Deliver(dispatcher, url, response));
+        Runtime.Services.Web.Get(url, RequestTimeout, MAX_BODY_BYTES, response => Deliver(dispatcher, url, response));
     }
 
     private void Deliver(MainThreadDispatcher dispatcher, string url, WebResponse response) =>

@@ -26,6 +26,9 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
     /// <summary>The largest configuration document accepted, in bytes.</summary>
     public const int MAX_BODY_BYTES = 256 * 1024;
 
+    /// <summary>The limit of one download attempt; a late answer is still logged after the read has ended.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(OUT_TIME);
+
     static JsonMgr() => Runtime.RegisterReset(() => OutTime = OUT_TIME);
 
     /// <summary>The download address, a setting (shipped empty); the desktop sets it at start-up.</summary>
