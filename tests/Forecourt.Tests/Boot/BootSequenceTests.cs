@@ -114,7 +114,7 @@ public sealed class BootSequenceTests
         Assert.Equal(1f, progress[^1]);
     }
 
-    [Fact(Skip = "until the table loader reads the resource store")]
+    [Fact]
     public void The_boot_to_main_logs_no_error()
     {
         var host = GameHost.Boot();
