@@ -40,23 +40,33 @@ public sealed class TaskRunner
         Finish(handle);
     }
 
+    // Finishing a task clears its slot, so these walk by index rather than with an enumerator.
     public void Stop(Component host, IEnumerator routine)
     {
-        foreach (var t in _tasks)
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var t = _tasks[i];
             if (t != null && t.IsRunning && t.Host == host && t.Routine == routine) Finish(t);
+        }
     }
 
     public void Stop(Component host, string name)
     {
-        foreach (var t in _tasks)
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var t = _tasks[i];
             if (t != null && t.IsRunning && t.Host == host && t.Name == name) Finish(t);
+        }
     }
 
     public void StopAll(Component host)
     {
         if (RunningCount == 0) return;
-        foreach (var t in _tasks)
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var t = _tasks[i];
             if (t != null && t.IsRunning && t.Host == host) Finish(t);
+        }
     }
 
     /// <summary>Resumes every task whose wait is over. Tasks started during this pass wait for the next frame.</summary>

@@ -1,13 +1,15 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Startup;
 using Forecourt.Game.UI.Framework;
 
 namespace Forecourt.Game.Boot;
 
 /// <summary>
-/// The entry the host calls once its platform services are installed: builds the scene the game
-/// starts from. The boot itself then runs from the first frame on.
+/// The entry the host calls once its platform services are installed (and, for a window, the
+/// screen size set): builds the scene the game starts from. The boot itself runs from the first
+/// frame on. The game installs the UI event system itself; hosts feed it through PointerInput.
 /// </summary>
 public static class GameBoot
 {
@@ -15,6 +17,7 @@ public static class GameBoot
     public static Launch Start()
     {
         Runtime.LogInfo("Boot: building the scene");
+        if (EventSystem.Current == null) EventSystem.Install();
         var launch = new SceneObject(nameof(Launch)).AddComponent<Launch>();
         UIRootBuilder.Build();
         new SceneObject(nameof(HWManager)).AddComponent<HWManager>();

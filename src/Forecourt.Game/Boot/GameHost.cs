@@ -1,4 +1,7 @@
+using System.Numerics;
 using Forecourt.Engine;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
 using Forecourt.Game.Core.State;
 
 namespace Forecourt.Game.Boot;
@@ -51,6 +54,59 @@ public sealed class GameHost
 
     public bool RunUntilMain(int maxFrames = 60 * 10) =>
         RunUntil(() => GameStateMgr.Instance.curState == GameState.Main, maxFrames);
+
+    // ----- The pointer: screen points in pixels, origin bottom-left, y up; each call runs one frame -----
+
+    public void Press(Vector2 screenPoint)
+    {
+        SetPointer(screenPoint, pressed: true);
+        StepOnce();
+    }
+
+    /// <summary>Moves the held pointer to the point in <paramref name="steps"/> even frames.</summary>
+    public void DragTo(Vector2 screenPoint, int steps = 1)
+    {
+        var from = PointerInput.ScreenPoint;
+        for (var i = 1; i <= steps; i++)
+        {
+            SetPointer(Vector2.Lerp(from, screenPoint, i / (float)steps), pressed: true);
+            StepOnce();
+        }
+    }
+
+    public void Release()
+    {
+        SetPointer(PointerInput.ScreenPoint, pressed: false);
+        StepOnce();
+    }
+
+    public void Release(Vector2 screenPoint)
+    {
+        SetPointer(screenPoint, pressed: false);
+        StepOnce();
+    }
+
+    /// <summary>Moves the pointer without pressing (hover).</summary>
+    public void MoveTo(Vector2 screenPoint)
+    {
+        SetPointer(screenPoint, PointerInput.Pressed);
+        StepOnce();
+    }
+
+    /// <summary>Press and release at one point: a click.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        Press(screenPoint);
+        Release(screenPoint);
+    }
+
+    public void Tap(SceneObject uiObject) => Tap(CenterOf(uiObject));
+
+    /// <summary>The screen point at the centre of a UI element.</summary>
+    public static Vector2 CenterOf(SceneObject uiObject) => uiObject.RectTransform?.ScreenRect.Center ?? Vector2.Zero;
+
+    private static void SetPointer(Vector2 screenPoint, bool pressed) =>
+        PointerInput.Set(screenPoint.X, Screen.Height - screenPoint.Y, pressed);
 
     private void StepOnce()
     {

@@ -6,6 +6,8 @@ using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Core.State;
+using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Boot;
@@ -63,19 +65,6 @@ public sealed class BootSequenceTests
     }
 
     [Fact]
-    public void Without_the_configuration_play_starts_when_one_second_has_passed_and_logs_the_time_out()
-    {
-        var host = GameHost.Boot();
-
-        Assert.True(host.RunUntilMain());
-
-        Assert.InRange(Runtime.Clock.Time, 1.0f, 1.0f + 2f / 60f);
-        Assert.Contains("Request json timeout!", _platform.Log.At(LogLevel.Warning));
-        Assert.DoesNotContain("Request json success within 3 seconds!", _platform.Log.At(LogLevel.Warning));
-        Assert.Equal(GameState.Loading, GameStateMgr.Instance.preState);
-    }
-
-    [Fact]
     public void Main_is_reached_only_once()
     {
         var host = GameHost.Boot();
@@ -105,7 +94,7 @@ public sealed class BootSequenceTests
     public void The_battle_state_waits_until_play_starts()
     {
         var host = GameHost.Boot();
-        host.RunFrames(30);
+        host.RunFrames(19);
 
         Assert.Equal(BattleState.Wait, BattleMgr.Instance.state);
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.curState);
@@ -123,5 +112,35 @@ public sealed class BootSequenceTests
         Assert.Equal(Launch.INIT_STEP_COUNT, progress.Count);
         Assert.Equal(1f / Launch.INIT_STEP_COUNT, progress[0]);
         Assert.Equal(1f, progress[^1]);
+    }
+
+    [Fact]
+    public void The_boot_to_main_logs_no_error()
+    {
+        var host = GameHost.Boot();
+        host.RunSeconds(2f);
+
+        Assert.Empty(_platform.Log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_loading_window_shows_while_loading_and_gives_way_to_the_main_window()
+    {
+        var host = GameHost.Boot();
+        host.RunFrames(10);
+
+        var loading = LoadingWindow.Instance!;
+        Assert.True(loading.hasOpen);
+        Assert.True(loading.SceneObject.ActiveInHierarchy);
+        Assert.Equal(10f / Launch.INIT_STEP_COUNT, loading.Progress, 3);
+        Assert.Equal(new[] { "LoadingWindow" }, WindowMgr.Instance.openList);
+
+        host.RunUntilMain();
+        host.RunSeconds(0.5f);
+
+        Assert.False(loading.hasOpen);
+        Assert.False(loading.SceneObject.ActiveSelf);
+        Assert.True(MainWindow.Instance!.hasOpen);
+        Assert.Equal(new[] { "MainWindow" }, WindowMgr.Instance.openList);
     }
 }

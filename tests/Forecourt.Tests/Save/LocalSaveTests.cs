@@ -79,11 +79,11 @@ public sealed class LocalSaveTests
     }
 
     [Fact]
-    public void A_date_is_stored_as_its_day_at_midnight_in_the_general_form()
+    public void A_date_is_stored_as_its_day_at_midnight_in_invariant_text()
     {
         LocalSave.SetDate("LAST_DATE_TIME", new DateTime(2026, 3, 14, 17, 45, 12));
 
-        Assert.Equal("03/14/2026 00:00:00", Store.Values["LAST_DATE_TIME"]);
+        Assert.Equal("2026-03-14 00:00:00", Store.Values["LAST_DATE_TIME"]);
         Assert.Equal(new DateTime(2026, 3, 14), LocalSave.GetDate("LAST_DATE_TIME", DateTime.MinValue));
     }
 
@@ -105,6 +105,13 @@ public sealed class LocalSaveTests
         {
             CultureInfo.CurrentCulture = before;
         }
+    }
+
+    [Fact]
+    public void A_date_in_the_general_form_reads_too()
+    {
+        Store.SetString("LAST_DATE_TIME", "03/14/2026 00:00:00");
+        Assert.Equal(new DateTime(2026, 3, 14), LocalSave.GetDate("LAST_DATE_TIME", DateTime.MinValue));
     }
 
     [Fact]

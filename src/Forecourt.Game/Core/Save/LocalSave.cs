@@ -6,11 +6,13 @@ namespace Forecourt.Game.Core.Save;
 
 /// <summary>
 /// The game's facade over the preference store. Every setter writes through at once. Seconds and
-/// dates are written in the invariant culture so a store reads back the same on any machine; dates
-/// keep the general date-and-time form ("03/14/2026 00:00:00").
+/// dates are written in the invariant culture so a store reads back the same on any machine; a date
+/// is its day at midnight ("2026-03-14 00:00:00").
 /// </summary>
 public static class LocalSave
 {
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+
     private static IPreferenceStore Store => Runtime.Services.Preferences;
 
     public static int GetInt(string key, int def) => Store.GetInt(key, def);
@@ -51,5 +53,5 @@ public static class LocalSave
 
     /// <summary>Stores the calendar day of <paramref name="value"/>; the time part is written as 00:00:00.</summary>
     public static void SetDate(string key, DateTime value) =>
-        SetString(key, value.Date.ToString(CultureInfo.InvariantCulture));
+        SetString(key, value.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
 }

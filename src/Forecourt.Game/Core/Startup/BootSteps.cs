@@ -1,6 +1,9 @@
 using System.Collections;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Clock;
+using Forecourt.Game.RefData;
+using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Game.Core.Startup;
 
@@ -18,24 +21,20 @@ public static class BootSteps
     /// <summary>The sound player lives beside Launch. Sound work: <c>Util.AddMissingComponent&lt;SoundMgr&gt;(host)</c>.</summary>
     public static void AddSoundMgr(SceneObject host) { }
 
-    /// <summary>Reference data work: <c>RefLanguage.CurLang = language</c> (posts LangChange).</summary>
-    public static void SetLanguage(SystemLanguage language) { }
+    /// <summary>The device language; setting it posts LangChange.</summary>
+    public static void SetLanguage(SystemLanguage language) => RefLanguage.CurLang = language;
 
     // ----- InitClient -----
 
-    /// <summary>Reference data work: <c>RefDataMgr.Instance.InitBasic()</c>.</summary>
-    public static void InitBasicTables() { }
+    public static void InitBasicTables() => RefDataMgr.Instance.InitBasic();
 
-    /// <summary>Reference data work: <c>return RefDataMgr.Instance.Init()</c>, the task that loads every table.</summary>
-    public static IEnumerator LoadTables()
-    {
-        yield break;
-    }
+    /// <summary>The task that loads every reference table, one after another.</summary>
+    public static IEnumerator LoadTables() => RefDataMgr.Instance.Init();
 
     // ----- CoPreLoadWin, one group per frame -----
 
-    /// <summary>Step 0. Clock work: <c>TimeMgr.Instance.Init()</c>.</summary>
-    public static void InitTime() { }
+    /// <summary>Step 0.</summary>
+    public static void InitTime() => TimeMgr.Instance.Init();
 
     /// <summary>Step 0. Analytics work: <c>OpenTimeMgr.Instance.Init()</c>.</summary>
     public static void InitOpenTime() { }
@@ -105,8 +104,7 @@ public static class BootSteps
 
     // ----- The configuration wait -----
 
-    /// <summary>Remote configuration work: <c>return JsonMgr.Instance.IsJsonRead</c>.</summary>
-    public static bool IsJsonRead() => false;
+    public static bool IsJsonRead() => JsonMgr.Instance.IsJsonRead;
 
     // ----- BattleMgr.Init -----
 
@@ -175,8 +173,8 @@ public static class BootSteps
 
     // ----- Services start-up (HWManager), in this order -----
 
-    /// <summary>Remote configuration work: <c>JsonMgr.Instance.Init()</c>, which starts the download.</summary>
-    public static void InitJson() { }
+    /// <summary>Starts the configuration download.</summary>
+    public static void InitJson() => JsonMgr.Instance.Init();
 
     /// <summary>Analytics work: the social SDK service's <c>Init</c>.</summary>
     public static void InitSocial() { }

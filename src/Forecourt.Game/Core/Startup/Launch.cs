@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Core.State;
 using Forecourt.Game.Core.Tasks;
+using Forecourt.Game.Core.Tools;
 
 namespace Forecourt.Game.Core.Startup;
 
@@ -32,11 +33,10 @@ public sealed class Launch : SingletonComponent<Launch>
 
     protected override void Created()
     {
-        var (width, height) = ScreenMetrics.Size;
-        deviceType = DeviceShape.FromScreen(width, height);
-        if (GetComponent<CoDelegator>() == null) AddComponent<CoDelegator>();
+        deviceType = DeviceShape.FromScreen(Screen.Width, Screen.Height);
+        Util.AddMissingComponent<CoDelegator>(SceneObject);
         BootSteps.AddSoundMgr(SceneObject);
-        ScreenMetrics.RequestDisplay(60, screenSleep: false);
+        DisplaySettings.Request(DisplaySettings.DEFAULT_FRAME_RATE, screenSleep: false);
         BootSteps.SetLanguage(Runtime.Services.Language.Language);
         SceneObject.SurvivesSceneLoads = true;
         Runtime.LogInfo("Launch: device " + deviceType);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.UI.Framework;
 
@@ -7,8 +9,18 @@ namespace Forecourt.Game.UI.Windows;
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
     private BroadcastCallBack? _onProgress;
+    private Image? _fill;
+    private Text? _percent;
 
     public float Progress { get; private set; }
+
+    public override void InitCtrl()
+    {
+        _fill = SceneObject.Find("Bar/Fill")?.GetComponent<Image>();
+        _percent = SceneObject.Find("Percent")?.GetComponent<Text>();
+        // The template's "type" key names the component, so the fill kind is set here.
+        if (_fill != null) _fill.Type = ImageType.Filled;
+    }
 
     public override void InitMsg()
     {
@@ -28,5 +40,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     private void SetProgress(float progress)
     {
         Progress = Math.Clamp(progress, 0f, 1f);
+        if (_fill != null) _fill.FillAmount = Progress;
+        if (_percent != null) _percent.Value = ((int)MathF.Round(Progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
     }
 }
