@@ -1,33 +1,24 @@
 using Forecourt.Engine;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Game.Bonus;
 
 /// <summary>
-/// The timed multipliers. For now every kind rests at its inactive value ("no bonus running"):
-/// the queries the economy reads answer as they will while nothing has been granted.
+/// The timed multipliers. For now every kind rests at its inactive value ("no bonus running"): the
+/// queries the economy reads answer as they will while nothing has been granted. The strength comes
+/// from the remote <c>bonus_power</c> held when the manager initialises.
 /// </summary>
 public sealed class BonusMgr : Singleton<BonusMgr>
 {
-    // Inactive and running multipliers at the default bonus strength of 1.
-    private const float DefaultPower = 1f;
-
     private readonly List<BonusInfo> rewardInfoList = new();
 
-    public BonusInfo BoostInfo { get; }
-    public BonusInfo rewardShiny { get; }
+    public BonusMgr() => InitData(1f);
 
-    public BonusMgr()
-    {
-        BoostInfo = new BonusInfo(BonusType.Boost, DefaultPower, DefaultPower * 2f);
-        rewardShiny = new BonusInfo(BonusType.Shiny, DefaultPower, DefaultPower * 2f);
-        rewardInfoList.Add(BoostInfo);
-        rewardInfoList.Add(rewardShiny);
-        rewardInfoList.Add(new BonusInfo(BonusType.Nitro, DefaultPower, DefaultPower * 4f));
-        rewardInfoList.Add(new BonusInfo(BonusType.Ghost, DefaultPower, DefaultPower * 2f));
-    }
+    public BonusInfo BoostInfo { get; private set; } = null!;
+    public BonusInfo rewardShiny { get; private set; } = null!;
 
-    public void Init() { }
+    public void Init() => InitData(JsonMgr.Instance.CurJsonInfo().bonus_power);
 
     public void StartBattle() { }
 
@@ -51,4 +42,16 @@ public sealed class BonusMgr : Singleton<BonusMgr>
     }
 
     public bool IsGlobalUp(BonusType type) => GetBonusInfo(type)?.isRewardUp ?? false;
+
+    // The list order (boost, money, speed, experience) decides which one a lookup by kind finds.
+    private void InitData(float power)
+    {
+        rewardInfoList.Clear();
+        BoostInfo = new BonusInfo(BonusType.Boost, power, power * 2f);
+        rewardShiny = new BonusInfo(BonusType.Shiny, power, power * 2f);
+        rewardInfoList.Add(BoostInfo);
+        rewardInfoList.Add(rewardShiny);
+        rewardInfoList.Add(new BonusInfo(BonusType.Nitro, power, power * 4f));
+        rewardInfoList.Add(new BonusInfo(BonusType.Ghost, power, power * 2f));
+    }
 }
