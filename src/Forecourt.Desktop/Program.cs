@@ -1,6 +1,49 @@
+using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Diagnostics;
+using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Window;
+
 namespace Forecourt.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine("forecourt: " + e.Message);
+            return ExitUsage;
+        }
+
+        try
+        {
+            return options.Mode switch
+            {
+                LaunchMode.Help => PrintUsage(),
+                LaunchMode.CheckPng => PngCheck.Run(options.ImagePath!, Console.Out, Console.Error),
+                LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(), Console.Out),
+                _ => WindowRunner.Run(options, Boots.Select()),
+            };
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine("forecourt: " + e.Message);
+            return ExitFailed;
+        }
+    }
+
+    private static int PrintUsage()
+    {
+        Console.Out.WriteLine(CommandLine.Usage);
+        return ExitOk;
+    }
 }

@@ -1,0 +1,19 @@
+namespace Forecourt.Desktop.Cli;
+
+public enum LaunchMode
+{
+    /// <summary>Play in a window.</summary>
+    Play = 0,
+
+    /// <summary>Run without a window for a number of game seconds, as fast as possible.</summary>
+    Headless = 1,
+
+    /// <summary>Open the window, render some frames, write a PNG and exit.</summary>
+    Screenshot = 2,
+
+    /// <summary>Print the usage and exit.</summary>
+    Help = 3,
+
+    /// <summary>Check that a PNG exists and is not one flat colour (used by CI).</summary>
+    CheckPng = 4,
+}

@@ -1,0 +1,27 @@
+namespace Forecourt.Desktop.Cli;
+
+/// <summary>What the command line asked for. Paths are as given; the runners resolve them.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultScreenshotFrames = 30;
+
+    public LaunchMode Mode { get; init; } = LaunchMode.Play;
+
+    /// <summary>Game seconds to run in headless mode.</summary>
+    public double Seconds { get; init; }
+
+    /// <summary>Seed of the random source; null picks one from the time of day.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The PNG to write (screenshot) or to check (check-png).</summary>
+    public string? ImagePath { get; init; }
+
+    /// <summary>Frames rendered before the screenshot is taken.</summary>
+    public int Frames { get; init; } = DefaultScreenshotFrames;
+
+    /// <summary>Save folder overriding the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Address of the remote configuration; null keeps the shipped setting.</summary>
+    public string? ConfigUrl { get; init; }
+}

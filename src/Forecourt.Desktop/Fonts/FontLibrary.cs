@@ -1,0 +1,58 @@
+namespace Forecourt.Desktop.Fonts;
+
+/// <summary>
+/// The font atlases by pixel size. Atlases are built on first use and rebuilt when the glyph set
+/// grows; without a usable TrueType font every size is Raylib's built-in font.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private readonly FontSources? _sources;
+
+    /// <summary>The font files in memory, or null when only the built-in font is there.</summary>
+    public FontSources? Sources => _sources;
+    private readonly Dictionary<int, FontAtlas> _atlases = new();
+    private readonly List<FontAtlas> _retired = new();
+    private FontAtlas? _builtIn;
+
+    public FontLibrary(FontFiles files)
+    {
+        var primary = FontSource.TryRead(files.Primary);
+        if (primary != null) _sources = new FontSources(primary, FontSource.TryRead(files.Cjk));
+        Glyphs = new GlyphSet(_sources?.Cjk != null);
+    }
+
+    public GlyphSet Glyphs { get; }
+    public bool HasTrueType => _sources != null;
+    public string Description => _sources == null
+        ? "built-in font"
+        : _sources.Cjk == null ? Path.GetFileName(_sources.Primary.Path) : $"{Path.GetFileName(_sources.Primary.Path)} + {Path.GetFileName(_sources.Cjk.Path)}";
+
+    /// <summary>The atlas to draw a text of this on-screen pixel size with.</summary>
+    public FontAtlas Get(float pixelSize)
+    {
+        if (_sources == null) return _builtIn ??= FontAtlas.BuiltIn();
+        var size = FontSizes.BucketFor(pixelSize);
+        if (_atlases.TryGetValue(size, out var atlas) && atlas.GlyphVersion == Glyphs.Version) return atlas;
+        // Glyphs of the old atlas may already be queued for drawing this frame: it goes at the frame's end.
+        if (atlas != null) _retired.Add(atlas);
+        var built = FontAtlas.Build(_sources, Glyphs, size);
+        if (built == null) return _builtIn ??= FontAtlas.BuiltIn();
+        _atlases[size] = built;
+        return built;
+    }
+
+    /// <summary>Frees atlases replaced during the frame; call after the frame is drawn.</summary>
+    public void EndFrame()
+    {
+        if (_retired.Count == 0) return;
+        foreach (var atlas in _retired) atlas.Dispose();
+        _retired.Clear();
+    }
+
+    public void Dispose()
+    {
+        EndFrame();
+        foreach (var atlas in _atlases.Values) atlas.Dispose();
+        _atlases.Clear();
+    }
+}

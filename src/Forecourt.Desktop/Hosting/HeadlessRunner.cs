@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Globalization;
+using Forecourt.Desktop.Audio;
+using Forecourt.Desktop.Cli;
+using Forecourt.Engine;
+
+namespace Forecourt.Desktop.Hosting;
+
+/// <summary>
+/// Runs the boot without a window on the fixed 1/60 s step for the asked game seconds, as fast as
+/// the machine allows, then quits the way closing the window does and prints one summary line.
+/// </summary>
+public static class HeadlessRunner
+{
+    public const float Step = 1f / 60f;
+
+    /// <summary>Headless runs are reproducible unless a seed is given.</summary>
+    public const int DefaultSeed = 1;
+
+    public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output)
+    {
+        var frames = (long)Math.Round(options.Seconds * 60.0);
+        var services = DesktopServices.Create(options, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed);
+        Runtime.Reset(services);
+        Runtime.Clock.FixedStep = Step;
+
+        var watch = Stopwatch.StartNew();
+        boot.Start(new BootContext(options, ResourcePaths.Root, Headless: true));
+        for (long i = 0; i < frames; i++) Runtime.Step(Step);
+        Runtime.Quit();
+        DesktopServices.Shutdown(services);
+        watch.Stop();
+
+        output.WriteLine(Summary(frames, watch.Elapsed.TotalMilliseconds));
+        return Program.ExitOk;
+    }
+
+    public static string Summary(long frames, double wallMilliseconds) => string.Format(
+        CultureInfo.InvariantCulture,
+        "headless: {0} frames, {1:0.###} game seconds, {2:0} ms wall",
+        frames, frames / 60.0, wallMilliseconds);
+}

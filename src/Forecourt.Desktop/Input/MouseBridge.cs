@@ -1,0 +1,28 @@
+using Forecourt.Desktop.Window;
+using Forecourt.Engine.Input;
+using Forecourt.Engine.UI;
+using Raylib_cs;
+
+namespace Forecourt.Desktop.Input;
+
+/// <summary>
+/// The mouse is the finger: the left button is the touch, its position in the game's rectangle is
+/// the touch point. Also reports the wheel and the Escape key. Called once per frame before the
+/// runtime steps.
+/// </summary>
+public static class MouseBridge
+{
+    public static void Feed(Viewport viewport)
+    {
+        var mouse = Raylib.GetMousePosition();
+        PointerInput.Set(mouse.X - viewport.X, mouse.Y - viewport.Y, Raylib.IsMouseButtonDown(MouseButton.Left));
+        DeviceInput.Set(Raylib.GetMouseWheelMove(), Raylib.IsKeyPressed(KeyboardKey.Escape));
+    }
+
+    /// <summary>A release for a window that stops being drawn, so no press stays held while away.</summary>
+    public static void Release()
+    {
+        PointerInput.Pressed = false;
+        DeviceInput.Set(0f, false);
+    }
+}

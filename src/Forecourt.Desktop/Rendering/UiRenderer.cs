@@ -1,0 +1,352 @@
+using Forecourt.Engine;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Forecourt.Desktop.Fonts;
+using Forecourt.Desktop.Window;
+using Forecourt.Engine.UI;
+using Raylib_cs;
+using Image = Forecourt.Engine.UI.Image;
+using Rectangle = Raylib_cs.Rectangle;
+using UiText = Forecourt.Engine.UI.Text;
+
+namespace Forecourt.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI's drawing list over the scene, inside the game's rectangle of the window: images
+/// whole, nine-sliced or filled (linear and radial), labels from cached glyph quads, and inline
+/// sprites, each clipped to its masks. Allocates nothing on a steady frame.
+/// </summary>
+public sealed class UiRenderer
+{
+    private static readonly Raylib_cs.Color FallbackInline = new(255, 205, 60, 255);
+
+    private readonly List<DrawItem> _items = new(256);
+    private readonly ConditionalWeakTable<UiText, TextQuads> _texts = new();
+    private readonly FontLibrary _fonts;
+    private readonly GlyphAdvances _advances;
+    private readonly SpriteTextures _sprites;
+    private readonly Vector2[] _polygon = new Vector2[8];
+    private Viewport _viewport;
+    private Rect _scissor;
+
+    public UiRenderer(FontLibrary fonts, GlyphAdvances advances, SpriteTextures sprites)
+    {
+        _fonts = fonts;
+        _advances = advances;
+        _sprites = sprites;
+    }
+
+    /// <summary>Items drawn in the last frame.</summary>
+    public int ItemCount => _items.Count;
+
+    public void Draw(Viewport viewport)
+    {
+        _viewport = viewport;
+        CanvasRenderer.Collect(_items);
+
+        // Every new character is asked for before anything is drawn, so each atlas is rebuilt at most once a frame.
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (_items[i].Graphic is not UiText text) continue;
+            var quads = QuadsOf(text);
+            if (!quads.IsCurrent(text, _items[i].ScaleX, _items[i].ScaleY, _fonts.Glyphs)) TextQuads.RequestGlyphs(text, _advances);
+        }
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(viewport.X, viewport.Y, 0f);
+        _scissor = new Rect(0f, 0f, viewport.Width, viewport.Height);
+        ApplyScissor(_scissor);
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            var clip = item.Clipped ? item.ClipRect.Intersect(new Rect(0f, 0f, viewport.Width, viewport.Height)) : new Rect(0f, 0f, viewport.Width, viewport.Height);
+            if (clip.IsEmpty) continue;
+            if (clip != _scissor)
+            {
+                _scissor = clip;
+                ApplyScissor(clip);
+            }
+            switch (item.Graphic)
+            {
+                case Image image:
+                    DrawImage(item, image);
+                    break;
+                case UiText text:
+                    DrawText(item, text);
+                    break;
+            }
+        }
+        Raylib.EndScissorMode();
+        Rlgl.PopMatrix();
+    }
+
+    private void ApplyScissor(Rect clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        var right = (int)MathF.Ceiling(clip.XMax);
+        var bottom = (int)MathF.Ceiling(clip.YMax);
+        Raylib.BeginScissorMode(_viewport.X + x, _viewport.Y + y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+    }
+
+    private void DrawImage(in DrawItem item, Image image)
+    {
+        var color = ColorConvert.ToRaylib(item.Color);
+        var sprite = image.Sprite;
+        var hasTexture = sprite != null && _sprites.TryGet(sprite, out _);
+        Texture2D texture = default;
+        if (hasTexture) _sprites.TryGet(sprite!, out texture);
+
+        if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
+        {
+            DrawRadial(item, image, hasTexture ? texture : default, color);
+            return;
+        }
+        if (image.Type == ImageType.Sliced && hasTexture && sprite!.Border != Vector4.Zero)
+        {
+            DrawSliced(item, sprite, texture, color);
+            return;
+        }
+        image.GetFilledRect(out var local, out var uv);
+        var rect = item.ToScreenRect(local);
+        if (!hasTexture)
+        {
+            Quad(item, rect, color);
+            return;
+        }
+        var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        Quad(item, texture, source, rect, color);
+    }
+
+    private void DrawSliced(in DrawItem item, Sprite sprite, Texture2D texture, Raylib_cs.Color color)
+    {
+        var rect = item.ScreenRect;
+        var texScaleX = texture.Width / (float)Math.Max(1, sprite.Width);
+        var texScaleY = texture.Height / (float)Math.Max(1, sprite.Height);
+        // Border: left, bottom, right, top in sprite pixels (canvas units at native size).
+        var b = sprite.Border;
+        var left = b.X * item.ScaleX;
+        var right = b.Z * item.ScaleX;
+        var top = b.W * item.ScaleY;
+        var bottom = b.Y * item.ScaleY;
+        var shrinkX = left + right > rect.Width && left + right > 0f ? rect.Width / (left + right) : 1f;
+        var shrinkY = top + bottom > rect.Height && top + bottom > 0f ? rect.Height / (top + bottom) : 1f;
+        left *= shrinkX;
+        right *= shrinkX;
+        top *= shrinkY;
+        bottom *= shrinkY;
+
+        float sx0 = 0f, sx1 = b.X * texScaleX, sx2 = texture.Width - b.Z * texScaleX, sx3 = texture.Width;
+        float sy0 = 0f, sy1 = b.W * texScaleY, sy2 = texture.Height - b.Y * texScaleY, sy3 = texture.Height;
+        float dx0 = rect.X, dx1 = rect.X + left, dx2 = rect.XMax - right, dx3 = rect.XMax;
+        float dy0 = rect.Y, dy1 = rect.Y + top, dy2 = rect.YMax - bottom, dy3 = rect.YMax;
+
+        Slice(item, texture, color, sx0, sy0, sx1, sy1, dx0, dy0, dx1, dy1);
+        Slice(item, texture, color, sx1, sy0, sx2, sy1, dx1, dy0, dx2, dy1);
+        Slice(item, texture, color, sx2, sy0, sx3, sy1, dx2, dy0, dx3, dy1);
+        Slice(item, texture, color, sx0, sy1, sx1, sy2, dx0, dy1, dx1, dy2);
+        Slice(item, texture, color, sx1, sy1, sx2, sy2, dx1, dy1, dx2, dy2);
+        Slice(item, texture, color, sx2, sy1, sx3, sy2, dx2, dy1, dx3, dy2);
+        Slice(item, texture, color, sx0, sy2, sx1, sy3, dx0, dy2, dx1, dy3);
+        Slice(item, texture, color, sx1, sy2, sx2, sy3, dx1, dy2, dx2, dy3);
+        Slice(item, texture, color, sx2, sy2, sx3, sy3, dx2, dy2, dx3, dy3);
+    }
+
+    private static void Slice(in DrawItem item, Texture2D texture, Raylib_cs.Color color,
+        float sx0, float sy0, float sx1, float sy1, float dx0, float dy0, float dx1, float dy1)
+    {
+        if (dx1 - dx0 <= 0.01f || dy1 - dy0 <= 0.01f || sx1 - sx0 <= 0f || sy1 - sy0 <= 0f) return;
+        Quad(item, texture, new Rectangle(sx0, sy0, sx1 - sx0, sy1 - sy0), new Rect(dx0, dy0, dx1 - dx0, dy1 - dy0), color);
+    }
+
+    /// <summary>
+    /// The part of the rectangle swept from the fill origin: the centre, the edge point where the
+    /// sweep starts, every corner inside the sweep and the edge point where it ends, as a fan.
+    /// </summary>
+    private void DrawRadial(in DrawItem item, Image image, Texture2D texture, Raylib_cs.Color color)
+    {
+        image.GetRadialSweep(out var start, out var sweep);
+        if (MathF.Abs(sweep) < 0.01f) return;
+        var local = image.GetDrawRect();
+        if (MathF.Abs(sweep) >= 359.99f)
+        {
+            var whole = item.ToScreenRect(local);
+            if (texture.Id == 0) Quad(item, whole, color);
+            else Quad(item, texture, new Rectangle(0, 0, texture.Width, texture.Height), whole, color);
+            return;
+        }
+
+        var centre = local.Center;
+        var halfW = local.Width * 0.5f;
+        var halfH = local.Height * 0.5f;
+        var count = 0;
+        _polygon[count++] = EdgePoint(start, halfW, halfH);
+        var corner = MathF.Atan2(halfH, halfW) * (180f / MathF.PI);
+        // Corners in sweep order, measured from the start angle.
+        for (var k = 0; k < 4; k++)
+        {
+            var angle = k switch { 0 => corner, 1 => 180f - corner, 2 => 180f + corner, _ => 360f - corner };
+            var offset = Wrap(sweep > 0f ? angle - start : start - angle);
+            if (offset > 0f && offset < MathF.Abs(sweep)) InsertByOffset(ref count, EdgePoint(angle, halfW, halfH), offset, start, sweep);
+        }
+        _polygon[count++] = EdgePoint(start + sweep, halfW, halfH);
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(item.Origin.X, item.Origin.Y, 0f);
+        if (MathF.Abs(item.Rotation) > 0.01f) Rlgl.Rotatef(item.Rotation, 0f, 0f, 1f);
+        Rlgl.SetTexture(texture.Id != 0 ? texture.Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i + 1 < count; i++)
+            Triangle(centre, centre + _polygon[i], centre + _polygon[i + 1], local, item.ScaleX, item.ScaleY);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.PopMatrix();
+    }
+
+    private void InsertByOffset(ref int count, Vector2 point, float offset, float start, float sweep)
+    {
+        // Keep corners ordered by how far along the sweep they lie (after the start point at index 0).
+        var at = count;
+        while (at > 1 && OffsetOf(_polygon[at - 1], start, sweep) > offset)
+        {
+            _polygon[at] = _polygon[at - 1];
+            at--;
+        }
+        _polygon[at] = point;
+        count++;
+    }
+
+    private static float OffsetOf(Vector2 p, float start, float sweep)
+    {
+        var angle = MathF.Atan2(p.Y, p.X) * (180f / MathF.PI);
+        return Wrap(sweep > 0f ? angle - start : start - angle);
+    }
+
+    private static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        return degrees < 0f ? degrees + 360f : degrees;
+    }
+
+    private static Vector2 EdgePoint(float degrees, float halfW, float halfH)
+    {
+        var radians = degrees * (MathF.PI / 180f);
+        var dir = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var tx = MathF.Abs(dir.X) < 1e-6f ? float.MaxValue : halfW / MathF.Abs(dir.X);
+        var ty = MathF.Abs(dir.Y) < 1e-6f ? float.MaxValue : halfH / MathF.Abs(dir.Y);
+        return dir * MathF.Min(tx, ty);
+    }
+
+    /// <summary>One triangle in the element's units (y up), mapped to pixels around the pivot and textured by position.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Rect local, float scaleX, float scaleY)
+    {
+        // Screen space has y down; keep the winding Raylib's 2D batch expects.
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross < 0f) (b, c) = (c, b);
+        Vertex(a, local, scaleX, scaleY);
+        Vertex(b, local, scaleX, scaleY);
+        Vertex(c, local, scaleX, scaleY);
+    }
+
+    private static void Vertex(Vector2 p, Rect local, float scaleX, float scaleY)
+    {
+        var u = local.Width <= 0f ? 0f : (p.X - local.X) / local.Width;
+        var v = local.Height <= 0f ? 0f : 1f - (p.Y - local.Y) / local.Height;
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X * scaleX, -p.Y * scaleY);
+    }
+
+    private void DrawText(in DrawItem item, UiText text)
+    {
+        var quads = QuadsOf(text);
+        if (!quads.IsCurrent(text, item.ScaleX, item.ScaleY, _fonts.Glyphs))
+            quads.Build(text, item.ScaleX, item.ScaleY, _fonts, _advances);
+        var pieces = text.Pieces;
+
+        var atlas = quads.Atlas;
+        if (atlas != null && quads.Count > 0)
+        {
+            var texture = atlas.Texture;
+            var rotated = MathF.Abs(item.Rotation) > 0.01f;
+            var lastPiece = -1;
+            var color = default(Raylib_cs.Color);
+            var originX = MathF.Round(item.Origin.X);
+            var originY = MathF.Round(item.Origin.Y);
+            foreach (ref readonly var q in quads.Quads)
+            {
+                if (q.PieceIndex != lastPiece)
+                {
+                    lastPiece = q.PieceIndex;
+                    color = ColorConvert.ToRaylib(item.PieceColor(pieces[q.PieceIndex]));
+                }
+                if (color.A == 0) continue;
+                if (!rotated)
+                {
+                    Raylib.DrawTexturePro(texture, q.Source, new Rectangle(originX + MathF.Round(q.X), originY + MathF.Round(q.Y), q.Width, q.Height),
+                        Vector2.Zero, 0f, color);
+                }
+                else
+                {
+                    Raylib.DrawTexturePro(texture, q.Source, new Rectangle(item.Origin.X, item.Origin.Y, q.Width, q.Height),
+                        new Vector2(-q.X, -q.Y), item.Rotation, color);
+                }
+            }
+        }
+
+        for (var p = 0; p < pieces.Length; p++)
+        {
+            var piece = pieces[p];
+            if (!piece.IsSprite) continue;
+            DrawInlineSprite(item, piece, text.FontSize);
+        }
+    }
+
+    private void DrawInlineSprite(in DrawItem item, in TextPiece piece, float fontSize)
+    {
+        var size = fontSize;
+        var local = new Rect(piece.Rect.X + (piece.Rect.Width - size) * 0.5f, piece.Rect.Y + (piece.Rect.Height - size) * 0.5f, size, size);
+        var rect = item.ToScreenRect(local);
+        var tint = new Engine.Color(1f, 1f, 1f, item.Graphic.Color.A) * item.Modulate;
+        var sprite = _sprites.Inline(piece.SpriteIndex, piece.SpriteName);
+        if (sprite != null && _sprites.TryGet(sprite, out var texture))
+        {
+            Quad(item, texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, ColorConvert.ToRaylib(tint));
+            return;
+        }
+        // No picture for it: a coin-coloured disc keeps the line readable.
+        var fallback = ColorConvert.ToRaylib(tint * new Engine.Color(FallbackInline.R / 255f, FallbackInline.G / 255f, FallbackInline.B / 255f));
+        Raylib.DrawCircleV(new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), rect.Width * 0.42f, fallback);
+    }
+
+    private TextQuads QuadsOf(UiText text)
+    {
+        if (_texts.TryGetValue(text, out var quads)) return quads;
+        quads = new TextQuads();
+        _texts.Add(text, quads);
+        return quads;
+    }
+
+    /// <summary>A textured rectangle of the element, turned about its pivot when the element is rotated.</summary>
+    private static void Quad(in DrawItem item, Texture2D texture, Rectangle source, Rect rect, Raylib_cs.Color color)
+    {
+        if (MathF.Abs(item.Rotation) <= 0.01f)
+        {
+            Raylib.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, color);
+            return;
+        }
+        Raylib.DrawTexturePro(texture, source, new Rectangle(item.Origin.X, item.Origin.Y, rect.Width, rect.Height),
+            new Vector2(item.Origin.X - rect.X, item.Origin.Y - rect.Y), item.Rotation, color);
+    }
+
+    private static void Quad(in DrawItem item, Rect rect, Raylib_cs.Color color)
+    {
+        if (MathF.Abs(item.Rotation) <= 0.01f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), color);
+            return;
+        }
+        Raylib.DrawRectanglePro(new Rectangle(item.Origin.X, item.Origin.Y, rect.Width, rect.Height),
+            new Vector2(item.Origin.X - rect.X, item.Origin.Y - rect.Y), item.Rotation, color);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Forecourt.Desktop.Audio;
+using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Diagnostics;
+using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Input;
+using Forecourt.Desktop.Rendering;
+using Forecourt.Desktop.Fonts;
+using Forecourt.Engine;
+using Forecourt.Engine.Assets;
+using Forecourt.Engine.Rendering;
+using Raylib_cs;
+using UiText = Forecourt.Engine.UI.Text;
+
+namespace Forecourt.Desktop.Window;
+
+/// <summary>
+/// Plays in a window, or renders some frames and writes a screenshot. One frame: look at the
+/// window (focus changes), feed the mouse to the pointer state, step the runtime on the real
+/// time since the last frame, feed the music, then draw the scene and the UI over it.
+/// </summary>
+public static class WindowRunner
+{
+    /// <summary>How long the loop sleeps between looks at a minimised window.</summary>
+    public const int MinimisedSleepMs = 50;
+
+    private static readonly Raylib_cs.Color Bars = new(16, 18, 24, 255);
+
+    public static int Run(LaunchOptions options, IGameBoot boot)
+    {
+        RaylibLog.Quiet();
+        var screenshot = options.Mode == LaunchMode.Screenshot;
+        using var window = GameWindow.Open(unthrottled: screenshot);
+        using var audio = RaylibAudioOutput.Open();
+        var services = DesktopServices.Create(options, audio, options.Seed);
+        Runtime.Reset(services);
+        // A screenshot shows the same frame on every machine.
+        Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
+
+        var resources = new ResourceStore(ResourcePaths.Root);
+        ResourceStore.Default = resources;
+        using var fonts = new FontLibrary(FontLocator.Locate());
+        var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
+        UiText.Measurer = new DesktopTextMeasurer(advances);
+        using var textures = new TextureCache();
+        var sprites = new SpriteTextures(textures, path => resources.LoadSpriteInfo(path, logMissing: false)?.FilePath);
+        using var scene = new SceneRenderer(textures, resources);
+        var ui = new UiRenderer(fonts, advances, sprites);
+        if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
+        Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}");
+
+        SetDisplay(GameWindow.GameViewport);
+        boot.Start(new BootContext(options, ResourcePaths.Root, Headless: false));
+
+        var focus = new FocusTracker();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frames = 0;
+        var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
+        while (!Raylib.WindowShouldClose())
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var gap = now - last;
+            last = now;
+            var shown = GameWindow.IsShown;
+            Report(focus.Observe(shown, gap), shown, audio, services.Preferences);
+            if (!shown)
+            {
+                // Minimised: the game does not step; wake now and then to notice the window coming back.
+                MouseBridge.Release();
+                Thread.Sleep(MinimisedSleepMs);
+                Raylib.PollInputEvents();
+                continue;
+            }
+
+            var viewport = GameWindow.GameViewport;
+            SetDisplay(viewport);
+            MouseBridge.Feed(viewport);
+            Runtime.Step((float)gap);
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Bars);
+            scene.Draw(viewport, Bars);
+            ui.Draw(viewport);
+            frames++;
+            var done = screenshot && frames >= options.Frames;
+            if (done) ScreenCapture.WritePng(options.ImagePath!);
+            Raylib.EndDrawing();
+            fonts.EndFrame();
+            probe.EndFrame();
+            if (done) break;
+        }
+
+        if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
+        Runtime.Quit();
+        DesktopServices.Shutdown(services);
+        return Program.ExitOk;
+    }
+
+    private static void Report(FocusEvents events, bool shown, RaylibAudioOutput audio, Engine.Platform.IPreferenceStore preferences)
+    {
+        if ((events & FocusEvents.Lost) != 0)
+        {
+            if (!shown) audio.SetPaused(true);
+            Runtime.SetFocus(false);
+            preferences.Flush();
+        }
+        if ((events & FocusEvents.Gained) != 0)
+        {
+            audio.SetPaused(false);
+            Runtime.SetFocus(true);
+        }
+    }
+
+    private static void SetDisplay(Viewport viewport)
+    {
+        Screen.SetSize(viewport.Width, viewport.Height);
+        Screen.SetSize(viewport.Width, viewport.Height);
+    }
+}

@@ -1,0 +1,89 @@
+using Forecourt.Desktop.Cli;
+
+namespace Forecourt.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    private static LaunchOptions Parse(string line) =>
+        CommandLine.Parse(line.Length == 0 ? Array.Empty<string>() : line.Split(' '));
+
+    [Fact]
+    public void No_arguments_plays_in_a_window()
+    {
+        var options = Parse("");
+        Assert.Equal(LaunchMode.Play, options.Mode);
+        Assert.Null(options.Seed);
+        Assert.Null(options.DataDir);
+        Assert.Null(options.ConfigUrl);
+    }
+
+    [Theory]
+    [InlineData("--headless --seconds 10", 10.0, null)]
+    [InlineData("--headless --seconds 2.5 --seed 7", 2.5, 7)]
+    [InlineData("--seed -3 --seconds 0 --headless", 0.0, -3)]
+    [InlineData("--headless --seconds=60 --seed=42", 60.0, 42)]
+    public void Headless_runs_take_seconds_and_an_optional_seed(string line, double seconds, int? seed)
+    {
+        var options = Parse(line);
+        Assert.Equal(LaunchMode.Headless, options.Mode);
+        Assert.Equal(seconds, options.Seconds);
+        Assert.Equal(seed, options.Seed);
+    }
+
+    [Theory]
+    [InlineData("--screenshot shot.png", "shot.png", LaunchOptions.DefaultScreenshotFrames)]
+    [InlineData("--screenshot out/a.png --frames 5", "out/a.png", 5)]
+    [InlineData("--frames 1 --screenshot b.png", "b.png", 1)]
+    public void Screenshots_take_a_file_and_a_frame_count(string line, string file, int frames)
+    {
+        var options = Parse(line);
+        Assert.Equal(LaunchMode.Screenshot, options.Mode);
+        Assert.Equal(file, options.ImagePath);
+        Assert.Equal(frames, options.Frames);
+    }
+
+    [Fact]
+    public void Data_folder_and_configuration_address_are_kept_for_the_game()
+    {
+        var options = Parse("--data-dir saves --config-url https://example.test/config.json");
+        Assert.Equal(LaunchMode.Play, options.Mode);
+        Assert.Equal("saves", options.DataDir);
+        Assert.Equal("https://example.test/config.json", options.ConfigUrl);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless --help")]
+    public void Help_wins_over_everything_else(string line) => Assert.Equal(LaunchMode.Help, Parse(line).Mode);
+
+    [Theory]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("play", "unexpected argument 'play'")]
+    [InlineData("--headless", "'--headless' needs '--seconds N'")]
+    [InlineData("--seconds 5", "'--seconds' needs '--headless'")]
+    [InlineData("--headless --seconds", "'--seconds' needs a value")]
+    [InlineData("--headless --seconds --seed 3", "'--seconds' needs a value")]
+    [InlineData("--headless --seconds ten", "'--seconds' needs a number, not 'ten'")]
+    [InlineData("--headless --seconds -1", "'--seconds' cannot be negative")]
+    [InlineData("--headless --seconds NaN", "'--seconds' needs a number")]
+    [InlineData("--headless --seconds 1e99", "'--seconds' is at most")]
+    [InlineData("--headless --seconds 5 --seed 1.5", "'--seed' needs a whole number, not '1.5'")]
+    [InlineData("--headless --seconds 5 --seed 99999999999", "'--seed' must be between")]
+    [InlineData("--screenshot", "'--screenshot' needs a value")]
+    [InlineData("--screenshot a.png --frames 0", "'--frames' must be between 1 and")]
+    [InlineData("--screenshot a.png --frames many", "'--frames' needs a whole number")]
+    [InlineData("--frames 3", "'--frames' needs '--screenshot FILE'")]
+    [InlineData("--headless --seconds 1 --screenshot a.png", "cannot be combined")]
+    [InlineData("--data-dir", "'--data-dir' needs a value")]
+    [InlineData("--data-dir a --data-dir b", "'--data-dir' is given more than once")]
+    [InlineData("--config-url ftp://example.test/c", "'--config-url' needs an http or https address")]
+    [InlineData("--config-url not-a-url", "'--config-url' needs an http or https address")]
+    [InlineData("--headless=yes --seconds 1", "'--headless' takes no value")]
+    public void Bad_arguments_are_one_line_naming_the_fault(string line, string expected)
+    {
+        var error = Assert.Throws<CommandLineException>(() => Parse(line));
+        Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+}
