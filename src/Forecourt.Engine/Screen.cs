@@ -16,6 +16,8 @@ public static class Screen
     public static int Width { get; private set; } = DefaultWidth;
     public static int Height { get; private set; } = DefaultHeight;
 
+    public static float Aspect => Width / (float)Height;
+
     /// <summary>Bumped whenever the size changes, so cached layouts know to recompute.</summary>
     public static int Version { get; private set; }
 

@@ -8,8 +8,12 @@ public sealed class Clock
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float Time { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float Time => (float)PreciseTime;
+    public float UnscaledTime => (float)PreciseUnscaledTime;
+
+    /// <summary>Game time accumulated in double precision, so long sessions do not drift.</summary>
+    public double PreciseTime { get; private set; }
+    public double PreciseUnscaledTime { get; private set; }
     public int FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1f;
 
@@ -23,8 +27,8 @@ public sealed class Clock
         if (delta > MaxFrameDelta) delta = MaxFrameDelta;
         UnscaledDeltaTime = delta;
         DeltaTime = delta * Math.Max(0f, TimeScale);
-        UnscaledTime += UnscaledDeltaTime;
-        Time += DeltaTime;
+        PreciseUnscaledTime += UnscaledDeltaTime;
+        PreciseTime += DeltaTime;
         FrameCount++;
     }
 }

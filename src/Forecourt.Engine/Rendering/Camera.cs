@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using System.Numerics;
 using Forecourt.Engine.Physics;
 using Forecourt.Engine.Scene;
@@ -56,11 +57,11 @@ public sealed class Camera : Component
         var position = Transform.Position;
         if (Orthographic)
         {
-            var local = new Vector3(ndc.X * OrthographicSize * Display.Aspect, ndc.Y * OrthographicSize, NearClip);
+            var local = new Vector3(ndc.X * OrthographicSize * Screen.Aspect, ndc.Y * OrthographicSize, NearClip);
             return new Ray(position + Vector3.Transform(local, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         }
         var tanHalf = MathF.Tan(FieldOfView * (MathF.PI / 360f));
-        var direction = Vector3.Transform(new Vector3(ndc.X * tanHalf * Display.Aspect, ndc.Y * tanHalf, 1f), rotation);
+        var direction = Vector3.Transform(new Vector3(ndc.X * tanHalf * Screen.Aspect, ndc.Y * tanHalf, 1f), rotation);
         return new Ray(position + direction * NearClip, direction);
     }
 
@@ -74,15 +75,15 @@ public sealed class Camera : Component
         Vector2 ndc;
         if (Orthographic)
         {
-            ndc = new Vector2(local.X / (OrthographicSize * Display.Aspect), local.Y / OrthographicSize);
+            ndc = new Vector2(local.X / (OrthographicSize * Screen.Aspect), local.Y / OrthographicSize);
         }
         else
         {
             var tanHalf = MathF.Tan(FieldOfView * (MathF.PI / 360f));
             var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
-            ndc = new Vector2(local.X / (depth * tanHalf * Display.Aspect), local.Y / (depth * tanHalf));
+            ndc = new Vector2(local.X / (depth * tanHalf * Screen.Aspect), local.Y / (depth * tanHalf));
         }
-        return new Vector3((ndc.X + 1f) * 0.5f * Display.Width, (ndc.Y + 1f) * 0.5f * Display.Height, local.Z);
+        return new Vector3((ndc.X + 1f) * 0.5f * Screen.Width, (ndc.Y + 1f) * 0.5f * Screen.Height, local.Z);
     }
 
     /// <summary>
@@ -102,5 +103,5 @@ public sealed class Camera : Component
     }
 
     private static Vector2 ToNdc(Vector2 screenPx) =>
-        new(screenPx.X / Display.Width * 2f - 1f, screenPx.Y / Display.Height * 2f - 1f);
+        new(screenPx.X / Screen.Width * 2f - 1f, screenPx.Y / Screen.Height * 2f - 1f);
 }

@@ -13,6 +13,8 @@ public sealed class TaskRunner
 {
     private readonly List<TaskHandle?> _tasks = new();
     private readonly Clock _clock;
+    // Frame deltas are floats; a wait of exactly N frames' worth must not slip a frame on rounding.
+    private const double TimeTolerance = 1e-6;
     private int _dead;
 
     internal TaskRunner(Clock clock) => _clock = clock;
@@ -85,8 +87,8 @@ public sealed class TaskRunner
     private bool IsReady(TaskHandle t) => t.Kind switch
     {
         WaitKind.NextFrame => _clock.FrameCount >= t.ReadyFrame,
-        WaitKind.GameTime => _clock.Time >= t.ResumeAt,
-        WaitKind.RealTime => _clock.UnscaledTime >= t.ResumeAt,
+        WaitKind.GameTime => _clock.PreciseTime >= t.ResumeAt - TimeTolerance,
+        WaitKind.RealTime => _clock.PreciseUnscaledTime >= t.ResumeAt - TimeTolerance,
         WaitKind.Task => t.Awaited == null || !t.Awaited.IsRunning,
         WaitKind.Condition => t.Condition == null || t.Condition(),
         _ => true,
@@ -126,11 +128,11 @@ public sealed class TaskRunner
                     return;
                 case WaitSeconds w:
                     t.Kind = WaitKind.GameTime;
-                    t.ResumeAt = _clock.Time + w.Seconds;
+                    t.ResumeAt = _clock.PreciseTime + w.Seconds;
                     return;
                 case WaitRealSeconds w:
                     t.Kind = WaitKind.RealTime;
-                    t.ResumeAt = _clock.UnscaledTime + w.Seconds;
+                    t.ResumeAt = _clock.PreciseUnscaledTime + w.Seconds;
                     return;
                 case TaskHandle other:
                     t.Kind = WaitKind.Task;

@@ -1,3 +1,4 @@
+using Forecourt.Engine.Tweens;
 using Forecourt.Engine.Scene;
 
 namespace Forecourt.Engine.UI;
@@ -7,7 +8,7 @@ namespace Forecourt.Engine.UI;
 /// <see cref="Interactable"/> false makes every button below non-interactable (they still catch the
 /// pointer); <see cref="BlocksRaycasts"/> false lets the pointer pass through everything below.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeable
 {
     private float _alpha = 1f;
 

@@ -1,3 +1,4 @@
+using Forecourt.Engine.Tweens;
 using Forecourt.Engine.Scene;
 
 namespace Forecourt.Engine.UI;
@@ -6,7 +7,7 @@ namespace Forecourt.Engine.UI;
 /// Something the canvas draws: a colour with alpha and whether pointer hits stop at it. A raycast
 /// target catches the pointer even when fully transparent (invisible full-window buttons rely on it).
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IFadeable
 {
     private Color _color = Color.White;
 

@@ -1,9 +1,10 @@
+using Forecourt.Engine.Tweens;
 using System.Numerics;
 
 namespace Forecourt.Engine.UI;
 
 /// <summary>A sprite drawn over the element's rectangle, whole, nine-sliced or partly filled.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IFillable
 {
     private float _fillAmount = 1f;
 

@@ -23,7 +23,6 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     private const string PrefabFolder = "Prefab/";
 
     // One sprite object per picture, so images that show the same picture share it.
-    private readonly Dictionary<string, Sprite> _sprites = new();
 
     private static ResourceStore Store => ResourceStore.Default;
 
@@ -49,15 +48,8 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     public Sprite? Load_UISprite(string atlas, string sprite)
     {
         var path = string.Format(CultureInfo.InvariantCulture, "Atlas/{0}/{1}", atlas, sprite);
-        if (_sprites.TryGetValue(path, out var cached)) return cached;
-        var info = Store.LoadSpriteInfo(path, logMissing: false);
-        if (info == null)
-        {
-            Runtime.LogError("Load_UISprite: sprite = " + path + ", failed!");
-            return null;
-        }
-        var loaded = new Sprite(info.Path, info.Width, info.Height);
-        _sprites[path] = loaded;
+        var loaded = Sprites.Load(path, Store, logMissing: false);
+        if (loaded == null) Runtime.LogError("Load_UISprite: sprite = " + path + ", failed!");
         return loaded;
     }
 

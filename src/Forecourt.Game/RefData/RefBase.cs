@@ -29,7 +29,8 @@ public abstract class RefBase
     {
         if (!TryGetCell(key, out var cell)) return 0;
         if (cell.Length == 0) return 0;
-        return int.TryParse(cell, NumberStyles.Integer, CultureInfo.CurrentCulture, out var value) ? value : 0;
+        // Tables are data files written in one form everywhere, so numbers read the same on any machine.
+        return int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
     public string GetString(string key) => TryGetCell(key, out var cell) ? cell : "";
@@ -38,7 +39,8 @@ public abstract class RefBase
     {
         if (!TryGetCell(key, out var cell) || cell.Length == 0) return Enum.ToObject(type, 0);
         if (Enum.TryParse(type, cell, ignoreCase: true, out var value) && value != null) return value;
-        Runtime.LogError("表\"" + GetType().Name + "\"：第" + line + "行第" + key + "列枚举值无效: " + cell);
+        Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Table \"{0}\": row {1} column {2} names no {3}: {4}",
+            GetType().Name, line, key, type.Name, cell));
         return Enum.ToObject(type, 0);
     }
 

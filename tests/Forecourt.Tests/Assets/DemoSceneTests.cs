@@ -41,8 +41,8 @@ public sealed class DemoSceneTests
         {
             var target = Runtime.Scene.Find("DemoScene/" + name)!;
             var screen = camera.WorldToScreenPoint(target.Transform.Position);
-            Assert.InRange(screen.X, 0f, Display.Width);
-            Assert.InRange(screen.Y, 0f, Display.Height);
+            Assert.InRange(screen.X, 0f, Screen.Width);
+            Assert.InRange(screen.Y, 0f, Screen.Height);
 
             Assert.True(PhysicsWorld.RaycastFromCamera(camera, new Vector2(screen.X, screen.Y), 150f, "Demo", out var hit));
             Assert.Equal(name, hit.SceneObject.Name);

@@ -124,7 +124,7 @@ public sealed class RaycastTests
         target.Transform.LocalEulerAngles = cameraObject.Transform.LocalEulerAngles; // face on to the camera
         Box("aside", cameraObject.Transform.Position + cameraObject.Transform.Forward * 10f + cameraObject.Transform.Right * 3f, "Car");
 
-        var centre = new Vector2(Display.Width / 2f, Display.Height / 2f);
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         Assert.True(PhysicsWorld.RaycastFromCamera(camera, centre, 150f, "Car", out var hit));
         Assert.Same(target, hit.Collider);
         Assert.Equal(19.5f - camera.NearClip, hit.Distance, 2);

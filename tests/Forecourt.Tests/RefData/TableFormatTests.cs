@@ -89,6 +89,26 @@ public sealed class TableFormatTests
         Assert.Equal(9, map[key].Multiple);
     }
 
+    [Theory]
+    [InlineData("fi-FI")]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    public void Numbers_read_the_same_under_any_culture(string culture)
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+            var map = LoadOffline("c\nMinTime\tMaxTime\tMultiple\n-2\t-1\t1000\n");
+            Assert.Equal(-1, map[-2].MaxTime);
+            Assert.Equal(1000, map[-2].Multiple);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = saved;
+        }
+    }
+
     [Fact]
     public void Rows_whose_keys_parse_alike_replace_earlier_ones()
     {

@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using System.Numerics;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Rendering;
@@ -46,8 +47,8 @@ public sealed class CameraTests
         var above = camera.WorldToScreenPoint(new Vector3(10, 1, 0));
         var behind = camera.WorldToScreenPoint(new Vector3(-10, 0, 0));
 
-        Assert.Equal(Display.Width / 2f, centre.X, 2);
-        Assert.Equal(Display.Height / 2f, centre.Y, 2);
+        Assert.Equal(Screen.Width / 2f, centre.X, 2);
+        Assert.Equal(Screen.Height / 2f, centre.Y, 2);
         Assert.Equal(10f, centre.Z, 3);
         Assert.True(toRight.X > centre.X);
         Assert.True(above.Y > centre.Y);
@@ -60,7 +61,7 @@ public sealed class CameraTests
         var camera = MakeCamera(Vector3.Zero, Vector3.Zero);
         camera.FieldOfView = 60f;
 
-        var ray = camera.ScreenPointToRay(new Vector2(Display.Width / 2f, Display.Height));
+        var ray = camera.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height));
 
         var angle = MathF.Atan2(ray.Direction.Y, ray.Direction.Z) * 180f / MathF.PI;
         Assert.Equal(30f, angle, 3);
@@ -74,7 +75,7 @@ public sealed class CameraTests
         camera.OrthographicSize = 8f;
 
         var corner = camera.ScreenPointToRay(new Vector2(0, 0));
-        var middle = camera.ScreenPointToRay(new Vector2(Display.Width / 2f, Display.Height / 2f));
+        var middle = camera.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         var back = camera.WorldToScreenPoint(corner.GetPoint(5f));
 
         Assert.True(Vector3.Distance(corner.Direction, middle.Direction) < 1e-5f);
@@ -100,7 +101,7 @@ public sealed class CameraTests
     public void The_screen_size_drives_the_aspect_ratio()
     {
         var camera = MakeCamera(Vector3.Zero, Vector3.Zero);
-        Display.SetSize(1334, 750);
+        Screen.SetSize(1334, 750);
 
         var rightEdge = camera.ScreenPointToRay(new Vector2(1334, 375));
         var topEdge = camera.ScreenPointToRay(new Vector2(667, 750));

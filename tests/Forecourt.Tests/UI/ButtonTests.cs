@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.UI;

@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using System.Text;
 using Forecourt.Engine.UI;
 

@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using System.Numerics;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.UI;

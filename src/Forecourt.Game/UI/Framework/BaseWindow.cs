@@ -142,9 +142,6 @@ public abstract class BaseWindow : Component
         if (animTW.IsActive) animTW.OnComplete(_onCloseAction ??= OnClose);
     }
 
-    /// <summary>The running scale or fade animation, if any (tests and windows that wait for it).</summary>
-    public bool IsAnimating => animTW.IsActive || _moveTW.IsActive;
-
     // Opening kills a closing tween (and the other way round) without completing it.
     private void StopAnimations()
     {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Forecourt.Engine.UI;
+namespace Forecourt.Engine;
 
 /// <summary>A colour with straight (not premultiplied) alpha, each channel 0–1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
@@ -10,6 +10,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     public Color WithAlpha(float alpha) => new(R, G, B, alpha);
+
+    public static Color Lerp(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
@@ -29,6 +35,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The colour of a hex text; white when the text is not a colour.</summary>
     public static Color FromHex(ReadOnlySpan<char> hex) => TryParseHex(hex, out var c) ? c : White;
 
-    public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})");
+    public static bool TryParseHex(string text, out Color color) => TryParseHex(text.AsSpan().Trim(), out color);
+
+    public string ToHex() => string.Create(CultureInfo.InvariantCulture,
+        $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}");
+
+    public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    public override string ToString() => ToHex();
 }

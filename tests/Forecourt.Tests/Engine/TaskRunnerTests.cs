@@ -1,0 +1,142 @@
+using System.Collections;
+using Forecourt.Engine;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.Tasks;
+
+namespace Forecourt.Tests.Engine;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class TaskRunnerTests
+{
+    private sealed class Host : Component
+    {
+    }
+
+    private readonly Host _host;
+    private readonly List<string> _trace = new();
+
+    public TaskRunnerTests()
+    {
+        new TestPlatform().Install();
+        _host = new SceneObject("host").AddComponent<Host>();
+    }
+
+    private static void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Runtime.Step(1 / 60f);
+    }
+
+    private IEnumerator Steps(string label, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _trace.Add(label + i + "@" + Runtime.Clock.FrameCount);
+            yield return null;
+        }
+        _trace.Add(label + "end@" + Runtime.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void A_task_runs_to_its_first_wait_at_once_then_once_per_frame()
+    {
+        _host.StartTask(Steps("a", 2));
+        Assert.Equal(new[] { "a0@0" }, _trace);
+        Frames(2);
+        Assert.Equal(new[] { "a0@0", "a1@1", "aend@2" }, _trace);
+    }
+
+    private IEnumerator WaitThen(float seconds, bool real)
+    {
+        yield return real ? new WaitRealSeconds(seconds) : new WaitSeconds(seconds);
+        _trace.Add("done@" + Runtime.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void Game_time_waits_follow_the_time_scale_and_real_time_waits_do_not()
+    {
+        Runtime.Clock.TimeScale = 0.5f;
+        _host.StartTask(WaitThen(1f, real: false));
+        _host.StartTask(WaitThen(1f, real: true));
+        Frames(130);
+        Assert.Equal(new[] { "done@60", "done@120" }, _trace);
+    }
+
+    private IEnumerator Outer(TaskHandle inner)
+    {
+        yield return inner;
+        _trace.Add("outer@" + Runtime.Clock.FrameCount);
+        yield return Steps("nested", 1);
+        _trace.Add("after-nested@" + Runtime.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void Waiting_for_another_task_and_for_a_nested_routine()
+    {
+        var inner = _host.StartTask(Steps("i", 3));
+        _host.StartTask(Outer(inner));
+        Frames(6);
+        Assert.Contains("iend@3", _trace);
+        Assert.Contains("outer@3", _trace);
+        Assert.Contains("after-nested@4", _trace);
+    }
+
+    [Fact]
+    public void Wait_until_resumes_on_the_first_frame_the_condition_holds()
+    {
+        var open = false;
+        IEnumerator Gate()
+        {
+            yield return new WaitUntil(() => open);
+            _trace.Add("open@" + Runtime.Clock.FrameCount);
+        }
+        _host.StartTask(Gate());
+        Frames(3);
+        open = true;
+        Frames(1);
+        Assert.Equal(new[] { "open@4" }, _trace);
+    }
+
+    [Fact]
+    public void Stop_by_handle_by_routine_and_by_name()
+    {
+        var a = _host.StartTask(Steps("a", 10));
+        var routine = Steps("b", 10);
+        _host.StartTask(routine);
+        _host.StartTask(Steps("c", 10), "named");
+        _host.StopTask(a);
+        _host.StopTask(routine);
+        _host.StopTask("named");
+        Frames(3);
+        Assert.Equal(new[] { "a0@0", "b0@0", "c0@0" }, _trace);
+        Assert.False(a.IsRunning);
+        Assert.Equal(0, Runtime.Tasks.RunningCount);
+    }
+
+    [Fact]
+    public void Deactivating_the_host_object_stops_its_tasks_but_disabling_the_component_does_not()
+    {
+        var kept = _host.StartTask(Steps("k", 100));
+        _host.Enabled = false;
+        Frames(1);
+        Assert.True(kept.IsRunning);
+        _host.SceneObject.SetActive(false);
+        Assert.False(kept.IsRunning);
+    }
+
+    [Fact]
+    public void A_failing_task_logs_one_error_and_ends()
+    {
+        var platform = new TestPlatform().Install();
+        var host = new SceneObject("host").AddComponent<Host>();
+        IEnumerator Boom()
+        {
+            yield return null;
+            throw new InvalidOperationException("broken step");
+        }
+        var handle = host.StartTask(Boom(), "boom");
+        Frames(2);
+        Assert.False(handle.IsRunning);
+        Assert.Single(platform.Log.At(Forecourt.Engine.Platform.LogLevel.Error), l => l.Contains("broken step"));
+    }
+}
