@@ -4,7 +4,7 @@ using Forecourt.Engine.Assets;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
-using UiColor = Forecourt.Engine.UI.Color;
+using UiColor = Forecourt.Engine.Color;
 
 namespace Forecourt.Desktop.Demo;
 

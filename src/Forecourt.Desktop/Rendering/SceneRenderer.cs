@@ -20,7 +20,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Vector3 GroundAmbient = new(0.30f, 0.28f, 0.26f);
     private const float GroundShare = 0.6f;
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
-    private static readonly Material DefaultMaterial = new("Default", new Engine.Rendering.Color(0.8f, 0.8f, 0.8f));
+    private static readonly Material DefaultMaterial = new("Default", new Engine.Color(0.8f, 0.8f, 0.8f));
 
     private readonly LitShader _shader = new();
     private readonly MeshLibrary _meshes = new();

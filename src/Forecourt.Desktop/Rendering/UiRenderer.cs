@@ -306,7 +306,7 @@ public sealed class UiRenderer
         var size = fontSize;
         var local = new Rect(piece.Rect.X + (piece.Rect.Width - size) * 0.5f, piece.Rect.Y + (piece.Rect.Height - size) * 0.5f, size, size);
         var rect = item.ToScreenRect(local);
-        var tint = new Engine.UI.Color(1f, 1f, 1f, item.Graphic.Color.A) * item.Modulate;
+        var tint = new Engine.Color(1f, 1f, 1f, item.Graphic.Color.A) * item.Modulate;
         var sprite = _sprites.Inline(piece.SpriteIndex, piece.SpriteName);
         if (sprite != null && _sprites.TryGet(sprite, out var texture))
         {
@@ -314,7 +314,7 @@ public sealed class UiRenderer
             return;
         }
         // No picture for it: a coin-coloured disc keeps the line readable.
-        var fallback = ColorConvert.ToRaylib(tint * new Engine.UI.Color(FallbackInline.R / 255f, FallbackInline.G / 255f, FallbackInline.B / 255f));
+        var fallback = ColorConvert.ToRaylib(tint * new Engine.Color(FallbackInline.R / 255f, FallbackInline.G / 255f, FallbackInline.B / 255f));
         Raylib.DrawCircleV(new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), rect.Width * 0.42f, fallback);
     }
 

@@ -115,7 +115,6 @@ public static class WindowRunner
 
     private static void SetDisplay(Viewport viewport)
     {
-        Display.SetSize(viewport.Width, viewport.Height);
         Screen.SetSize(viewport.Width, viewport.Height);
     }
 }
