@@ -75,7 +75,8 @@ public sealed class UiHelpersTests
         var image = new SceneObject("i", isRect: true).AddComponent<Image>();
 
         ToolMgr.SetSprite(image, "coin", "UI", setNative: true);
-        Assert.Equal("Atlas/UI/coin", image.Sprite!.Name);
+        Assert.Equal("coin", image.Sprite!.Name);
+        Assert.Equal("Atlas/UI/coin", image.Sprite.Source!.Path);
         Assert.Equal(new System.Numerics.Vector2(40, 30), image.RectTransform.SizeDelta);
 
         ToolMgr.SetSprite(image, "gone", "UI", setNative: false);
