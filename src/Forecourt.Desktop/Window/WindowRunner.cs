@@ -116,6 +116,5 @@ public static class WindowRunner
     private static void SetDisplay(Viewport viewport)
     {
         Screen.SetSize(viewport.Width, viewport.Height);
-        Screen.SetSize(viewport.Width, viewport.Height);
     }
 }

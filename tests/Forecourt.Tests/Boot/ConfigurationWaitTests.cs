@@ -25,7 +25,7 @@ public sealed class ConfigurationWaitTests
 
         Assert.True(host.RunUntilMain());
 
-        Assert.InRange(Runtime.Clock.Time, 1.0f, 1.0f + 3f / 60f);
+        Assert.InRange(Runtime.Clock.Time, 1.0f, 1.0f + 2.5f / 60f);
         Assert.Equal(new[] { Timeout }, Warnings(boot.Log));
         Assert.Equal(1, boot.Web.PendingCount);
     }

@@ -28,8 +28,6 @@ public abstract class BaseWindow : Component
     private string? _windowName;
     private Tween _moveTW;
     private CanvasGroup? _canvasGroup;
-    private Func<float>? _getAlpha;
-    private Action<float>? _setAlpha;
     private Action? _onOpenAction;
     private Action? _onCloseAction;
     private Action? _initBtnAction;
@@ -142,9 +140,6 @@ public abstract class BaseWindow : Component
         if (animTW.IsActive) animTW.OnComplete(_onCloseAction ??= OnClose);
     }
 
-    /// <summary>The running scale or fade animation, if any (tests and windows that wait for it).</summary>
-    public bool IsAnimating => animTW.IsActive || _moveTW.IsActive;
-
     // Opening kills a closing tween (and the other way round) without completing it.
     private void StopAnimations()
     {
@@ -157,9 +152,7 @@ public abstract class BaseWindow : Component
     private Tween FadeGroup(float to)
     {
         var group = _canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
-        _getAlpha ??= () => group.Alpha;
-        _setAlpha ??= a => group.Alpha = a;
-        return Runtime.Tweens.To(_getAlpha, _setAlpha, to, ANIMATION_TIME, group).SetUnscaled();
+        return group.TweenFade(to, ANIMATION_TIME).SetUnscaled();
     }
 
     /// <summary>Adds the invisible full-window button that closes the window when the empty area is clicked.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tasks;
 using Forecourt.Engine.Tweens;
@@ -20,8 +19,6 @@ public sealed class OpenWinAnim : Component
     public float animTime = 0.2f;
 
     private CanvasGroup? canvasGroup;
-    private Func<float>? _getAlpha;
-    private Action<float>? _setAlpha;
     private Action? _showAnim;
     private Tween _fade;
     private WaitSeconds? _gap;
@@ -42,11 +39,8 @@ public sealed class OpenWinAnim : Component
             item.SetActive(false);
             item.Transform.LocalScale = Vector3.Zero;
         }
-        _getAlpha ??= () => group.Alpha;
-        _setAlpha ??= a => group.Alpha = a;
         _fade.Kill();
-        _fade = Runtime.Tweens.To(_getAlpha, _setAlpha, 1f, FADE_TIME, group).SetEase(Ease.InQuart)
-            .OnComplete(_showAnim ??= ShowAnim);
+        _fade = group.TweenFade(1f, FADE_TIME).SetEase(Ease.InQuart).OnComplete(_showAnim ??= ShowAnim);
     }
 
     public void ShowAnim()

@@ -65,8 +65,6 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         }
     }
 
-    public bool IsOpen(string name) => allList.TryGetValue(name, out var window) && window != null && window.hasOpen;
-
     public BaseWindow? GetWindow(string name)
     {
         if (allList.TryGetValue(name, out var known)) return known;

@@ -1,0 +1,105 @@
+using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Demo;
+using Forecourt.Desktop.Hosting;
+using Forecourt.Engine;
+using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Scene;
+
+namespace Forecourt.Tests.Desktop;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class HeadlessRunnerTests : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "forecourt-headless-" + Guid.NewGuid().ToString("N"));
+
+    private sealed class CountingBoot : IGameBoot
+    {
+        public BootContext? Context;
+        public string Name => "counting";
+
+        public void Start(BootContext context)
+        {
+            Context = context;
+            new SceneObject("Probe").AddComponent<FrameProbe>();
+        }
+    }
+
+    private sealed class FrameProbe : Component
+    {
+        public static int Updates;
+        public static int Quits;
+        public static float Time;
+
+        protected override void OnUpdate()
+        {
+            Updates++;
+            Time = Runtime.Clock.Time;
+            Runtime.Services.Preferences.SetInt("frames", Updates);
+        }
+
+        protected override void OnQuit() => Quits++;
+    }
+
+    public HeadlessRunnerTests()
+    {
+        FrameProbe.Updates = 0;
+        FrameProbe.Quits = 0;
+    }
+
+    [Fact]
+    public void Runs_the_asked_game_seconds_on_the_fixed_step_then_quits_and_saves()
+    {
+        var boot = new CountingBoot();
+        var output = new StringWriter();
+        var options = CommandLine.Parse(new[] { "--headless", "--seconds", "2", "--seed", "5", "--data-dir", _dataDir });
+
+        var code = HeadlessRunner.Run(options, boot, output);
+
+        Assert.Equal(0, code);
+        Assert.True(boot.Context!.Headless);
+        Assert.Equal(120, FrameProbe.Updates);
+        Assert.Equal(2f, FrameProbe.Time, 3);
+        Assert.Equal(1, FrameProbe.Quits);
+        Assert.StartsWith("headless: 120 frames, 2 game seconds, ", output.ToString());
+        Assert.EndsWith(" ms wall", output.ToString().TrimEnd());
+        // The preferences were flushed to the data folder on the way out.
+        Assert.True(File.Exists(Path.Combine(_dataDir, FilePreferenceStore.MainFileName)));
+    }
+
+    [Fact]
+    public void The_demonstration_runs_headless_from_its_template()
+    {
+        var output = new StringWriter();
+        var options = CommandLine.Parse(new[] { "--headless", "--seconds", "1", "--data-dir", _dataDir });
+
+        var code = HeadlessRunner.Run(options, new DemoBoot(), output);
+
+        Assert.Equal(0, code);
+        Assert.NotNull(Runtime.Scene.Find("DemoScene"));
+        Assert.Contains("headless: 60 frames", output.ToString());
+    }
+
+    [Theory]
+    [InlineData(600, 4.2, "headless: 600 frames, 10 game seconds, 4 ms wall")]
+    [InlineData(1, 0.6, "headless: 1 frames, 0.017 game seconds, 1 ms wall")]
+    [InlineData(0, 0, "headless: 0 frames, 0 game seconds, 0 ms wall")]
+    public void The_summary_is_one_line_in_the_invariant_culture(long frames, double wall, string expected) =>
+        Assert.Equal(expected, HeadlessRunner.Summary(frames, wall));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    [Fact]
+    public void The_program_runs_the_game_headless_into_its_main_state()
+    {
+        var output = new StringWriter();
+        var options = CommandLine.Parse(new[] { "--headless", "--seconds", "3", "--data-dir", _dataDir });
+
+        var code = HeadlessRunner.Run(options, Boots.Select(), output);
+
+        Assert.Equal(0, code);
+        Assert.Equal(Forecourt.Game.Core.State.GameState.Main, Forecourt.Game.Core.State.GameStateMgr.Instance.curState);
+    }
+}
