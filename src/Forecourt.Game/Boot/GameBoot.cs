@@ -2,6 +2,8 @@ using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Services.Analytics;
+using Forecourt.Game.Services.Config;
 using Forecourt.Game.UI.Framework;
 
 namespace Forecourt.Game.Boot;
@@ -18,6 +20,7 @@ public static class GameBoot
     {
         Runtime.LogInfo("Boot: building the scene");
         if (EventSystem.Current == null) EventSystem.Install();
+        JsonMgr.LogAnalyticsEvent = (name, param, value) => AnalyticsMgr.Instance.Log_App_Event(name, value, param);
         var launch = new SceneObject(nameof(Launch)).AddComponent<Launch>();
         UIRootBuilder.Build();
         new SceneObject(nameof(HWManager)).AddComponent<HWManager>();

@@ -3,6 +3,15 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.RefData;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.Economy.Offline;
+using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Game.Core.Startup;
@@ -42,26 +51,26 @@ public static class BootSteps
     /// <summary>Step 1. Pooling work: <c>ObjectPool.Instance.Init()</c>.</summary>
     public static void InitObjectPool() { }
 
-    /// <summary>Step 3. Economy work: <c>GradeMgr.Instance.Init()</c>.</summary>
-    public static void InitGrade() { }
+    /// <summary>Step 3.</summary>
+    public static void InitGrade() => GradeMgr.Instance.Init();
 
-    /// <summary>Step 4. Economy work: <c>CurrencyMgr.Instance.Init()</c>.</summary>
-    public static void InitCurrency() { }
+    /// <summary>Step 4.</summary>
+    public static void InitCurrency() => CurrencyMgr.Instance.Init();
 
-    /// <summary>Step 5. Economy work: <c>StationMgr.Instance.Init()</c>.</summary>
-    public static void InitStations() { }
+    /// <summary>Step 5.</summary>
+    public static void InitStations() => StationMgr.Instance.Init();
 
-    /// <summary>Step 6. Economy work: <c>AdvertisingMgr.Instance.Init()</c>.</summary>
-    public static void InitAdvertising() { }
+    /// <summary>Step 6.</summary>
+    public static void InitAdvertising() => AdvertisingMgr.Instance.Init();
 
-    /// <summary>Step 7. Economy work: <c>DataMgr.Instance.Init()</c>.</summary>
-    public static void InitData() { }
+    /// <summary>Step 7.</summary>
+    public static void InitData() => DataMgr.Instance.Init();
 
-    /// <summary>Step 8. Bonus work: <c>BonusMgr.Instance.Init()</c>.</summary>
-    public static void InitBonus() { }
+    /// <summary>Step 8.</summary>
+    public static void InitBonus() => BonusMgr.Instance.Init();
 
-    /// <summary>Step 9. Economy work: <c>UpgradeMgr.Instance.Init()</c>.</summary>
-    public static void InitUpgrades() { }
+    /// <summary>Step 9.</summary>
+    public static void InitUpgrades() => UpgradeMgr.Instance.Init();
 
     /// <summary>Step 10. Traffic work (input and camera): <c>PlayerMgr.Instance.Init()</c>.</summary>
     public static void InitPlayer() { }
@@ -69,8 +78,8 @@ public static class BootSteps
     /// <summary>Step 11. Traffic work: <c>CarMgr.Instance.Init()</c>.</summary>
     public static void InitCars() { }
 
-    /// <summary>Step 12. Economy work: <c>OfflineMgr.Instance.Init()</c>.</summary>
-    public static void InitOffline() { }
+    /// <summary>Step 12.</summary>
+    public static void InitOffline() => OfflineMgr.Instance.Init();
 
     /// <summary>Step 13. Particle work: <c>ParticleMgr.Instance.Init()</c>.</summary>
     public static void InitParticles() { }
@@ -84,8 +93,8 @@ public static class BootSteps
     /// <summary>Step 15. Traffic work (car views): <c>CarsView.Instance.Init()</c>.</summary>
     public static void InitCarsView() { }
 
-    /// <summary>Step 16. Economy work (checkout upgrades): <c>ExitMgr.Instance.Init()</c>.</summary>
-    public static void InitExit() { }
+    /// <summary>Step 16.</summary>
+    public static void InitExit() => ExitMgr.Instance.Init();
 
     /// <summary>Step 17. Traffic work (checkout queues): <c>ExitQueueMgr.Instance.Init()</c>.</summary>
     public static void InitExitQueues() { }
@@ -116,40 +125,32 @@ public static class BootSteps
 
     // ----- BattleMgr.StartBattle, in this order -----
 
-    /// <summary>Economy work: <c>DataMgr.Instance.StartBattle()</c>.</summary>
-    public static void StartData() { }
+    public static void StartData() => DataMgr.Instance.StartBattle();
 
     /// <summary>Traffic work: <c>PlayerMgr.Instance.StartBattle()</c>.</summary>
     public static void StartPlayer() { }
 
-    /// <summary>Bonus work: <c>BonusMgr.Instance.StartBattle()</c>.</summary>
-    public static void StartBonus() { }
+    public static void StartBonus() => BonusMgr.Instance.StartBattle();
 
-    /// <summary>Economy work: <c>ExitMgr.Instance.StartBattle()</c>.</summary>
-    public static void StartExit() { }
+    public static void StartExit() => ExitMgr.Instance.StartBattle();
 
-    /// <summary>Economy work: <c>AdvertisingMgr.Instance.RefreshTip()</c>.</summary>
-    public static void RefreshAdvertisingTip() { }
+    public static void RefreshAdvertisingTip() => AdvertisingMgr.Instance.RefreshTip();
 
-    /// <summary>Economy work: <c>UpgradeMgr.Instance.StartBattle()</c>.</summary>
-    public static void StartUpgrades() { }
+    public static void StartUpgrades() => UpgradeMgr.Instance.StartBattle();
 
     /// <summary>Traffic work: <c>ParksView.Instance.StartBattle()</c>.</summary>
     public static void StartParksView() { }
 
-    /// <summary>Economy work: <c>OfflineMgr.Instance.StartBattle()</c>.</summary>
-    public static void StartOffline() { }
+    public static void StartOffline() => OfflineMgr.Instance.StartBattle();
 
-    /// <summary>Economy work: <c>StationMgr.Instance.StartBattle()</c>.</summary>
-    public static void StartStations() { }
+    public static void StartStations() => StationMgr.Instance.StartBattle();
 
     // ----- The per-frame driver, in this order; each must be harmless before its manager's Init -----
 
     /// <summary>Advert work: <c>AdManager.Instance.OnUpdate()</c>.</summary>
     public static void UpdateAds() { }
 
-    /// <summary>Economy work: <c>StationMgr.Instance.Update()</c>.</summary>
-    public static void UpdateStations() { }
+    public static void UpdateStations() => StationMgr.Instance.Update();
 
     /// <summary>Bonus work: <c>BonusMgr.Instance.Upgrade()</c>.</summary>
     public static void UpdateBonus() { }
@@ -185,8 +186,7 @@ public static class BootSteps
     /// <summary>Analytics work: the attribution service's <c>Init</c>.</summary>
     public static void InitAttribution() { }
 
-    /// <summary>Analytics work: <c>AnalyticsMgr.Instance.Init()</c>.</summary>
-    public static void InitAnalytics() { }
+    public static void InitAnalytics() => AnalyticsMgr.Instance.Init();
 
     /// <summary>Rating work: <c>RateMgr.Instance.Init()</c>.</summary>
     public static void InitRate() { }
