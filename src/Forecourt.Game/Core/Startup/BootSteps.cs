@@ -118,10 +118,17 @@ public static class BootSteps
     // ----- BattleMgr.Init -----
 
     /// <summary>
-    /// Pooling work: <c>return ObjectPool.Instance.Get("Env", "Env_new")?.Transform</c>, the environment
-    /// of the stations.
+    /// The environment of the stations, made from its template under the name the pool gives its
+    /// objects. Pooling work replaces this with <c>ObjectPool.Instance.Get("Env", "Env_new")?.Transform</c>.
     /// </summary>
-    public static Transform? SpawnEnvironment() => null;
+    public static Transform? SpawnEnvironment()
+    {
+        var template = LocalAssetMgr.Instance.Load_Template("Env/Env_new");
+        if (template == null) return null;
+        var environment = template.Instantiate();
+        environment.Name = "Env_new(Clone)";
+        return environment.Transform;
+    }
 
     // ----- BattleMgr.StartBattle, in this order -----
 
