@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using System.Numerics;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Assets;

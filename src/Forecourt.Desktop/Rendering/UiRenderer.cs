@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Forecourt.Desktop.Fonts;

@@ -1,3 +1,4 @@
+using Forecourt.Engine.UI;
 using Forecourt.Engine.Rendering;
 
 namespace Forecourt.Engine.Assets;
@@ -18,6 +19,7 @@ public static class TemplateValues
     {
         Register((path, store) => store.LoadTemplate(path));
         Register((path, store) => store.LoadSpriteInfo(path));
+        Register((path, store) => Sprites.Load(path, store));
         Register((path, store) => store.LoadClip(path));
         Register((path, store) => store.LoadAnimatorController(path));
         Register((name, store) => Materials.TryGetRegistered(name, out var material)

@@ -21,6 +21,7 @@ public sealed class TaskHandle
     // What the task waits for: null (one frame), a resume time, another task, a condition or a nested routine.
     internal WaitKind Kind;
     internal double ResumeAt;
+    internal int ReadyFrame;
     internal TaskHandle? Awaited;
     internal Func<bool>? Condition;
     internal Stack<IEnumerator>? Nested;

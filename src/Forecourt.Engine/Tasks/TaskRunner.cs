@@ -42,6 +42,7 @@ public sealed class TaskRunner
         Finish(handle);
     }
 
+    // Finishing a task clears its slot, so these walk by index rather than with an enumerator.
     public void Stop(Component host, IEnumerator routine)
     {
         for (var i = 0; i < _tasks.Count; i++)
@@ -85,7 +86,7 @@ public sealed class TaskRunner
 
     private bool IsReady(TaskHandle t) => t.Kind switch
     {
-        WaitKind.NextFrame => true,
+        WaitKind.NextFrame => _clock.FrameCount >= t.ReadyFrame,
         WaitKind.GameTime => _clock.PreciseTime >= t.ResumeAt - TimeTolerance,
         WaitKind.RealTime => _clock.PreciseUnscaledTime >= t.ResumeAt - TimeTolerance,
         WaitKind.Task => t.Awaited == null || !t.Awaited.IsRunning,
@@ -123,7 +124,7 @@ public sealed class TaskRunner
             switch (routine.Current)
             {
                 case null:
-                    t.Kind = WaitKind.NextFrame;
+                    WaitOneFrame(t);
                     return;
                 case WaitSeconds w:
                     t.Kind = WaitKind.GameTime;
@@ -147,10 +148,17 @@ public sealed class TaskRunner
                     (t.Nested ??= new Stack<IEnumerator>()).Push(nested);
                     continue;
                 default:
-                    t.Kind = WaitKind.NextFrame;
+                    WaitOneFrame(t);
                     return;
             }
         }
+    }
+
+    // A task that yields during a frame's updates resumes in the next frame, not in this frame's task pass.
+    private void WaitOneFrame(TaskHandle t)
+    {
+        t.Kind = WaitKind.NextFrame;
+        t.ReadyFrame = _clock.FrameCount + 1;
     }
 
     private void Finish(TaskHandle t)

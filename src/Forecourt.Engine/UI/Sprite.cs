@@ -1,4 +1,5 @@
 using System.Numerics;
+using Forecourt.Engine.Assets;
 
 namespace Forecourt.Engine.UI;
 
@@ -24,6 +25,9 @@ public sealed class Sprite
 
     /// <summary>Nine-slice borders in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; init; }
+
+    /// <summary>The picture file this sprite was loaded from; null for sprites made in code.</summary>
+    public SpriteInfo? Source { get; init; }
 
     /// <summary>The backend's texture handle, opaque to the engine.</summary>
     public object? Texture { get; set; }

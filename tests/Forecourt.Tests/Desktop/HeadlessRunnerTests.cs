@@ -1,4 +1,5 @@
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Demo;
 using Forecourt.Desktop.Hosting;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform.Files;
@@ -71,7 +72,7 @@ public sealed class HeadlessRunnerTests : IDisposable
         var output = new StringWriter();
         var options = CommandLine.Parse(new[] { "--headless", "--seconds", "1", "--data-dir", _dataDir });
 
-        var code = HeadlessRunner.Run(options, Boots.Select(), output);
+        var code = HeadlessRunner.Run(options, new DemoBoot(), output);
 
         Assert.Equal(0, code);
         Assert.NotNull(Runtime.Scene.Find("DemoScene"));
@@ -88,5 +89,17 @@ public sealed class HeadlessRunnerTests : IDisposable
     public void Dispose()
     {
         try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    [Fact]
+    public void The_program_runs_the_game_headless_into_its_main_state()
+    {
+        var output = new StringWriter();
+        var options = CommandLine.Parse(new[] { "--headless", "--seconds", "3", "--data-dir", _dataDir });
+
+        var code = HeadlessRunner.Run(options, Boots.Select(), output);
+
+        Assert.Equal(0, code);
+        Assert.Equal(Forecourt.Game.Core.State.GameState.Main, Forecourt.Game.Core.State.GameStateMgr.Instance.curState);
     }
 }

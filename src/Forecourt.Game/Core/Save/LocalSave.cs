@@ -6,7 +6,8 @@ namespace Forecourt.Game.Core.Save;
 
 /// <summary>
 /// The game's facade over the preference store. Every setter writes through at once. Seconds and
-/// dates are stored in the invariant culture so a store reads back the same on any machine.
+/// dates are written in the invariant culture so a store reads back the same on any machine; a date
+/// is its day at midnight ("2026-03-14 00:00:00").
 /// </summary>
 public static class LocalSave
 {
@@ -45,14 +46,12 @@ public static class LocalSave
     {
         if (!HasKey(key)) return def;
         var text = GetString(key, "");
-        if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
-            return date;
-        // Stores written by a culture-bound build hold the general date form; accept it once more.
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out date)) return date;
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)) return date;
         Runtime.LogError("Unreadable date under " + key + ": " + text);
         return def;
     }
 
+    /// <summary>Stores the calendar day of <paramref name="value"/>; the time part is written as 00:00:00.</summary>
     public static void SetDate(string key, DateTime value) =>
         SetString(key, value.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
 }

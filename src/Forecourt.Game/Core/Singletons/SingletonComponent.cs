@@ -28,7 +28,8 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
 
     public static bool HasInstance => _instance != null && !_instance.IsDestroyed;
 
-    protected override void OnCreate()
+    // Sealed so that no subclass can skip the duplicate check; subclasses override Created().
+    protected sealed override void OnCreate()
     {
         if (_instance != null && !_instance.IsDestroyed && _instance != this)
         {

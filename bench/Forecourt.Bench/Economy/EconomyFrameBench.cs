@@ -1,0 +1,82 @@
+using BenchmarkDotNet.Attributes;
+using Forecourt.Engine;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Core.Battle;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Income;
+using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.Economy.Offline;
+using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Economy.Wallet;
+
+namespace Forecourt.Bench.Economy;
+
+/// <summary>
+/// The economy's per-frame work with all nine stations unlocked: the car timers of every station
+/// (averaged over 600 frames, so the frames in which timers fire and post their car requests are
+/// included), and the composition of one car's payment.
+/// </summary>
+[MemoryDiagnoser]
+[ShortRunJob]
+public class EconomyFrameBench
+{
+    private const int Frames = 600;
+    private const float FrameTime = 1f / 60f;
+
+    private ParkInfo _bay = null!;
+    private DataInfo? _priceInfo;
+    private int _carRequests;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var store = new MemoryPreferenceStore();
+        for (var id = 0; id < StationMgr.stations.Length; id++) store.SetInt(StationInfo.UNLOCK_KEY + id, 1);
+        new TestPlatform { Preferences = store }.Install();
+
+        GradeMgr.Instance.Init();
+        CurrencyMgr.Instance.Init();
+        StationMgr.Instance.Init();
+        AdvertisingMgr.Instance.Init();
+        DataMgr.Instance.Init();
+        BonusMgr.Instance.Init();
+        UpgradeMgr.Instance.Init();
+        OfflineMgr.Instance.Init();
+        ExitMgr.Instance.Init();
+        DataMgr.Instance.StartBattle();
+        ExitMgr.Instance.StartBattle();
+        AdvertisingMgr.Instance.StartBattle();
+        UpgradeMgr.Instance.StartBattle();
+        StationMgr.Instance.StartBattle();
+        BattleMgr.Instance.state = BattleState.Game;
+
+        // Stands in for the car manager: hears every car request.
+        Send.RegisterMsg(SendType.CreateCar, _ => _carRequests++);
+
+        _bay = UpgradeMgr.Instance.upgradeDic[0][0].parksDic[0];
+        _priceInfo = _bay.datas.priceInfo;
+        // Warm the timers so that every station's speed factor is boxed once.
+        for (var i = 0; i < Frames; i++) StationTimersFrame();
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public int NineStationTimersPerFrame()
+    {
+        for (var i = 0; i < Frames; i++) StationTimersFrame();
+        return _carRequests;
+    }
+
+    [Benchmark]
+    public BigNumber PaymentComposition() => CarPayment.Compose(_bay, _priceInfo, false, 0f, out _);
+
+    private static void StationTimersFrame()
+    {
+        Runtime.Step(FrameTime);
+        StationMgr.Instance.Update();
+    }
+}

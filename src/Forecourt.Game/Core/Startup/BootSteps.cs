@@ -1,0 +1,208 @@
+using System.Collections;
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Clock;
+using Forecourt.Game.RefData;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.Economy.Offline;
+using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Analytics;
+using Forecourt.Game.Services.Config;
+
+namespace Forecourt.Game.Core.Startup;
+
+/// <summary>
+/// Every call that the start-up sequence, the per-frame driver, play start, the services start-up
+/// and the window framework make into managers owned by other subsystems, in one place. Each body is that one call; an empty
+/// body belongs to a manager the game does not have yet and is filled in by the work that builds it.
+/// The order in which these run is fixed by <see cref="Launch"/>, <see cref="HWManager"/> and
+/// <c>BattleMgr</c>, not here.
+/// </summary>
+public static class BootSteps
+{
+    // ----- Device set-up, at creation of Launch -----
+
+    /// <summary>The sound player lives beside Launch. Sound work: <c>Util.AddMissingComponent&lt;SoundMgr&gt;(host)</c>.</summary>
+    public static void AddSoundMgr(SceneObject host) { }
+
+    /// <summary>The device language; setting it posts LangChange.</summary>
+    public static void SetLanguage(SystemLanguage language) => RefLanguage.CurLang = language;
+
+    // ----- InitClient -----
+
+    public static void InitBasicTables() => RefDataMgr.Instance.InitBasic();
+
+    /// <summary>The task that loads every reference table, one after another.</summary>
+    public static IEnumerator LoadTables() => RefDataMgr.Instance.Init();
+
+    // ----- CoPreLoadWin, one group per frame -----
+
+    /// <summary>Step 0.</summary>
+    public static void InitTime() => TimeMgr.Instance.Init();
+
+    /// <summary>Step 0. Analytics work: <c>OpenTimeMgr.Instance.Init()</c>.</summary>
+    public static void InitOpenTime() { }
+
+    /// <summary>Step 1. Pooling work: <c>ObjectPool.Instance.Init()</c>.</summary>
+    public static void InitObjectPool() { }
+
+    /// <summary>Step 3.</summary>
+    public static void InitGrade() => GradeMgr.Instance.Init();
+
+    /// <summary>Step 4.</summary>
+    public static void InitCurrency() => CurrencyMgr.Instance.Init();
+
+    /// <summary>Step 5.</summary>
+    public static void InitStations() => StationMgr.Instance.Init();
+
+    /// <summary>Step 6.</summary>
+    public static void InitAdvertising() => AdvertisingMgr.Instance.Init();
+
+    /// <summary>Step 7.</summary>
+    public static void InitData() => DataMgr.Instance.Init();
+
+    /// <summary>Step 8.</summary>
+    public static void InitBonus() => BonusMgr.Instance.Init();
+
+    /// <summary>Step 9.</summary>
+    public static void InitUpgrades() => UpgradeMgr.Instance.Init();
+
+    /// <summary>Step 10. Traffic work (input and camera): <c>PlayerMgr.Instance.Init()</c>.</summary>
+    public static void InitPlayer() { }
+
+    /// <summary>Step 11. Traffic work: <c>CarMgr.Instance.Init()</c>.</summary>
+    public static void InitCars() { }
+
+    /// <summary>Step 12.</summary>
+    public static void InitOffline() => OfflineMgr.Instance.Init();
+
+    /// <summary>Step 13. Particle work: <c>ParticleMgr.Instance.Init()</c>.</summary>
+    public static void InitParticles() { }
+
+    /// <summary>Step 14, first. Traffic work (station views): <c>UpgradeView.Instance.Init()</c>.</summary>
+    public static void InitUpgradeView() { }
+
+    /// <summary>Step 14, second. Traffic work (station views): <c>ParksView.Instance.Init()</c>.</summary>
+    public static void InitParksView() { }
+
+    /// <summary>Step 15. Traffic work (car views): <c>CarsView.Instance.Init()</c>.</summary>
+    public static void InitCarsView() { }
+
+    /// <summary>Step 16.</summary>
+    public static void InitExit() => ExitMgr.Instance.Init();
+
+    /// <summary>Step 17. Traffic work (checkout queues): <c>ExitQueueMgr.Instance.Init()</c>.</summary>
+    public static void InitExitQueues() { }
+
+    /// <summary>Step 18. Traffic work (tier signs): <c>UnlockUpgradeView.Instance.Init()</c>.</summary>
+    public static void InitUnlockUpgradeView() { }
+
+    /// <summary>Step 19, before the managers count as ready. Bonus work (prize wheel): <c>SpinMgr.Instance.Init()</c>.</summary>
+    public static void InitSpin() { }
+
+    /// <summary>Step 19, after. Bonus work (skins): <c>SkinMgr.Instance.Init()</c>.</summary>
+    public static void InitSkins() { }
+
+    /// <summary>Step 19, last. Bonus work (skins): <c>SkinViews.Instance.Init()</c>.</summary>
+    public static void InitSkinViews() { }
+
+    // ----- The configuration wait -----
+
+    public static bool IsJsonRead() => JsonMgr.Instance.IsJsonRead;
+
+    // ----- BattleMgr.Init -----
+
+    /// <summary>
+    /// The environment of the stations, made from its template under the name the pool gives its
+    /// objects. Pooling work replaces this with <c>ObjectPool.Instance.Get("Env", "Env_new")?.Transform</c>.
+    /// </summary>
+    public static Transform? SpawnEnvironment()
+    {
+        var template = LocalAssetMgr.Instance.Load_Template("Env/Env_new");
+        if (template == null) return null;
+        var environment = template.Instantiate();
+        environment.Name = "Env_new(Clone)";
+        return environment.Transform;
+    }
+
+    // ----- BattleMgr.StartBattle, in this order -----
+
+    public static void StartData() => DataMgr.Instance.StartBattle();
+
+    /// <summary>Traffic work: <c>PlayerMgr.Instance.StartBattle()</c>.</summary>
+    public static void StartPlayer() { }
+
+    public static void StartBonus() => BonusMgr.Instance.StartBattle();
+
+    public static void StartExit() => ExitMgr.Instance.StartBattle();
+
+    public static void RefreshAdvertisingTip() => AdvertisingMgr.Instance.RefreshTip();
+
+    public static void StartUpgrades() => UpgradeMgr.Instance.StartBattle();
+
+    /// <summary>Traffic work: <c>ParksView.Instance.StartBattle()</c>.</summary>
+    public static void StartParksView() { }
+
+    public static void StartOffline() => OfflineMgr.Instance.StartBattle();
+
+    public static void StartStations() => StationMgr.Instance.StartBattle();
+
+    // ----- The per-frame driver, in this order; each must be harmless before its manager's Init -----
+
+    /// <summary>Advert work: <c>AdManager.Instance.OnUpdate()</c>.</summary>
+    public static void UpdateAds() { }
+
+    public static void UpdateStations() => StationMgr.Instance.Update();
+
+    /// <summary>Bonus work: <c>BonusMgr.Instance.Upgrade()</c>.</summary>
+    public static void UpdateBonus() { }
+
+    /// <summary>Traffic work: <c>CarMgr.Instance.Update()</c>.</summary>
+    public static void UpdateCars() { }
+
+    /// <summary>Traffic work: <c>ExitQueueMgr.Instance.Update()</c>.</summary>
+    public static void UpdateExitQueues() { }
+
+    /// <summary>Bonus work: <c>SkinMgr.Instance.Update()</c>.</summary>
+    public static void UpdateSkins() { }
+
+    // ----- Focus -----
+
+    /// <summary>Analytics work: tell <c>SocialMgr</c> the app resumed.</summary>
+    public static void SocialResume() { }
+
+    /// <summary>Analytics work: tell <c>SocialMgr</c> the app paused.</summary>
+    public static void SocialPause() { }
+
+    // ----- Services start-up (HWManager), in this order -----
+
+    /// <summary>Starts the configuration download.</summary>
+    public static void InitJson() => JsonMgr.Instance.Init();
+
+    /// <summary>Analytics work: the social SDK service's <c>Init</c>.</summary>
+    public static void InitSocial() { }
+
+    /// <summary>Advert work: <c>AdManager.Instance.Init()</c>.</summary>
+    public static void InitAdManager() { }
+
+    /// <summary>Analytics work: the attribution service's <c>Init</c>.</summary>
+    public static void InitAttribution() { }
+
+    public static void InitAnalytics() => AnalyticsMgr.Instance.Init();
+
+    /// <summary>Rating work: <c>RateMgr.Instance.Init()</c>.</summary>
+    public static void InitRate() { }
+
+    /// <summary>Analytics work: the analytics SDK service (<c>StatsMgr</c>) <c>Init</c>.</summary>
+    public static void InitStats() { }
+
+    // ----- The window framework -----
+
+    /// <summary>Sound work: <c>SoundMgr.Instance.PlaySound("Click")</c>, as an effect, when a button is pressed.</summary>
+    public static void PlayClickSound() { }
+}

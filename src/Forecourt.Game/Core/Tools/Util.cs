@@ -1,0 +1,67 @@
+using System.Numerics;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
+using Forecourt.Game.RefData;
+
+namespace Forecourt.Game.Core.Tools;
+
+/// <summary>Small operations on scene objects and UI elements.</summary>
+public static class Util
+{
+    /// <summary>The component T of the descendant at the slash path <paramref name="target"/>; null when the path does not exist.</summary>
+    public static T? GetChildControl<T>(SceneObject obj, string target) where T : class =>
+        obj.Transform.Find(target)?.SceneObject.GetComponent<T>();
+
+    public static T? GetChildControl<T>(Transform obj, string target) where T : class =>
+        obj.Find(target)?.SceneObject.GetComponent<T>();
+
+    public static T AddMissingComponent<T>(SceneObject go) where T : Component, new() =>
+        go.GetComponent<T>() ?? go.AddComponent<T>();
+
+    public static void SetActiveExten(SceneObject? go, bool isActive)
+    {
+        if (go != null && go.ActiveSelf != isActive) go.SetActive(isActive);
+    }
+
+    public static void SetPosX(Transform trans, float v)
+    {
+        var p = trans.LocalPosition;
+        trans.LocalPosition = new Vector3(v, p.Y, p.Z);
+    }
+
+    public static void SetPosY(Transform trans, float v)
+    {
+        var p = trans.LocalPosition;
+        trans.LocalPosition = new Vector3(p.X, v, p.Z);
+    }
+
+    public static void SetPosZ(Transform trans, float v)
+    {
+        var p = trans.LocalPosition;
+        trans.LocalPosition = new Vector3(p.X, p.Y, v);
+    }
+
+    public static void SetRectPosX(RectTransform rectTR, float v)
+    {
+        var p = rectTR.AnchoredPosition;
+        rectTR.AnchoredPosition = new Vector2(v, p.Y);
+    }
+
+    public static void SetRectPosY(RectTransform rectTR, float v)
+    {
+        var p = rectTR.AnchoredPosition;
+        rectTR.AnchoredPosition = new Vector2(p.X, v);
+    }
+
+    /// <summary>Replaces the alpha of an image's colour, keeping red, green and blue.</summary>
+    public static void SetAlpha(Graphic? img, float a)
+    {
+        if (img != null) img.Color = img.Color.WithAlpha(a);
+    }
+
+    /// <summary>Shows the language text of the key <paramref name="str"/>.</summary>
+    public static void SetText(Text? text, string str)
+    {
+        if (text != null) text.Value = RefLanguage.GetValue(str);
+    }
+}

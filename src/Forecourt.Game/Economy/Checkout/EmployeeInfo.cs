@@ -1,0 +1,23 @@
+using Forecourt.Game.Economy.Hooks;
+
+namespace Forecourt.Game.Economy.Checkout;
+
+/// <summary>A shorter checkout: the register wait is its effect value in seconds.</summary>
+public sealed class EmployeeInfo : ExitInfo
+{
+    public EmployeeInfo(int stationID) : base(stationID)
+    {
+        m_exitType = ExitInfoType.Employee;
+        m_strTitle = "Employee";
+        strParameterValue = "employee";
+        m_maxLevel = 5;
+        basePrice = 200;
+        levelPriceMul = 2;
+        baseEffect = 1;
+        addEffect = -0.2f;
+        InitData();
+    }
+
+    public override string GetEffectDes() =>
+        EconomyTexts.Get("Checkout time reduced by") + " " + FormatPercent(1f - GetEffectValue()) + "%";
+}

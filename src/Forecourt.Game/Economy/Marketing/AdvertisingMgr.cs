@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Numerics;
+using Forecourt.Engine;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Stations;
+
+namespace Forecourt.Game.Economy.Marketing;
+
+/// <summary>
+/// The marketing upgrades of every station and the billboard look they select: every five levels
+/// in total give the billboard a new look, and a look reached by a purchase is celebrated.
+/// </summary>
+public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
+{
+    public const int ADVERTISING_CHANGE_LEVEL = 5;
+
+    // Celebration particles exist for looks 2 to 4; their effect numbers follow the look index.
+    private const int SkinParticleOffset = 9;
+
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+    private static readonly List<AdInfo> NoAdInfos = new();
+
+    public readonly Dictionary<int, List<AdInfo>> adInfoDic = new();
+    public AdvertisingBillboard? advertisingView;
+    public bool hasNewUnlock;
+    public int skinID;
+
+    private readonly BroadcastCallBack _onReadyJson;
+    private readonly BroadcastCallBack _onGoldChange;
+    private readonly BroadcastCallBack _onOpenAdvertisingWin;
+    private readonly BroadcastCallBack _onStationChange;
+    private readonly BroadcastCallBack _onNewAdvertisingWin;
+    private readonly BroadcastCallBack _onAdvertisingChange;
+    private readonly BroadcastCallBack _onCloseAdvertisingWin;
+    private readonly BroadcastCallBack _onResetNewSkinData;
+
+    public AdvertisingMgr()
+    {
+        _onReadyJson = _ => SetSkin(false);
+        _onGoldChange = _ => RefreshTip();
+        _onOpenAdvertisingWin = _ => EconomyWindows.OpenAdvertising();
+        _onStationChange = _ =>
+        {
+            SetSkin(false);
+            RefreshTip();
+        };
+        _onNewAdvertisingWin = OnNewAdvertisingWin;
+        _onAdvertisingChange = _ =>
+        {
+            SetSkin(true);
+            RefreshTip();
+        };
+        _onCloseAdvertisingWin = OnCloseAdvertisingWin;
+        _onResetNewSkinData = _ => ResetData();
+    }
+
+    public void Init()
+    {
+        ResetData();
+        InitMsg();
+    }
+
+    public void ResetData()
+    {
+        advertisingView = Runtime.Scene.FindWithTag(AdvertisingBillboard.TAG)?.GetComponent<AdvertisingBillboard>();
+        if (advertisingView == null) Runtime.LogError("AdvertisingView is null!");
+        InitList();
+        SetSkin(false);
+    }
+
+    private void InitList()
+    {
+        adInfoDic.Clear();
+        var stations = StationMgr.Instance.stationInfoList;
+        for (var i = 0; i < stations.Count; i++)
+        {
+            var id = stations[i].stationID;
+            adInfoDic[id] = new List<AdInfo> { new AdvertisingInfo(id), new PromotionsInfo(id), new CustomerInfo(id) };
+        }
+    }
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.ReadyJson, _onReadyJson);
+        Send.RegisterMsg(SendType.GoldChange, _onGoldChange);
+        Send.RegisterMsg(SendType.OpenAdvertisingWin, _onOpenAdvertisingWin);
+        Send.RegisterMsg(SendType.StationChange, _onStationChange);
+        Send.RegisterMsg(SendType.NewAdvertisingWin, _onNewAdvertisingWin);
+        Send.RegisterMsg(SendType.AdvertisingChange, _onAdvertisingChange);
+        Send.RegisterMsg(SendType.CloseAdvertisingWin, _onCloseAdvertisingWin);
+        Send.RegisterMsg(SendType.ResetNewSkinData, _onResetNewSkinData);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.ReadyJson, _onReadyJson);
+        Send.UnregisterMsg(SendType.GoldChange, _onGoldChange);
+        Send.UnregisterMsg(SendType.OpenAdvertisingWin, _onOpenAdvertisingWin);
+        Send.UnregisterMsg(SendType.StationChange, _onStationChange);
+        Send.UnregisterMsg(SendType.NewAdvertisingWin, _onNewAdvertisingWin);
+        Send.UnregisterMsg(SendType.AdvertisingChange, _onAdvertisingChange);
+        Send.UnregisterMsg(SendType.CloseAdvertisingWin, _onCloseAdvertisingWin);
+        Send.UnregisterMsg(SendType.ResetNewSkinData, _onResetNewSkinData);
+    }
+
+    public void Clear() => ClearMsg();
+
+    public void StartBattle() => RefreshTip();
+
+    public AdInfo? GetAdInfo(int stationID, AdInfoType type)
+    {
+        if (!adInfoDic.TryGetValue(stationID, out var list))
+        {
+            Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "the stationID {0} is not contains!", stationID));
+            return null;
+        }
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].AdInfoType == type) return list[i];
+        return null;
+    }
+
+    public List<AdInfo> GetCurAdInfoList()
+    {
+        var id = StationMgr.Instance.StationID;
+        if (adInfoDic.TryGetValue(id, out var list)) return list;
+        Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Adinfo dic not contain the key :{0}", id));
+        return NoAdInfos;
+    }
+
+    /// <summary>The summed level of the current station's three marketing upgrades (0–15).</summary>
+    public int GetCurAdvertisingLv()
+    {
+        var list = GetCurAdInfoList();
+        var sum = 0;
+        for (var i = 0; i < list.Count; i++) sum += list[i].CurLevel;
+        return sum;
+    }
+
+    public void SetSkin(bool isShowTip) =>
+        advertisingView?.SetSkin(GetCurAdvertisingLv() / ADVERTISING_CHANGE_LEVEL, isShowTip);
+
+    public void RefreshTip()
+    {
+        var list = GetCurAdInfoList();
+        var any = false;
+        for (var i = 0; i < list.Count && !any; i++) any = list[i].CanUpgrade();
+        Send.SendMsg(SendType.RefreshAdTipArrow, any ? BoxedTrue : BoxedFalse);
+    }
+
+    private void OnNewAdvertisingWin(object[] args)
+    {
+        if (!MsgArgs.TryGet<int>(args, 0, SendType.NewAdvertisingWin, out var index)) return;
+        hasNewUnlock = true;
+        skinID = index;
+        var text = EconomyTexts.Get("Gas station") + "\n    " + EconomyTexts.Get("Level up!");
+        var station = StationMgr.Instance.StationID;
+        var icon = "ad_skin_" + index.ToString(CultureInfo.InvariantCulture);
+        icon = station >= 1 && station <= 4
+            ? string.Format(CultureInfo.InvariantCulture, "{0}_new_{1}", icon, station)
+            : icon + "_new_0";
+        EconomyWindows.OpenNewAdvertising(text, icon);
+    }
+
+    private void OnCloseAdvertisingWin(object[] args)
+    {
+        if (!hasNewUnlock) return;
+        hasNewUnlock = false;
+        if (skinID >= 2 && skinID <= 4) EconomyFeedback.CreateParticle(skinID + SkinParticleOffset, Vector3.Zero);
+    }
+}

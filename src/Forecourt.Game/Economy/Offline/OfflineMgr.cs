@@ -1,0 +1,156 @@
+using System.Numerics;
+using Forecourt.Game.Core.Clock;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Save;
+using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.RefData;
+
+namespace Forecourt.Game.Economy.Offline;
+
+/// <summary>
+/// Income earned while the game was away: computed hour by hour from the reference income of all
+/// stations and the offline rate table, offered on return and paid once when collected.
+/// </summary>
+public sealed class OfflineMgr : Singleton<OfflineMgr>
+{
+    public const string LAST_SAVE_TIME = "Last_Save_Time";
+    public const string COLLECT_OFFLINE = "Collect_Offline";
+    public const int TO_HOUR = 3600;
+    public const float OFFLINE_MAX_MUL = 0.08299999684095383f;
+
+    // The single-precision product of TO_HOUR and OFFLINE_MAX_MUL.
+    private const double HourMul = 298.79998779296875;
+    // Absences of two minutes or less earn nothing.
+    private const float MinHours = 0.03333333507180214f;
+    // Every hour past this index earns at its rate.
+    private const int LastRateIndex = 8;
+
+    private long m_lastSaveTime;
+    private bool m_isCollect = true;
+    public readonly Dictionary<int, BigNumber> offlineDic = new();
+
+    private readonly BroadcastCallBack _onSaveLastTime;
+    private readonly BroadcastCallBack _onCheckOffline;
+    private readonly BroadcastCallBack _onCollectOfflineMoney;
+
+    public OfflineMgr()
+    {
+        _onSaveLastTime = _ => SaveTime();
+        _onCheckOffline = _ => CheckOffMoeny();
+        _onCollectOfflineMoney = OnCollectOfflineMoney;
+    }
+
+    /// <summary>The amount of the current offer.</summary>
+    public BigNumber TotalMoney { get; private set; } = new(0);
+
+    public bool IsCollect
+    {
+        get => m_isCollect;
+        set
+        {
+            m_isCollect = value;
+            LocalSave.SetBool(COLLECT_OFFLINE, value);
+        }
+    }
+
+    /// <summary>Unix seconds when the current absence started.</summary>
+    public long LastSaveTime
+    {
+        get => m_lastSaveTime;
+        set
+        {
+            m_lastSaveTime = value;
+            LocalSave.SetSeconds(LAST_SAVE_TIME, value);
+        }
+    }
+
+    public void Init()
+    {
+        m_lastSaveTime = LocalSave.GetSeconds(LAST_SAVE_TIME, Now());
+        m_isCollect = LocalSave.GetBool(COLLECT_OFFLINE, true);
+        InitMsg();
+    }
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.SaveLastTime, _onSaveLastTime);
+        Send.RegisterMsg(SendType.CheckOffline, _onCheckOffline);
+        Send.RegisterMsg(SendType.CollectOffline, _onCollectOfflineMoney);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.SaveLastTime, _onSaveLastTime);
+        Send.UnregisterMsg(SendType.CheckOffline, _onCheckOffline);
+        Send.UnregisterMsg(SendType.CollectOffline, _onCollectOfflineMoney);
+    }
+
+    public void Clear() => ClearMsg();
+
+    public void StartBattle() { }
+
+    /// <summary>Starts the next absence now, unless an offer is still waiting to be collected.</summary>
+    public void SaveTime()
+    {
+        if (m_isCollect) LastSaveTime = Now();
+    }
+
+    /// <summary>The income of one full hour at each rate index, from the current upgrades.</summary>
+    public void InitOfflineMoney()
+    {
+        offlineDic.Clear();
+        var perSecond = UpgradeMgr.Instance.GetTotalEarn();
+        var count = RefOffLine.cacheMap.Count;
+        for (var k = 0; k < count; k++)
+        {
+            var row = RefOffLine.GetRef(k);
+            if (row == null) continue;
+            offlineDic[k] = new BigNumber(perSecond).Times(HourMul).Times(row.Multiple);
+        }
+    }
+
+    public BigNumber GetOfflineMoney(int key, float value) =>
+        offlineDic.TryGetValue(key, out var hour) ? new BigNumber(hour).Times(value) : new BigNumber(0);
+
+    /// <summary>Computes the income of the absence and offers it.</summary>
+    public void CheckOffMoeny()
+    {
+        InitOfflineMoney();
+        TotalMoney = new BigNumber(0);
+        var h = (float)(Now() - m_lastSaveTime) / 3600.0f;
+        if (h <= MinHours) return;
+        var c = h;
+        if (c > LastRateIndex)
+        {
+            TotalMoney.Add(GetOfflineMoney(LastRateIndex, c - LastRateIndex));
+            c = LastRateIndex - 1;
+        }
+        while (c >= 0)
+        {
+            var k = (int)MathF.Floor(c);
+            TotalMoney.Add(GetOfflineMoney(k, c == h ? c - k : 1f));
+            c -= 1f;
+        }
+        if (!(TotalMoney.Number > 0)) TotalMoney = new BigNumber(1);
+        IsCollect = false;
+        EconomyWindows.OpenOfflineCollect(TotalMoney);
+    }
+
+    private void OnCollectOfflineMoney(object[] args)
+    {
+        if (!MsgArgs.TryGet<int>(args, 0, SendType.CollectOffline, out var k)) return;
+        // One offer pays once: a repeated collect must not pay again (or pay the multiplied amount).
+        if (m_isCollect) return;
+        IsCollect = true;
+        EconomyFeedback.CreateParticle(EconomyFeedback.ParticleCollectionCoins, Vector3.Zero);
+        CurrencyMgr.Instance.AddGold(TotalMoney.Times(k), GoldType.Gold);
+        EconomyFeedback.PlaySound(EconomyFeedback.SoundCollect);
+        SaveTime();
+    }
+
+    private static long Now() => TimeMgr.Instance.GetTimeStamp(true);
+}

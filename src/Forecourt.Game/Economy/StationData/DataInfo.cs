@@ -1,0 +1,95 @@
+using System.Globalization;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Save;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Ads;
+
+namespace Forecourt.Game.Economy.StationData;
+
+/// <summary>One levelled station data upgrade (speed, price or parking) of one station.</summary>
+public abstract class DataInfo
+{
+    public string strDes = "";
+    public int stationID;
+    public DataType dataType;
+    public int maxLevel;
+    public double defaultCost;
+    public double costMul;
+    public double sceneCostMul;
+    public float defaultAttribute;
+    public float addAttribute;
+    public string key;
+    protected int m_level;
+
+    protected DataInfo(int stationID)
+    {
+        sceneCostMul = 500;
+        key = "DataLevel";
+        this.stationID = stationID;
+        InitData();
+    }
+
+    /// <summary>Sets the constants of the kind and loads the level under its own key.</summary>
+    public abstract void InitData();
+
+    public int Level
+    {
+        get => m_level;
+        set
+        {
+            m_level = value;
+            LocalSave.SetInt(key + stationID.ToString(CultureInfo.InvariantCulture), value);
+        }
+    }
+
+    protected void LoadLevel() => m_level = LocalSave.GetInt(key + stationID.ToString(CultureInfo.InvariantCulture), 0);
+
+    public virtual void Refresh() { }
+
+    public virtual float GetAttribute() => defaultAttribute + addAttribute * m_level;
+
+    public virtual bool IsUnlock() => true;
+
+    public virtual bool CanUpgrade() =>
+        m_level < maxLevel && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost());
+
+    public abstract string GetAttributeDes();
+
+    public bool IsMax() => m_level >= maxLevel;
+
+    /// <summary>The price of the next level: linear in the level, × 500 per station.</summary>
+    public BigNumber GetCost()
+    {
+        var a = m_level != 0 ? costMul * m_level : 1;
+        var cost = new BigNumber(a * defaultCost);
+        if (stationID > 0) cost.Times(ToolMgr.Pow(sceneCostMul, stationID));
+        return cost.Times(EconomyConfig.Current.multiplier_upgrade_bottom);
+    }
+
+    public void TryUpgrade()
+    {
+        if (stationID != StationMgr.Instance.StationID || !CanUpgrade()) return;
+        // A level above the parking cap would be taken back at the next start, and its gold with it.
+        if (!IsUnlock()) return;
+        EconomyFeedback.VibrateLight();
+        EconomyFeedback.PlaySound(EconomyFeedback.SoundCost);
+        Unlock();
+        AdManager.Instance.Show_Inter(AdType.Upgrade);
+        Send.SendMsg(SendType.CheckWorldComplete, stationID);
+    }
+
+    /// <summary>The paying step of a purchase.</summary>
+    public void Unlock()
+    {
+        CurrencyMgr.Instance.MinusGold(GetCost(), GoldType.Gold);
+        Level = m_level + 1;
+        Send.SendMsg(SendType.DataInfoChange, stationID);
+    }
+
+    /// <summary>A value label: at most two decimals, invariant culture.</summary>
+    protected static string FormatValue(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,8 @@
+namespace Forecourt.Game.Economy.StationData;
+
+public enum DataType
+{
+    Speed = 0,
+    Price = 1,
+    Park = 2,
+}

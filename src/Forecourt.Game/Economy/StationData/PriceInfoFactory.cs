@@ -1,0 +1,6 @@
+namespace Forecourt.Game.Economy.StationData;
+
+public sealed class PriceInfoFactory : DataInfoCreator
+{
+    public override DataInfo CreateDataInfo(int sceneID) => new PriceDataInfo(sceneID);
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Forecourt.Engine;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Save;
+using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Ads;
+using Forecourt.Game.Services.Analytics;
+
+namespace Forecourt.Game.Economy.Upgrades;
+
+/// <summary>One fuel pump: bought, then raised level by level to 4; its level sets its bays' income.</summary>
+public sealed class PetrolInfo
+{
+    public const int MAX_LEVEL = 4;
+    public const string PETROL_KEY = "Petrol_Key";
+    public const string PETROL_LEVEL = "Petrol_Level";
+
+    public static readonly string[] desArr = { "Regular", "Diesel", "Premium", "Electric" };
+    public static readonly string[] eventDesArr = { "regular", "diesel", "premium", "electric" };
+
+    public readonly int petrolID;
+    public PetrolState petrolState = PetrolState.Lock;
+    public readonly UpgradeInfo? upgradeInfo;
+    private int m_petrolLevel;
+
+    private readonly string _saveKey;
+
+    public PetrolInfo(UpgradeInfo tier, int petrolID)
+    {
+        upgradeInfo = tier;
+        this.petrolID = petrolID;
+        _saveKey = PETROL_KEY + tier.GetSaveKey() + petrolID.ToString(CultureInfo.InvariantCulture);
+        m_petrolLevel = LocalSave.GetInt(PETROL_LEVEL + _saveKey, petrolID == 0 ? 1 : 0);
+    }
+
+    public string GetSaveKey() => _saveKey;
+
+    public int PetrolLevel
+    {
+        get => m_petrolLevel;
+        set
+        {
+            m_petrolLevel = value;
+            LocalSave.SetInt(PETROL_LEVEL + _saveKey, value);
+            Send.SendMsg(SendType.RefreshParksView, Send.NoArgs);
+        }
+    }
+
+    public void Refresh()
+    {
+        if (upgradeInfo == null || upgradeInfo.state != UpgradeState.Unlock)
+        {
+            petrolState = PetrolState.Hide;
+        }
+        else if (petrolID <= upgradeInfo.PetrolUnlockLevel)
+        {
+            petrolState = PetrolState.Unlock;
+        }
+        else
+        {
+            petrolState = PetrolState.Lock;
+            PetrolLevel = 0;
+        }
+    }
+
+    public bool IsMaxLevel() => m_petrolLevel > 3;
+
+    public bool IsUpgradeUnlcok()
+    {
+        if (upgradeInfo == null)
+        {
+            Runtime.LogError("Petrol info's upgrade info is null!");
+            return false;
+        }
+        return upgradeInfo.state == UpgradeState.Unlock;
+    }
+
+    /// <summary>Every earlier pump of the tier is at its top level.</summary>
+    public bool IsCanUnlock()
+    {
+        if (upgradeInfo == null)
+        {
+            Runtime.LogError("petrol info's upgrade info is null!");
+            return false;
+        }
+        var first = upgradeInfo.GetUnlockPetrol();
+        return first == -1 || first >= petrolID;
+    }
+
+    /// <summary>The price of the next purchase: buying at level 0, raising at levels 1–3.</summary>
+    public BigNumber GetCost() => upgradeInfo!.GetUnlockCost(petrolID, m_petrolLevel);
+
+    public bool CanUpgrade() =>
+        m_petrolLevel <= 3 && upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock &&
+        CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost());
+
+    public void TryUpgrade()
+    {
+        if (upgradeInfo == null || upgradeInfo.stationID != StationMgr.Instance.StationID || !CanUpgrade()) return;
+        EconomyFeedback.VibrateLight();
+        EconomyFeedback.PlaySound(EconomyFeedback.SoundCost);
+        CurrencyMgr.Instance.MinusGold(GetCost(), GoldType.Gold);
+        PetrolLevel = m_petrolLevel + 1;
+        Send.SendMsg(SendType.PetrolUpgrade, upgradeInfo, this);
+        var station = StationMgr.Instance.StationID;
+        var analytics = AnalyticsMgr.Instance;
+        analytics.Log_Event("upgrade_purchased");
+        analytics.Log_App_Event("oil_upgrade_purchased_new",
+            string.Format(CultureInfo.InvariantCulture, "world_{0}_{1}_{2}", station + 1, GetEventDes(),
+                UpgradeMgr.Instance.GetAssignPetrolLevel(station, petrolID)),
+            "placement");
+        if (m_petrolLevel > 3) upgradeInfo.PetrolUnlockLevel = upgradeInfo.PetrolUnlockLevel + 1;
+        AdManager.Instance.Show_Inter(AdType.Upgrade);
+        Send.SendMsg(SendType.CheckWorldComplete, upgradeInfo.stationID);
+    }
+
+    /// <summary>Income per car of each of its bays before the bay factor.</summary>
+    public BigNumber GetEarn() => upgradeInfo!.GetEarn(petrolID, m_petrolLevel);
+
+    public string GetDes() => desArr[petrolID];
+
+    public string GetEventDes() => eventDesArr[petrolID];
+
+    public string GetDesCost()
+    {
+        var bought = upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock;
+        if (bought && m_petrolLevel != 0) return GetCost().ToString();
+        if (bought && IsCanUnlock()) return Language("Unlock") + "\n" + GetCost();
+        return Language("Lock");
+    }
+
+    public string GetLevelProgress()
+    {
+        var bought = upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock;
+        var level = bought ? m_petrolLevel : 0;
+        string format;
+        if (level == 0) format = "<color=#CCCBCBFF>{0}/{1}</color>";
+        else if (level < MAX_LEVEL) format = "<color=#54A5CB>{0}</color><color=#54A5CB>/</color><color=#54A5CB>{1}</color>";
+        else format = "<color=#60E350>{0}</color><color=#60E350>/</color><color=#60E350>{1}</color>";
+        return string.Format(CultureInfo.InvariantCulture, format, level, MAX_LEVEL);
+    }
+
+    public void OpenPetrolWindow() => EconomyWindows.OpenPetrol(this);
+
+    /// <summary>Debug readout: what buying this pump costs.</summary>
+    public BigNumber GetUnlockPumpCost() => upgradeInfo!.GetUnlockCost(petrolID, 0);
+
+    /// <summary>Debug readout: what buying this pump's tier costs.</summary>
+    public BigNumber GetUnlockStationCost() => upgradeInfo!.GetUnlockCost(0, 0);
+
+    private static string Language(string key) => EconomyTexts.Get(key);
+}

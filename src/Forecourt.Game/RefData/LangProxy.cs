@@ -1,0 +1,40 @@
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Tools;
+
+namespace Forecourt.Game.RefData;
+
+/// <summary>
+/// Localises a static UI label: shows the language text of <see cref="key"/> (or of the label's
+/// designed text when no key is set) and again whenever the language changes.
+/// </summary>
+public sealed class LangProxy : Component
+{
+    /// <summary>The language key, set in the UI design; may be empty.</summary>
+    public string key = "";
+
+    private string langKey = "";
+    private Text? txt;
+    private BroadcastCallBack? _onLangChange;
+
+    /// <summary>The key actually shown.</summary>
+    public string LangKey => langKey;
+
+    protected override void OnCreate()
+    {
+        txt = GetComponent<Text>();
+        langKey = key.Length != 0 ? key : txt?.Value ?? "";
+        Refresh();
+        _onLangChange = _ => Refresh();
+        Send.RegisterMsg(SendType.LangChange, _onLangChange);
+    }
+
+    // The label follows the language while it exists, enabled or not; a destroyed one leaves the bus.
+    protected override void OnDestroy()
+    {
+        if (_onLangChange != null) Send.UnregisterMsg(SendType.LangChange, _onLangChange);
+    }
+
+    private void Refresh() => Util.SetText(txt, langKey);
+}

@@ -1,0 +1,81 @@
+using System.Text;
+using Forecourt.Engine;
+using Forecourt.Engine.Loop;
+using Forecourt.Engine.Platform;
+
+namespace Forecourt.Game.Services.Config;
+
+public sealed partial class JsonMgr
+{
+    /// <summary>One download attempt; a failed one is tried again, four attempts in all.</summary>
+    private void DownLoadJsonUrl()
+    {
+        curRetry++;
+        var url = JSON_URL;
+        Runtime.LogInfo("【JsonMgr】Download Start :" + url);
+        if (!IsWebAddress(url))
+        {
+            Runtime.LogWarning("【JsonMgr】Failed not Done" + url);
+            OnDownloadFailed();
+            return;
+        }
+        // The answer may come on another thread. It goes to the dispatcher of this run, so an answer
+        // outliving a reset of the runtime is never acted on.
+        var dispatcher = Runtime.Dispatcher;
+        Runtime.Services.Web.Get(url, RequestTimeout, MAX_BODY_BYTES, response => Deliver(dispatcher, url, response));
+    }
+
+    private void Deliver(MainThreadDispatcher dispatcher, string url, WebResponse response) =>
+        dispatcher.Post(() => OnResponse(url, response));
+
+    private void OnResponse(string url, WebResponse response)
+    {
+        if (response.Success)
+        {
+            if (Encoding.UTF8.GetByteCount(response.Body) > MAX_BODY_BYTES)
+            {
+                Runtime.LogWarning("【JsonMgr】Failed Done" + url + " the document is larger than " + MAX_BODY_BYTES + " bytes");
+                GiveUp();
+                return;
+            }
+            DownLoadUrlSuccess(response.Body);
+            return;
+        }
+        if (response.StatusCode == 0)
+        {
+            // No answer at all: refused, unreachable or timed out.
+            Runtime.LogWarning("【JsonMgr】Failed not Done" + url + " " + response.Error);
+            OnDownloadFailed();
+            return;
+        }
+        Runtime.LogWarning("【JsonMgr】Failed Done" + url + " " + response.Error);
+        // A good status whose body was refused (too large) would be refused again.
+        if (response.StatusCode is >= 200 and < 300) GiveUp();
+        else OnDownloadFailed();
+    }
+
+    private void OnDownloadFailed()
+    {
+        if (curRetry <= TOTAL_RETRY && !FinishRead) DownLoadJsonUrl();
+        else GiveUp();
+    }
+
+    /// <summary>No further attempt will be made; the time-out still ends the read.</summary>
+    private void GiveUp() => IsJsonRead = true;
+
+    private void DownLoadUrlSuccess(string body)
+    {
+        if (string.IsNullOrEmpty(body))
+        {
+            Runtime.LogWarning("【JsonMgr】url is null");
+            GiveUp();
+            return;
+        }
+        Runtime.LogInfo("【JsonMgr】download url Successed,out time: " + (isOutTime ? bool.TrueString : bool.FalseString));
+        if (!isOutTime) ReadyJson(body);
+        FinishReadJson();
+    }
+
+    private static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}

@@ -1,0 +1,159 @@
+using System.Collections;
+using System.Globalization;
+using Forecourt.Engine;
+using Forecourt.Engine.Tasks;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Singletons;
+
+namespace Forecourt.Game.Services.Config;
+
+/// <summary>
+/// The remote configuration: built-in defaults, overridden by the values kept from the last run, then
+/// by a downloaded document and the player's A/B group. The read ends once, by download or time-out.
+/// </summary>
+public sealed partial class JsonMgr : Singleton<JsonMgr>
+{
+    public const string JOIN_AB_NAME_KEY = "JoinABName";
+    public const string JSON_SAVE_KEY = "JSON_SAVE_KEY_";
+    public const string DEFAULT_VALUE = "DefaultValue.";
+    public const string DEFAULT_VALUES = "DefaultValues";
+    public const string AB_TESTS = "ABtests";
+    public const string PANEL_SIZE = "panel_size";
+    public const string NOT_ADMITTED = "Null";
+    public const int TOTAL_RETRY = 3;
+    public const float OUT_TIME = 5.0f;
+
+    /// <summary>The largest configuration document accepted, in bytes.</summary>
+    public const int MAX_BODY_BYTES = 256 * 1024;
+
+    /// <summary>The limit of one download attempt; a late answer is still logged after the read has ended.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(OUT_TIME);
+
+    static JsonMgr() => Runtime.RegisterReset(() => OutTime = OUT_TIME);
+
+    /// <summary>The download address, a setting (shipped empty); the desktop sets it at start-up.</summary>
+    public static string ConfigUrl { get; set; } = "";
+
+    public static string JSON_URL => ConfigUrl;
+
+    /// <summary>Seconds until the read ends without a download; <see cref="OUT_TIME"/> unless a test shortens it.</summary>
+    public static float OutTime { get; set; } = OUT_TIME;
+
+    /// <summary>Analytics hook for the "JoinPanel" event: (event name, parameter name, parameter value).</summary>
+    public static Action<string, string, string>? LogAnalyticsEvent { get; set; }
+
+    private readonly JsonInfo jsonInfo = new();
+    private string m_joinABName = "";
+    private int curRetry;
+    private bool isOutTime;
+    private ConfigTaskHost? host;
+
+    /// <summary>
+    /// True once nothing more can change the configuration at start-up: the read ended, or every
+    /// download attempt is spent. The boot wait starts play on it.
+    /// </summary>
+    public bool IsJsonRead { get; private set; }
+
+    public bool FinishRead { get; private set; }
+
+    public bool IsOutTime => isOutTime;
+
+    public int CurRetry => curRetry;
+
+    public string JoinABName
+    {
+        get => m_joinABName;
+        set
+        {
+            m_joinABName = value;
+            Runtime.Services.Preferences.SetString(JOIN_AB_NAME_KEY, value);
+        }
+    }
+
+    public JsonInfo CurJsonInfo() => jsonInfo;
+
+    /// <summary>Applies the stored values, posts InitJson, then starts the download and the time-out.</summary>
+    public void Init()
+    {
+        IsJsonRead = false;
+        m_joinABName = Runtime.Services.Preferences.GetString(JOIN_AB_NAME_KEY, "");
+        var fields = JsonInfoFields.All;
+        for (var i = 0; i < fields.Length; i++) InitData(DEFAULT_VALUE + fields[i].Name);
+        Send.SendMsg(SendType.InitJson, Send.NoArgs);
+        DownLoadJsonUrl();
+        host ??= ConfigTaskHost.Create();
+        host.StartTask(OutTimeTask(), "JsonOutTime");
+    }
+
+    /// <summary>Applies the value stored under <paramref name="key"/>, or writes the field's current value back.</summary>
+    private void InitData(string key)
+    {
+        var field = JsonInfoFields.Find(FieldName(key));
+        if (field == null)
+        {
+            Runtime.LogError("FiledInfo is null " + key);
+            return;
+        }
+        var current = JsonInfoFields.Format(field, jsonInfo);
+        var stored = Runtime.Services.Preferences.GetString(JSON_SAVE_KEY + key, current);
+        if (JsonInfoFields.IsSupported(field) && !JsonInfoFields.TryConvert(field, stored, out _))
+        {
+            Runtime.LogError("【JsonMgr】Unreadable stored value key:" + key + ", value:" + stored);
+            stored = current;
+        }
+        CoverData(key, stored);
+    }
+
+    /// <summary>
+    /// Sets the field named by <paramref name="key"/> and stores the text under the key Init reads.
+    /// Downloaded paths ("DefaultValues.x") and stored names ("DefaultValue.x") name the same field.
+    /// </summary>
+    private void CoverData(string key, string value)
+    {
+        if (key.Contains(PANEL_SIZE, StringComparison.Ordinal)) return;
+        key = StoredName(key);
+        var field = JsonInfoFields.Find(FieldName(key));
+        if (field == null)
+        {
+            Runtime.LogError("FiledInfo is null " + key + "_" + value);
+            return;
+        }
+        if (!JsonInfoFields.IsSupported(field))
+        {
+            Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "【JsonMgr】Cover fail key:{0}, type:{1}, value:{2}",
+                key, field.FieldType.Name, value));
+            return;
+        }
+        if (!JsonInfoFields.TryConvert(field, value, out var converted))
+        {
+            Runtime.LogWarning("【JsonMgr】Cover ignored key:" + key + ", value:" + value);
+            return;
+        }
+        field.SetValue(jsonInfo, converted);
+        Runtime.Services.Preferences.SetString(JSON_SAVE_KEY + key, value);
+    }
+
+    private IEnumerator OutTimeTask()
+    {
+        yield return new WaitRealSeconds(OutTime);
+        isOutTime = true;
+        FinishReadJson();
+    }
+
+    private void FinishReadJson()
+    {
+        if (FinishRead) return;
+        FinishRead = true;
+        IsJsonRead = true;
+        Runtime.LogInfo(isOutTime ? "【JsonMgr】OutTime" : "【JsonMgr】JsonFinishRead!");
+        Send.SendMsg(SendType.JsonFinish, Send.NoArgs);
+    }
+
+    /// <summary>"DefaultValues.x" → "DefaultValue.x"; other names unchanged.</summary>
+    private static string StoredName(string key) =>
+        key.StartsWith(DEFAULT_VALUES + ".", StringComparison.Ordinal)
+            ? DEFAULT_VALUE + key.Substring(DEFAULT_VALUES.Length + 1)
+            : key;
+
+    private static string FieldName(string key) => key.Replace(DEFAULT_VALUE, "", StringComparison.Ordinal);
+}

@@ -1,0 +1,12 @@
+namespace Forecourt.Game.UI.Framework;
+
+/// <summary>How a window disappears. Stored in templates by number.</summary>
+public enum CloseAnimType
+{
+    None = 0,
+    Position = 1,
+    Scale = 2,
+    Alpha = 3,
+    ScaleAndAlpha = 4,
+    Custom = 5,
+}

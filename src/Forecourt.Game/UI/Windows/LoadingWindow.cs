@@ -1,0 +1,46 @@
+using System.Globalization;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.UI.Framework;
+
+namespace Forecourt.Game.UI.Windows;
+
+/// <summary>Shown while the tables and managers load; its bar follows the boot steps.</summary>
+public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
+{
+    private BroadcastCallBack? _onProgress;
+    private Image? _fill;
+    private Text? _percent;
+
+    public float Progress { get; private set; }
+
+    public override void InitCtrl()
+    {
+        _fill = SceneObject.Find("Bar/Fill")?.GetComponent<Image>();
+        _percent = SceneObject.Find("Percent")?.GetComponent<Text>();
+        // The template's "type" key names the component, so the fill kind is set here.
+        if (_fill != null) _fill.Type = ImageType.Filled;
+    }
+
+    public override void InitMsg()
+    {
+        _onProgress ??= OnLoadingProgress;
+        Send.RegisterMsg(SendType.LoadingProgress, _onProgress);
+    }
+
+    public override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+
+    public override void OnOpen() => SetProgress(0f);
+
+    private void OnLoadingProgress(object[] args)
+    {
+        if (args.Length > 0 && args[0] is float progress) SetProgress(progress);
+    }
+
+    private void SetProgress(float progress)
+    {
+        Progress = Math.Clamp(progress, 0f, 1f);
+        if (_fill != null) _fill.FillAmount = Progress;
+        if (_percent != null) _percent.Value = ((int)MathF.Round(Progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+}

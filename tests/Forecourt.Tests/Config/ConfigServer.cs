@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Forecourt.Tests.Config;
+
+/// <summary>A real HTTP server on 127.0.0.1 that answers every GET with one scripted reply.</summary>
+internal sealed class ConfigServer : IDisposable
+{
+    public sealed record Reply(int Status, string Body, string ContentType = "application/json", int DelayMs = 0);
+
+    private readonly HttpListener _listener = new();
+    private readonly Func<Reply?> _reply;
+    private int _requests;
+
+    /// <param name="reply">The answer to each request; null leaves the request unanswered.</param>
+    public ConfigServer(Func<Reply?> reply)
+    {
+        _reply = reply;
+        var port = FreePort();
+        Url = "http://127.0.0.1:" + port + "/config.json";
+        _listener.Prefixes.Add("http://127.0.0.1:" + port + "/");
+        _listener.Start();
+        _ = Task.Run(ServeAsync);
+    }
+
+    public static ConfigServer Json(string body) => new(() => new Reply(200, body));
+
+    public string Url { get; }
+
+    public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>An address on which nothing listens.</summary>
+    public static string RefusedUrl() => "http://127.0.0.1:" + FreePort() + "/config.json";
+
+    public void Dispose()
+    {
+        try
+        {
+            _listener.Close();
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+    }
+
+    private async Task ServeAsync()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            Interlocked.Increment(ref _requests);
+            var reply = _reply();
+            if (reply == null) continue;
+            _ = Task.Run(() => AnswerAsync(context, reply));
+        }
+    }
+
+    private static async Task AnswerAsync(HttpListenerContext context, Reply reply)
+    {
+        try
+        {
+            if (reply.DelayMs > 0) await Task.Delay(reply.DelayMs);
+            var bytes = Encoding.UTF8.GetBytes(reply.Body);
+            context.Response.StatusCode = reply.Status;
+            context.Response.ContentType = reply.ContentType;
+            context.Response.ContentLength64 = bytes.Length;
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+        {
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}

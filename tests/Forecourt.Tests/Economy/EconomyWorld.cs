@@ -1,0 +1,157 @@
+using Forecourt.Engine;
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Core.Battle;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.Economy.Offline;
+using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Analytics;
+using Forecourt.Game.Services.Config;
+
+namespace Forecourt.Tests.Economy;
+
+/// <summary>
+/// The economy started headless the way the boot does it: the real tables, the managers initialised
+/// in start-up order and started in play-start order. A restart reuses the same store and clock.
+/// </summary>
+internal sealed class EconomyWorld
+{
+    private readonly Action<JsonInfo>? _config;
+
+    private EconomyWorld(TestPlatform platform, Action<JsonInfo>? config)
+    {
+        Platform = platform;
+        _config = config;
+        Analytics = new RecordingAnalytics();
+    }
+
+    public TestPlatform Platform { get; }
+    public RecordingAnalytics Analytics { get; private set; }
+    public MemoryPreferenceStore Store => Platform.Preferences;
+    public FakeWallClock Clock => Platform.WallClock;
+
+    public static Action<JsonInfo> Neutral => c =>
+    {
+        c.new_station_level = 30;
+        c.multiplier_xp = 1;
+        c.multiplier_unlock_world = 1;
+        c.multiplier_unlock_station = 1;
+        c.multiplier_unlock_pump = 1;
+        c.multiplier_upgrade_station = 1;
+        c.multiplier_upgrade_bottom = 1;
+        c.multiplier_upgrade_marketing = 1;
+        c.multiplier_upgrade_exit = 1;
+        c.multiplier_cash_earning = 1;
+        c.multiplier_xp_earning = 1;
+    };
+
+    /// <summary>A fresh or stored profile, initialised and, unless told otherwise, in play.</summary>
+    public static EconomyWorld Start(Action<JsonInfo>? config = null, MemoryPreferenceStore? store = null,
+        FakeWallClock? clock = null, bool billboard = true, bool play = true)
+    {
+        var platform = new TestPlatform
+        {
+            Preferences = store ?? new MemoryPreferenceStore(),
+            WallClock = clock ?? new FakeWallClock(),
+        }.Install();
+        var world = new EconomyWorld(platform, config);
+        world.Boot(billboard, play);
+        return world;
+    }
+
+    /// <summary>Quits (the absence starts), moves the wall clock and starts again on the same store.</summary>
+    public EconomyWorld Restart(TimeSpan away = default, bool play = true)
+    {
+        Send.SendMsg(SendType.SaveLastTime, Send.NoArgs);
+        Clock.Advance(away);
+        return Start(_config, Store, Clock, play: play);
+    }
+
+    private void Boot(bool billboard, bool play)
+    {
+        RealTables.Load();
+        AnalyticsMgr.Instance.Sink = Analytics;
+        _config?.Invoke(JsonMgr.Instance.CurJsonInfo());
+        if (billboard) new SceneObject("Billboard") { Tag = AdvertisingBillboard.TAG }.AddComponent<AdvertisingBillboard>();
+
+        GradeMgr.Instance.Init();
+        CurrencyMgr.Instance.Init();
+        StationMgr.Instance.Init();
+        AdvertisingMgr.Instance.Init();
+        DataMgr.Instance.Init();
+        BonusMgr.Instance.Init();
+        UpgradeMgr.Instance.Init();
+        OfflineMgr.Instance.Init();
+        ExitMgr.Instance.Init();
+        if (play) Play();
+    }
+
+    /// <summary>Play starts: the managers' start calls in order, then the offline check.</summary>
+    public void Play()
+    {
+        DataMgr.Instance.StartBattle();
+        BonusMgr.Instance.StartBattle();
+        ExitMgr.Instance.StartBattle();
+        AdvertisingMgr.Instance.StartBattle();
+        UpgradeMgr.Instance.StartBattle();
+        OfflineMgr.Instance.StartBattle();
+        StationMgr.Instance.StartBattle();
+        Send.SendMsg(SendType.CheckOffline, Send.NoArgs);
+        BattleMgr.Instance.state = BattleState.Game;
+    }
+
+    public BigNumber Gold => CurrencyMgr.Instance.CurrentGold;
+
+    public double GoldValue => new BigNumber(Gold).TurnToDoble();
+
+    public void SetGold(BigNumber amount) => Gold.SetNumber(amount);
+
+    public void SetGold(double amount) => Gold.SetNumber(amount);
+
+    public static double Value(BigNumber n) => new BigNumber(n).TurnToDoble();
+
+    public UpgradeInfo Tier(int station, int tier) => UpgradeMgr.Instance.upgradeDic[station][tier - 1];
+
+    public PetrolInfo Pump(int station, int tier, int pump) => Tier(station, tier).petrolInfoList[pump];
+
+    public ParkInfo Bay(int station, int tier, int bay) => Tier(station, tier).parksDic[bay];
+
+    public StationInfo Station(int id) => StationMgr.Instance.GetStationInfo(id)!;
+
+    public Datas Data(int station) => DataMgr.Instance.GetDatas(station);
+
+    public AdInfo Marketing(int station, AdInfoType type) => AdvertisingMgr.Instance.GetAdInfo(station, type)!;
+
+    public ExitInfo Checkout(int station, ExitInfoType type) =>
+        ExitMgr.Instance.exitInfoDic[station].First(e => e.ExitType == type);
+
+    /// <summary>Raises the player to <paramref name="level"/> one claimed level-up at a time.</summary>
+    public void ReachLevel(int level)
+    {
+        var grade = GradeMgr.Instance;
+        while (grade.CurGrade < level)
+        {
+            grade.CurExp.SetNumber(grade.MaxExp);
+            grade.TryGradeUp();
+        }
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Runtime.Step(1f / 60f);
+            StationMgr.Instance.Update();
+        }
+    }
+
+    public IEnumerable<string> Errors => Platform.Log.At(LogLevel.Error);
+}

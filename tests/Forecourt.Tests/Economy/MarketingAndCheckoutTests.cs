@@ -1,0 +1,208 @@
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.Services.Config;
+using Forecourt.Tests.Support;
+
+namespace Forecourt.Tests.Economy;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class MarketingAndCheckoutTests
+{
+    [Theory]
+    [InlineData(0, 100.0)]
+    [InlineData(1, 150.0)]
+    [InlineData(2, 300.0)]
+    [InlineData(3, 450.0)]
+    [InlineData(4, 600.0)]
+    public void Marketing_prices_at_station_0(int level, double price)
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var item = world.Marketing(0, AdInfoType.Customer);
+        item.CurLevel = level;
+
+        Assert.Equal(price, EconomyWorld.Value(item.GetPrice()), 6);
+    }
+
+    [Fact]
+    public void Each_station_multiplies_marketing_prices_by_500_and_the_remote_multiplier_applies()
+    {
+        var world = EconomyWorld.Start(c =>
+        {
+            EconomyWorld.Neutral(c);
+            c.multiplier_upgrade_marketing = 0.8f;
+        });
+        var item = world.Marketing(2, AdInfoType.Advertising);
+
+        Assert.Equal(1.0, EconomyWorld.Value(item.GetPrice()) / (100.0 * 250000 * 0.8f), 6);
+        Assert.Equal(1.0, EconomyWorld.Value(item.GetOriginPrice()) / (100.0 * 250000), 6);
+    }
+
+    [Theory]
+    [InlineData(ExitInfoType.Employee, new[] { 200.0, 400, 800, 1200, 1600 })]
+    [InlineData(ExitInfoType.Register, new[] { 250.0, 500, 1000, 1500 })]
+    [InlineData(ExitInfoType.Food, new[] { 150.0, 225, 450, 675, 900 })]
+    public void Checkout_prices_at_station_0(ExitInfoType type, double[] prices)
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var item = world.Checkout(0, type);
+
+        for (var level = 0; level < prices.Length; level++)
+        {
+            item.CurLevel = level;
+            Assert.Equal(prices[level], EconomyWorld.Value(item.GetPrice()), 6);
+        }
+    }
+
+    [Fact]
+    public void Checkout_prices_use_their_own_multiplier()
+    {
+        var world = EconomyWorld.Start(c =>
+        {
+            EconomyWorld.Neutral(c);
+            c.multiplier_upgrade_exit = 0.5f;
+            c.multiplier_upgrade_marketing = 3f;
+        });
+
+        Assert.Equal(100.0, EconomyWorld.Value(world.Checkout(0, ExitInfoType.Employee).GetPrice()), 6);
+    }
+
+    [Fact]
+    public void A_marketing_purchase_saves_posts_and_logs_its_placement()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        world.SetGold(100);
+        var bus = new BusRecorder(SendType.AdvertisingChange);
+
+        world.Marketing(0, AdInfoType.Promotions).TryUpgrade();
+
+        Assert.Equal(0.0, world.GoldValue);
+        Assert.Equal(1, world.Store.GetInt("AdvertingsKeyQuality0"));
+        Assert.Single(bus.Posts);
+        Assert.Equal(new[] { "upgrade_purchased", "marketing_upgrade_purchased_new placement=world_1_quality_1" }, world.Analytics.Events);
+    }
+
+    [Fact]
+    public void Marketing_levels_and_labels()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var service = world.Marketing(0, AdInfoType.Customer);
+        var ad = world.Marketing(0, AdInfoType.Advertising);
+        service.CurLevel = 5;
+        ad.CurLevel = 3;
+        world.SetGold(1e9);
+
+        Assert.False(service.CanUpgrade());
+        Assert.Equal("<color=#60E350FF>5</color>/5", service.GetLevelDes());
+        Assert.Equal("<color=#F74D53FF>3</color>/5", ad.GetLevelDes());
+        Assert.Equal("10% of instant car refill", service.GetEffectDes());
+        Assert.Equal("Customers frequency x1.3", ad.GetEffectDes());
+    }
+
+    [Fact]
+    public void Every_fifth_marketing_level_gives_the_billboard_a_new_look_and_a_celebration()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var billboard = Forecourt.Engine.Runtime.Scene.FindWithTag(AdvertisingBillboard.TAG)!.GetComponent<AdvertisingBillboard>()!;
+        var bus = new BusRecorder(SendType.NewAdvertisingWin);
+        world.SetGold(1e9);
+        var items = AdvertisingMgr.Instance.GetCurAdInfoList();
+        Assert.Equal(0, billboard.CurrentLook);
+
+        for (var i = 0; i < 4; i++) items[0].TryUpgrade();
+        Assert.Empty(bus.Posts);
+        items[0].TryUpgrade();
+
+        Assert.Equal(1, billboard.CurrentLook);
+        Assert.Equal(1, (int)bus.Posts.Single().Args[0]);
+        Assert.True(AdvertisingMgr.Instance.hasNewUnlock);
+        Assert.Contains("open window fail window is null NewAdvertisingWindow", world.Errors);
+
+        Send.SendMsg(SendType.CloseAdvertisingWin, Send.NoArgs);
+        Assert.False(AdvertisingMgr.Instance.hasNewUnlock);
+    }
+
+    [Fact]
+    public void Switching_stations_changes_the_look_without_announcing()
+    {
+        var store = new Forecourt.Engine.Platform.Testing.MemoryPreferenceStore();
+        store.SetInt("UnLockStationId1", 1);
+        store.SetInt("AdvertingsKeyAdvertising1", 5);
+        store.SetInt("AdvertingsKeyQuality1", 5);
+        var world = EconomyWorld.Start(EconomyWorld.Neutral, store);
+        var bus = new BusRecorder(SendType.NewAdvertisingWin);
+
+        Send.SendMsg(SendType.ChooseStation, 1);
+
+        var billboard = Forecourt.Engine.Runtime.Scene.FindWithTag(AdvertisingBillboard.TAG)!.GetComponent<AdvertisingBillboard>()!;
+        Assert.Equal(2, billboard.CurrentLook);
+        Assert.Empty(bus.Posts);
+    }
+
+    [Fact]
+    public void The_tip_arrow_follows_whether_some_marketing_upgrade_is_affordable()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var billboard = Forecourt.Engine.Runtime.Scene.FindWithTag(AdvertisingBillboard.TAG)!.GetComponent<AdvertisingBillboard>()!;
+        Assert.False(billboard.IsTipShown);
+
+        Forecourt.Game.Economy.Wallet.CurrencyMgr.Instance.AddGold(new Forecourt.Game.Core.Numbers.BigNumber(100), Forecourt.Game.Economy.Wallet.GoldType.Gold);
+
+        Assert.True(billboard.IsTipShown);
+    }
+
+    [Fact]
+    public void Without_a_billboard_the_marketing_still_works_and_one_error_says_so()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral, billboard: false);
+        world.SetGold(100);
+
+        world.Marketing(0, AdInfoType.Advertising).TryUpgrade();
+
+        Assert.Equal(1, world.Marketing(0, AdInfoType.Advertising).CurLevel);
+        Assert.Single(world.Errors, e => e == "AdvertisingView is null!");
+    }
+
+    [Fact]
+    public void A_fresh_station_has_one_gate_a_one_second_checkout_and_no_upselling()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var data = ExitMgr.Instance.GetExitData(0);
+
+        Assert.Equal(0, ExitMgr.Instance.GetCurGateLv());
+        Assert.Equal(1f, data.employeeInfo!.GetEffectValue());
+        Assert.Equal(0f, ExitMgr.Instance.GetFoodEarn(0));
+        Assert.NotNull(data.foodInfo);
+        Assert.NotNull(data.registerInfo);
+    }
+
+    [Fact]
+    public void Buying_a_register_posts_the_change_before_opening_one_more_gate()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        world.SetGold(250);
+        var bus = new BusRecorder(SendType.ExitChange, SendType.RegisterChange, SendType.SetGate);
+
+        world.Checkout(0, ExitInfoType.Register).TryUpgrade();
+
+        // The checkout manager hears RegisterChange before this recorder: the gate message shows up nested in it.
+        Assert.Equal(new[] { SendType.ExitChange, SendType.SetGate, SendType.RegisterChange }, bus.Types);
+        Assert.Equal(new object[] { 1, true }, bus.Posts[1].Args);
+        Assert.Equal(1, world.Store.GetInt("ExitKeyCash register0"));
+        Assert.Contains("exit_upgrade_purchased_new placement=world_1_register_1", world.Analytics.Events);
+    }
+
+    [Fact]
+    public void Employee_at_level_5_checks_out_at_once_and_upselling_at_5_adds_half()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var employee = world.Checkout(0, ExitInfoType.Employee);
+        employee.CurLevel = 5;
+        world.Checkout(0, ExitInfoType.Food).CurLevel = 5;
+
+        Assert.Equal(0f, employee.GetEffectValue(), 6);
+        Assert.Equal("Checkout time reduced by 100%", employee.GetEffectDes());
+        Assert.Equal(0.5f, ExitMgr.Instance.GetFoodEarn(0), 6);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Core.Numbers;
+
+namespace Forecourt.Tests.Numbers;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class BigNumberTextTests
+{
+    public BigNumberTextTests()
+    {
+        new TestPlatform().Install();
+        UnitsFixture.Load("U1", "U2", "U3", "U4");
+    }
+
+    [Theory]
+    [InlineData(5d, 0, "5.0")]
+    [InlineData(56.78d, 0, "56.8")]
+    [InlineData(123.4d, 0, "123")]
+    [InlineData(1234567d, 0, "1.2U2")]
+    [InlineData(999960d, 0, "1000U1")]
+    [InlineData(99.96d, 0, "100.0")]
+    [InlineData(12.5d, 3, "12.5U3")]
+    [InlineData(1d, 3, "1.0U3")]
+    [InlineData(1d, 4, "1.0")]
+    
+    [InlineData(3d, 9, "3.0")]
+    public void ToString_uses_one_decimal_below_100_and_the_unit_suffix(double value, int units, string text)
+    {
+        Assert.Equal(text, new BigNumber(value, units).ToString());
+    }
+
+    [Theory]
+    [InlineData(5d, 0, "5.0")]
+    [InlineData(250d, 0, "250")]
+    [InlineData(12.34d, 2, "12.3U2")]
+    [InlineData(1500d, 1, "1.5U2")]
+    public void To3LengthString(double value, int units, string text)
+    {
+        Assert.Equal(text, new BigNumber(value, units).To3LengthString());
+    }
+
+    [Fact]
+    public void Text_forms_ignore_the_current_culture()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            Assert.Equal("1.2U2", new BigNumber(1234567).ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Fact]
+    public void A_gap_in_the_units_table_logs_and_prints_no_suffix()
+    {
+        var platform = new TestPlatform().Install();
+        UnitsFixture.Load("U1", "U2", "U3");
+        Forecourt.Game.RefData.RefUnits.cacheMap.Remove(1);
+        Forecourt.Game.RefData.RefUnits.cacheMap[7] = new Forecourt.Game.RefData.RefUnits { Part = "X" };
+        Assert.Equal("2.0", new BigNumber(2, 2).ToString());
+        Assert.True(platform.Log.Contains("error RefUnits key:1"));
+    }
+}
