@@ -30,8 +30,8 @@ public static class Program
             {
                 LaunchMode.Help => PrintUsage(),
                 LaunchMode.CheckPng => PngCheck.Run(options.ImagePath!, Console.Out, Console.Error),
-                LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(), Console.Out),
-                _ => WindowRunner.Run(options, Boots.Select()),
+                LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(options), Console.Out),
+                _ => WindowRunner.Run(options, Boots.Select(options)),
             };
         }
         catch (StartupException e)

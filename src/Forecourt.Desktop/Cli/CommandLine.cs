@@ -25,6 +25,7 @@ public static class CommandLine
           --frames N                    frames to render before the screenshot (default 30)
           --data-dir DIR                keep saves in DIR instead of the user's data folder
           --config-url URL              address of the remote configuration (http or https)
+          --demo                        show the drawing demonstration instead of the game
           --help                        show this text
         """;
 
@@ -33,6 +34,7 @@ public static class CommandLine
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var headless = false;
         var help = false;
+        var demo = false;
         double? seconds = null;
         int? seed = null;
         int? frames = null;
@@ -61,10 +63,11 @@ public static class CommandLine
             }
             if (!seen.Add(arg)) throw new CommandLineException($"option '{arg}' is given more than once");
 
-            if (arg is "--help" or "--headless")
+            if (arg is "--help" or "--headless" or "--demo")
             {
                 if (inlineValue != null) throw new CommandLineException($"option '{arg}' takes no value");
                 if (arg == "--help") help = true;
+                else if (arg == "--demo") demo = true;
                 else headless = true;
                 continue;
             }
@@ -120,11 +123,12 @@ public static class CommandLine
             Frames = frames ?? LaunchOptions.DefaultScreenshotFrames,
             DataDir = dataDir,
             ConfigUrl = configUrl,
+            Demo = demo,
         };
     }
 
     private static bool IsKnown(string arg) => arg is "--help" or "--headless" or "--seconds" or "--seed"
-        or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--check-png";
+        or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {

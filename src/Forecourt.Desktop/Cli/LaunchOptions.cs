@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     /// <summary>Save folder overriding the user's data folder.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>Run the backend's demonstration scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
     /// <summary>Address of the remote configuration; null keeps the shipped setting.</summary>
     public string? ConfigUrl { get; init; }
 }

@@ -1,3 +1,6 @@
+using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Demo;
+
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>
@@ -6,4 +9,7 @@ namespace Forecourt.Desktop.Hosting;
 public static class Boots
 {
     public static IGameBoot Select() => new ForecourtBoot();
+
+    /// <summary>The game, or the drawing demonstration when the command line asks for it.</summary>
+    public static IGameBoot Select(LaunchOptions options) => options.Demo ? new DemoBoot() : Select();
 }

@@ -52,6 +52,18 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--demo", LaunchMode.Play)]
+    [InlineData("--demo --screenshot d.png", LaunchMode.Screenshot)]
+    [InlineData("--headless --seconds 1 --demo", LaunchMode.Headless)]
+    public void The_demonstration_can_replace_the_game_in_every_mode(string line, LaunchMode mode)
+    {
+        var options = Parse(line);
+        Assert.True(options.Demo);
+        Assert.Equal(mode, options.Mode);
+        Assert.False(Parse("").Demo);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--headless --help")]
@@ -80,6 +92,7 @@ public sealed class CommandLineTests
     [InlineData("--config-url ftp://example.test/c", "'--config-url' needs an http or https address")]
     [InlineData("--config-url not-a-url", "'--config-url' needs an http or https address")]
     [InlineData("--headless=yes --seconds 1", "'--headless' takes no value")]
+    [InlineData("--demo=1", "'--demo' takes no value")]
     public void Bad_arguments_are_one_line_naming_the_fault(string line, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => Parse(line));
