@@ -3,23 +3,12 @@ using System.Numerics;
 namespace Forecourt.Desktop.Rendering;
 
 /// <summary>
-/// View and projection matrices for a scene camera, in the layout Raylib's GL layer takes.
-/// The scene looks the way its transforms say: a camera faces its +z, with +x on the right of the
-/// screen and +y up. GL's eye space faces −z, so the view mirrors z, which also turns the winding of
-/// every triangle; the renderer culls front faces to match.
+/// Projection matrices and the matrix layout of Raylib's GL layer. The camera's own view matrix
+/// mirrors the scene's left-handed space into GL's eye space, which turns the winding of every
+/// triangle; the renderer culls front faces to match.
 /// </summary>
 public static class CameraMatrices
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
-
-    /// <summary>World to GL eye space for a camera at <paramref name="position"/> turned by <paramref name="rotation"/>.</summary>
-    public static Matrix4x4 View(Vector3 position, Quaternion rotation)
-    {
-        var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-        Matrix4x4.Invert(world, out var inverse);
-        return ToRaylib(inverse * MirrorZ);
-    }
-
     /// <summary>A GL perspective projection (clip depth −1 to 1) for a vertical field of view in degrees.</summary>
     public static Matrix4x4 Perspective(float fieldOfViewDegrees, float aspect, float near, float far)
     {
