@@ -77,6 +77,8 @@ for ((run = 1; run <= runs; run++)); do
     if ! result=$("$tool" verify "$data" "${verify_args[@]}" 2>&1); then
         echo "run $run (killed after ${delay_ms} ms): $result" >&2
         violations=$((violations + 1))
+        # Judge the next run against what the store holds now, so one fault is reported once.
+        if [[ "$result" =~ \(counter=([0-9]+) ]]; then counter=${BASH_REMATCH[1]}; fi
         continue
     fi
 
