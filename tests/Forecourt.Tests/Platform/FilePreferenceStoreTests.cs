@@ -223,6 +223,32 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_save_is_logged_once_keeps_the_values_and_is_retried()
+    {
+        using var store = OpenManual();
+        var blocker = _folder.File(FilePreferenceStore.TempFileName);
+        Directory.CreateDirectory(blocker); // the temporary file cannot be created
+        store.SetInt("coins", 9);
+
+        store.Flush();
+        store.Flush();
+
+        Assert.Equal(2, store.WriteFailureCount);
+        Assert.Equal(0, store.ReplaceCount);
+        Assert.True(store.HasPendingChanges);
+        Assert.Equal(9, store.GetInt("coins"));
+        Assert.Contains("could not be saved", Assert.Single(_log.Lines).Message);
+
+        Directory.Delete(blocker);
+        store.Flush();
+
+        Assert.Equal(1, store.ReplaceCount);
+        Assert.Contains("again after 2 failed attempts", _log.Lines[^1].Message);
+        using var reread = new FilePreferenceStore(_folder.Path, _log, minInterval: Timeout.InfiniteTimeSpan);
+        Assert.Equal(9, reread.GetInt("coins"));
+    }
+
+    [Fact]
     public void An_empty_folder_is_a_first_start_without_log_lines()
     {
         using var store = OpenManual();

@@ -140,14 +140,43 @@ public sealed class PreferenceFileDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_complete_replacement_left_by_a_kill_between_the_renames_is_loaded()
+    public void A_complete_replacement_left_by_a_kill_between_the_renames_is_loaded_and_put_in_place()
     {
         // What the folder holds if the process dies after the current file became the backup.
-        File.Move(MainPath, _folder.File(FilePreferenceStore.TempFileName));
+        var tempPath = _folder.File(FilePreferenceStore.TempFileName);
+        File.Move(MainPath, tempPath);
+        var replacement = File.ReadAllBytes(tempPath);
+
         using var store = Open();
+
         Assert.Equal(PreferenceLoadSource.PendingReplacement, store.LoadSource);
         Assert.Equal(2, store.GetInt("coins"));
+        Assert.Equal(replacement, File.ReadAllBytes(MainPath));
+        Assert.False(File.Exists(tempPath));
+        Assert.False(store.HasPendingChanges);
         Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_newer_complete_replacement_beside_the_main_file_wins_and_the_main_file_becomes_the_backup()
+    {
+        // What the folder holds if the process dies after the new file was synced, before any rename.
+        var older = File.ReadAllBytes(MainPath);
+        using (var writer = Open())
+        {
+            writer.SetInt("coins", 3);
+            writer.Flush();
+        }
+
+        File.Move(MainPath, _folder.File(FilePreferenceStore.TempFileName));
+        File.WriteAllBytes(MainPath, older);
+
+        using var store = Open();
+
+        Assert.Equal(PreferenceLoadSource.PendingReplacement, store.LoadSource);
+        Assert.Equal(3, store.GetInt("coins"));
+        Assert.Equal(older, File.ReadAllBytes(BackupPath));
+        Assert.Equal(new[] { FilePreferenceStore.BackupFileName, FilePreferenceStore.MainFileName }, _folder.Names());
     }
 
     [Fact]

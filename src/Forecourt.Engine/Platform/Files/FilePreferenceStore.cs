@@ -57,6 +57,15 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         _intervalTicks = ToStopwatchTicks(MinInterval);
         _settleTicks = ToStopwatchTicks(settleDelay ?? DefaultSettleDelay);
 
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reported by the load or the first save, which fail on the same folder.
+        }
+
         var loaded = PreferenceFileLoader.Load(Folder, MainPath, TempPath, BackupPath, log);
         _values = loaded.Values;
         _generation = loaded.Generation;
@@ -64,7 +73,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         IsPersistent = loaded.Source != PreferenceLoadSource.Unavailable;
 
         // A recovered copy is written back as the main file soon; the backup stays as it was.
-        if (loaded.Source is PreferenceLoadSource.PendingReplacement or PreferenceLoadSource.Backup)
+        if (loaded.NeedsSave)
         {
             _version = 1;
             _dirtySince = Stopwatch.GetTimestamp();
@@ -75,6 +84,10 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             _writer = new Thread(WriterLoop) { IsBackground = true, Name = "Preference writer" };
             _writer.Start();
         }
+
+        // The background writer dies with the process; an orderly exit (SIGTERM, Ctrl+C, returning
+        // from Main) still saves what is pending even if nobody called Flush.
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
     public string Folder { get; }
@@ -170,6 +183,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             Monitor.PulseAll(_gate);
         }
 
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         _writer?.Join();
         SavePending();
     }
@@ -204,6 +218,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
         _version++;
     }
+
+    private void OnProcessExit(object? sender, EventArgs e) => SavePending();
 
     private void WriterLoop()
     {

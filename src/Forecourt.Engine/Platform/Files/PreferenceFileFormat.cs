@@ -10,7 +10,7 @@ namespace Forecourt.Engine.Platform.Files;
 /// <see cref="TryParse"/>.
 /// </summary>
 /// <example>
-/// #forecourt-prefs v1 generation=7 entries=2 bytes=31 crc32=5d3c9e1a
+/// #forecourt-prefs v1 generation=7 entries=2 bytes=32 crc32=1a883afe
 /// float	volume	0.75
 /// int	coins	120
 /// </example>

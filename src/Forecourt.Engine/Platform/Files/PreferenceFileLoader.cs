@@ -9,7 +9,11 @@ namespace Forecourt.Engine.Platform.Files;
 /// </summary>
 internal static class PreferenceFileLoader
 {
-    public sealed record Result(PreferenceLoadSource Source, Dictionary<string, PreferenceValue> Values, long Generation);
+    /// <summary>Larger files are not preference files written by this store.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    /// <param name="NeedsSave">The values did not come from the main file, which should be rewritten soon.</param>
+    public sealed record Result(PreferenceLoadSource Source, Dictionary<string, PreferenceValue> Values, long Generation, bool NeedsSave = false);
 
     private enum State
     {
@@ -29,7 +33,7 @@ internal static class PreferenceFileLoader
         if (main.State == State.Intact)
         {
             return temp.State == State.Intact && temp.Generation > main.Generation
-                ? Use(temp, PreferenceLoadSource.PendingReplacement)
+                ? FinishReplacement(temp, mainPath, backupPath, folder, mainIsIntact: true)
                 : Use(main, PreferenceLoadSource.Main);
         }
 
@@ -43,7 +47,7 @@ internal static class PreferenceFileLoader
         {
             if (mainAside != null)
                 log.Write(LogLevel.Warning, $"Preferences file {mainPath} is damaged ({main.Problem}); moved it to {mainAside} and loaded the newer complete copy {tempPath}");
-            return Use(temp, PreferenceLoadSource.PendingReplacement);
+            return FinishReplacement(temp, mainPath, backupPath, folder, mainIsIntact: false);
         }
 
         var backup = Read(backupPath);
@@ -52,7 +56,7 @@ internal static class PreferenceFileLoader
             log.Write(LogLevel.Warning, mainAside != null
                 ? $"Preferences file {mainPath} is damaged ({main.Problem}); moved it to {mainAside} and loaded the backup {backupPath}"
                 : $"Preferences file {mainPath} is missing; loaded the backup {backupPath}");
-            return Use(backup, PreferenceLoadSource.Backup);
+            return Use(backup, PreferenceLoadSource.Backup) with { NeedsSave = true };
         }
 
         if (mainAside == null && backup.State == State.Missing) return new Result(PreferenceLoadSource.New, NewValues(), 0);
@@ -75,7 +79,9 @@ internal static class PreferenceFileLoader
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return new Copy(path, State.Missing, 0, null, "");
+            var info = new FileInfo(path);
+            if (!info.Exists) return new Copy(path, State.Missing, 0, null, "");
+            if (info.Length > MaxFileBytes) return new Copy(path, State.Damaged, 0, null, $"it is larger than {MaxFileBytes} bytes");
             bytes = File.ReadAllBytes(path);
         }
         catch (FileNotFoundException)
@@ -90,6 +96,27 @@ internal static class PreferenceFileLoader
         return PreferenceFileFormat.TryParse(bytes, out var generation, out var values, out var error)
             ? new Copy(path, State.Intact, generation, values, "")
             : new Copy(path, State.Damaged, 0, null, error);
+    }
+
+    /// <summary>
+    /// Completes the save that a stopped process left half done: the intact main file becomes the backup
+    /// and the newer temporary file the main file. If the folder refuses, the values are still used and
+    /// the next save writes them.
+    /// </summary>
+    private static Result FinishReplacement(Copy temp, string mainPath, string backupPath, string folder, bool mainIsIntact)
+    {
+        var result = Use(temp, PreferenceLoadSource.PendingReplacement);
+        try
+        {
+            if (mainIsIntact) File.Move(mainPath, backupPath, overwrite: true);
+            File.Move(temp.Path, mainPath, overwrite: true);
+            DirectorySync.TrySync(folder);
+            return result;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return result with { NeedsSave = true };
+        }
     }
 
     /// <summary>
