@@ -1,11 +1,23 @@
+using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Boot;
+using Forecourt.Game.Services.Analytics;
+using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>The game itself: its boot builds the scene and the frame loop does the rest.</summary>
 public sealed class ForecourtBoot : IGameBoot
 {
+    public const string AnalyticsFile = "analytics.jsonl";
+
     public string Name => "forecourt";
 
-    public void Start(BootContext context) => GameBoot.Start();
+    public void Start(BootContext context)
+    {
+        var dataDir = DataFolder.Resolve(context.Options.DataDir);
+        // The command line wins over the settings file.
+        JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(dataDir).ConfigUrl;
+        AnalyticsMgr.Instance.Sink = new JsonLinesAnalyticsSink(Path.Combine(dataDir, AnalyticsFile));
+        GameBoot.Start();
+    }
 }

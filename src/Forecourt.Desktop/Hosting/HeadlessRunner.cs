@@ -26,7 +26,7 @@ public static class HeadlessRunner
 
         var watch = Stopwatch.StartNew();
         boot.Start(new BootContext(options, ResourcePaths.Root, Headless: true));
-        for (long i = 0; i < frames; i++) Runtime.Step(Step);
+        for (long i = 0; i < frames; i++) FrameStep.Run(services, Step);
         Runtime.Quit();
         DesktopServices.Shutdown(services);
         watch.Stop();

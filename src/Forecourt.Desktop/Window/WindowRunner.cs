@@ -82,7 +82,7 @@ public static class WindowRunner
             var viewport = GameWindow.GameViewport;
             SetDisplay(viewport);
             MouseBridge.Feed(viewport);
-            Runtime.Step((float)gap);
+            FrameStep.Run(services, (float)gap);
             audio.Update();
 
             Raylib.BeginDrawing();

@@ -1,0 +1,25 @@
+using Forecourt.Engine;
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Files;
+
+namespace Forecourt.Desktop.Hosting;
+
+/// <summary>
+/// One game frame with the save store held, so a background save never lands between two keys a
+/// frame changes together (a big number's mantissa and exponent, a purchase and its price).
+/// </summary>
+public static class FrameStep
+{
+    public static void Run(PlatformServices services, float delta)
+    {
+        if (services.Preferences is FilePreferenceStore store)
+        {
+            using var batch = store.BeginBatch();
+            Runtime.Step(delta);
+        }
+        else
+        {
+            Runtime.Step(delta);
+        }
+    }
+}

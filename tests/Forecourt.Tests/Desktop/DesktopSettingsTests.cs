@@ -1,0 +1,36 @@
+using Forecourt.Desktop.Hosting;
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Testing;
+
+namespace Forecourt.Tests.Desktop;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class DesktopSettingsTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("forecourt-settings-").FullName;
+    private readonly TestPlatform _platform = new TestPlatform().Install();
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData("{ \"config_url\": \"https://config.example/forecourt.json\" }", "https://config.example/forecourt.json", false)]
+    [InlineData("{ \"config_url\": \"  http://10.0.0.2/c.json \" }", "http://10.0.0.2/c.json", false)]
+    [InlineData("{ \"other\": 1 }", "", false)]
+    [InlineData("{ \"config_url\": 42 }", "", false)]
+    [InlineData("[1, 2]", "", true)]
+    [InlineData("{ not json", "", true)]
+    public void The_configuration_address_comes_from_the_settings_file(string content, string expected, bool logsError)
+    {
+        File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
+        Assert.Equal(expected, DesktopSettings.Load(_dir).ConfigUrl);
+        Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any(l => l.StartsWith("Settings ignored")));
+        Assert.True(File.Exists(Path.Combine(_dir, DesktopSettings.FileName)));
+    }
+
+    [Fact]
+    public void No_settings_file_means_no_address()
+    {
+        Assert.Equal("", DesktopSettings.Load(_dir).ConfigUrl);
+        Assert.Empty(_platform.Log.Lines);
+    }
+}
