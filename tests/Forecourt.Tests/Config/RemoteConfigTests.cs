@@ -163,7 +163,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(2.5f, _game.Info.multiplier_flying);
         Assert.True(_game.Info.notifications);
         Assert.Equal("0.6", _game.Stored("multiplier_xp"));
-        Assert.Equal(new[] { "FiledInfo is null DefaultValue.unknown_field_3" }, _game.Log.At(LogLevel.Error));
+        Assert.Equal(new[] { "FiledInfo is null DefaultValues.unknown_field_3" }, _game.Log.At(LogLevel.Error));
     }
 
     [Fact]

@@ -64,4 +64,33 @@ public static class Util
     {
         if (text != null) text.Value = RefLanguage.GetValue(str);
     }
+
+    /// <summary>Adds <paramref name="action"/> to the first entry of <paramref name="eventType"/>, or to a new entry of that type when there is none.</summary>
+    public static void AddListener(EventTrigger? eventTrigger, EventTriggerType eventType, Action<PointerEventData>? action)
+    {
+        if (eventTrigger == null || action == null) return;
+        var triggers = eventTrigger.Triggers;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            if (triggers[i].eventID != eventType) continue;
+            triggers[i].callback.Add(action);
+            return;
+        }
+        var entry = new EventTrigger.Entry(eventType);
+        entry.callback.Add(action);
+        triggers.Add(entry);
+    }
+
+    /// <summary>Removes <paramref name="action"/> from every entry of <paramref name="eventType"/>.</summary>
+    public static void RemoveListener(EventTrigger? eventTrigger, EventTriggerType eventType, Action<PointerEventData>? action)
+    {
+        if (eventTrigger == null || action == null) return;
+        var triggers = eventTrigger.Triggers;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            if (triggers[i].eventID != eventType) continue;
+            var actions = triggers[i].callback;
+            while (actions.Remove(action)) { }
+        }
+    }
 }

@@ -111,8 +111,9 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
     private void CoverData(string key, string value)
     {
         if (key.Contains(PANEL_SIZE, StringComparison.Ordinal)) return;
-        key = StoredName(key);
-        var field = JsonInfoFields.Find(FieldName(key));
+        // Log lines name the key as it was given, so a bad document member reads as the document has it.
+        var stored = StoredName(key);
+        var field = JsonInfoFields.Find(FieldName(stored));
         if (field == null)
         {
             Runtime.LogError("FiledInfo is null " + key + "_" + value);
@@ -130,7 +131,7 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
             return;
         }
         field.SetValue(jsonInfo, converted);
-        Runtime.Services.Preferences.SetString(JSON_SAVE_KEY + key, value);
+        Runtime.Services.Preferences.SetString(JSON_SAVE_KEY + stored, value);
     }
 
     private IEnumerator OutTimeTask()
