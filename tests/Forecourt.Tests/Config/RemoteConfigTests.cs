@@ -38,15 +38,15 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_install_without_an_address_keeps_the_defaults_writes_them_back_and_times_out()
+    public void A_fresh_install_without_an_address_keeps_the_defaults_writes_them_back_and_ends_the_read_at_once()
     {
         _game.Start("", outTime: 0.5f);
         Assert.Equal(4, _game.Count("【JsonMgr】Download Start :"));
-        _game.RunFrames(2);
+        // Nothing can arrive any more, so the read does not wait for the time-out.
         Assert.True(_game.Json.IsJsonRead);
-        Assert.Equal(0, _game.FinishPosts);
-
-        Assert.True(_game.RunUntil(() => _game.Json.FinishRead));
+        Assert.True(_game.Json.FinishRead);
+        Assert.Equal(1, _game.Count("【JsonMgr】OutTime"));
+        _game.RunFrames(60);
         Assert.Equal(1, _game.Count("【JsonMgr】OutTime"));
         Assert.Equal(1, _game.FinishPosts);
         Assert.Equal(new JsonInfo().multiplier_cash_earning, _game.Info.multiplier_cash_earning);
@@ -94,7 +94,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(4, _game.Count("【JsonMgr】Download Start :"));
         Assert.Equal(4, _game.Count("【JsonMgr】Failed not Done"));
         Assert.Equal(4, _game.Json.CurRetry);
-        Assert.False(_game.Json.FinishRead);
+        Assert.True(_game.Json.FinishRead);
+        Assert.Equal(1, _game.Count("【JsonMgr】OutTime"));
         Assert.Equal(0.6f, _game.Info.multiplier_xp);
     }
 

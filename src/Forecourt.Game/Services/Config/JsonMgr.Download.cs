@@ -60,8 +60,15 @@ public sealed partial class JsonMgr
         else GiveUp();
     }
 
-    /// <summary>No further attempt will be made; the time-out still ends the read.</summary>
-    private void GiveUp() => IsJsonRead = true;
+    /// <summary>
+    /// No further attempt will be made, so nothing can arrive before the time-out: the read ends now,
+    /// the way the time-out would end it, instead of holding the "OutTime" line for five seconds.
+    /// </summary>
+    private void GiveUp()
+    {
+        isOutTime = true;
+        FinishReadJson();
+    }
 
     private void DownLoadUrlSuccess(string body)
     {
