@@ -43,15 +43,25 @@ public sealed class StationDataTests
         Assert.True(data.speedInfo.IsUnlock());
     }
 
-    [Fact]
-    public void The_speed_label_shows_the_speed_the_cars_get()
+    [Theory]
+    [InlineData(1f, 0, "1", 1f)]
+    [InlineData(1f, 1, "1.5", 1.15f)]
+    [InlineData(1f, 2, "2", 1.3f)]
+    [InlineData(2f, 2, "2", 1.6f)] // the label ignores the remote maximum speed
+    [InlineData(1f, 18, "10", 3.7f)]
+    public void The_speed_label_counts_half_a_step_per_level_whatever_the_attribute(
+        float maximumSpeed, int level, string label, float attribute)
     {
-        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var world = EconomyWorld.Start(c =>
+        {
+            EconomyWorld.Neutral(c);
+            c.maximumspeed = maximumSpeed;
+        });
         var speed = world.Data(0).speedInfo!;
-        speed.Level = 2;
+        speed.Level = level;
 
-        Assert.Equal(1.3f, speed.GetAttribute(), 5);
-        Assert.Equal("1.3", speed.GetAttributeDes());
+        Assert.Equal(label, speed.GetAttributeDes());
+        Assert.Equal(attribute, speed.GetAttribute(), 5);
     }
 
     [Fact]
