@@ -1,6 +1,7 @@
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Economy;
@@ -93,6 +94,29 @@ public sealed class StationDataTests
         Assert.Equal(3, parking.Level);
         Assert.False(parking.IsUnlock());
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, world.Tier(0, 1).emptyParks);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 3)]
+    [InlineData(2, 3, 6)]
+    [InlineData(3, 6, 9)]
+    [InlineData(4, 9, 12)]
+    public void Each_owned_pump_makes_room_for_three_bays(int ownedPumps, int topParkingLevel, int usableBays)
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var tier = world.Tier(0, 1);
+        for (var p = 0; p < ownedPumps - 1; p++) tier.petrolInfoList[p].PetrolLevel = 4;
+        tier.PetrolUnlockLevel = ownedPumps - 1;
+        tier.petrolInfoList[ownedPumps - 1].PetrolLevel = 1;
+        var parking = world.Data(0).parkInfo!;
+        world.SetGold(1e12);
+
+        for (var i = 0; i < 20; i++) parking.TryUpgrade();
+
+        Assert.Equal(ownedPumps, UpgradeMgr.Instance.GetCurrentPetrolLevel(0));
+        Assert.Equal(topParkingLevel, parking.Level);
+        Assert.Equal(usableBays, tier.parksDic.Values.Count(b => b.parkState == ParkState.Unlock));
+        Assert.Equal(usableBays, UpgradeMgr.Instance.GetCurEmptyCount());
     }
 
     [Fact]

@@ -120,6 +120,21 @@ public sealed class TierAndPumpTests
     }
 
     [Fact]
+    public void Tier_3_at_its_level_waits_for_tier_2_to_be_complete()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Grade", 15);
+        var world = EconomyWorld.Start(EconomyWorld.Neutral, store);
+        foreach (var p in world.Tier(0, 1).petrolInfoList) p.PetrolLevel = 4;
+        UpgradeMgr.Instance.CheckPetrolUnlock();
+
+        Assert.Equal(UpgradeState.CanUnlock, world.Tier(0, 3).state);
+        Assert.True(world.Tier(0, 2).IsUnlockUpgrade());
+        Assert.False(world.Tier(0, 3).IsUnlockUpgrade());
+        Assert.Equal(2, UpgradeMgr.Instance.GetCurrentUpgrade(0));
+    }
+
+    [Fact]
     public void A_pump_purchase_posts_logs_and_asks_for_world_completion()
     {
         var world = EconomyWorld.Start(EconomyWorld.Neutral);
