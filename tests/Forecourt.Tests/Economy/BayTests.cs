@@ -102,7 +102,7 @@ public sealed class BayTests
         Assert.Null(upgrades.AddCar(0));
 
         Send.SendMsg(SendType.RemoveCar, 0, taken[1]!);
-        world.Tier(0, 1).AddPark(taken[1]!.parkID);
+        Send.SendMsg(SendType.RemoveCar, 0, taken[1]!);
 
         Assert.Equal(new[] { taken[1]!.parkID }, world.Tier(0, 1).emptyParks);
         Assert.Equal(ParkAnimState.Idle, taken[1]!.animState);

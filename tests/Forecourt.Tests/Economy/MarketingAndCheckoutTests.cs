@@ -121,6 +121,12 @@ public sealed class MarketingAndCheckoutTests
 
         Send.SendMsg(SendType.CloseAdvertisingWin, Send.NoArgs);
         Assert.False(AdvertisingMgr.Instance.hasNewUnlock);
+
+        for (var i = 0; i < 5; i++) items[1].TryUpgrade();
+
+        Assert.Equal(2, billboard.CurrentLook);
+        Assert.Equal(new[] { 1, 2 }, bus.Posts.Select(p => (int)p.Args[0]));
+        Assert.Equal(2, AdvertisingMgr.Instance.skinID);
     }
 
     [Fact]

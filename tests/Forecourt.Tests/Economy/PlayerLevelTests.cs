@@ -138,5 +138,30 @@ public sealed class PlayerLevelTests
 
         Assert.Equal(60.5, EconomyWorld.Value(GradeMgr.Instance.MaxExp), 6);
         Assert.Equal(3, LocalSave.GetInt(GradeMgr.GRADE, 0));
+        // The stored accumulator still takes every increment: 118.5 + f(3) at this start.
+        Assert.Equal(118.5 + 60.5, EconomyWorld.Value(new BigNumber(0, GradeMgr.MAX_EXP)), 6);
+    }
+
+    [Theory]
+    [InlineData(1f, 1, 20.0)]
+    [InlineData(1f, 3, 60.0)]
+    [InlineData(0.75f, 1, 15.0)]
+    [InlineData(0.75f, 3, 45.0)]
+    public void The_first_level_up_pays_20_times_the_experience_multiplier_times_k(float multiplierXp, int k, double gold)
+    {
+        var world = EconomyWorld.Start(c =>
+        {
+            EconomyWorld.Neutral(c);
+            c.multiplier_xp = multiplierXp;
+        });
+        Assert.Equal(1, GradeMgr.Instance.CurGrade);
+        Assert.Equal(0.0, EconomyWorld.Value(GradeMgr.Instance.CurExp));
+        Send.SendMsg(SendType.AddExp, new BigNumber(20));
+
+        Send.SendMsg(SendType.CollectLevelUp, k);
+        Send.SendMsg(SendType.GradeUpClick, Send.NoArgs);
+
+        Assert.Equal(gold, world.GoldValue, 6);
+        Assert.Equal(2, GradeMgr.Instance.CurGrade);
     }
 }

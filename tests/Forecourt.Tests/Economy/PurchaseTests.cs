@@ -94,7 +94,10 @@ public sealed class PurchaseTests
             for (var t = 1; t <= 3; t++)
             {
                 var tier = world.Tier(s, t);
-                parts.Add($"t{s}{t} {tier.state} {tier.IsUnlcok} {tier.PetrolUnlockLevel} " +
+                // A tier's lock state counts from the station on screen and is refreshed when its station
+                // comes on screen, so it is compared for the current station only.
+                var state = s == StationMgr.Instance.StationID ? tier.state.ToString() : "";
+                parts.Add($"t{s}{t} {state} {tier.IsUnlcok} {tier.PetrolUnlockLevel} " +
                           string.Join(",", tier.petrolInfoList.Select(p => p.PetrolLevel + ":" + p.petrolState)));
             }
             var data = world.Data(s);

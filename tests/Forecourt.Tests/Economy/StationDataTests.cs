@@ -1,6 +1,7 @@
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Economy;
@@ -43,15 +44,25 @@ public sealed class StationDataTests
         Assert.True(data.speedInfo.IsUnlock());
     }
 
-    [Fact]
-    public void The_speed_label_shows_the_speed_the_cars_get()
+    [Theory]
+    [InlineData(1f, 0, "1", 1f)]
+    [InlineData(1f, 1, "1.5", 1.15f)]
+    [InlineData(1f, 2, "2", 1.3f)]
+    [InlineData(2f, 2, "2", 1.6f)] // the label ignores the remote maximum speed
+    [InlineData(1f, 18, "10", 3.7f)]
+    public void The_speed_label_counts_half_a_step_per_level_whatever_the_attribute(
+        float maximumSpeed, int level, string label, float attribute)
     {
-        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var world = EconomyWorld.Start(c =>
+        {
+            EconomyWorld.Neutral(c);
+            c.maximumspeed = maximumSpeed;
+        });
         var speed = world.Data(0).speedInfo!;
-        speed.Level = 2;
+        speed.Level = level;
 
-        Assert.Equal(1.3f, speed.GetAttribute(), 5);
-        Assert.Equal("1.3", speed.GetAttributeDes());
+        Assert.Equal(label, speed.GetAttributeDes());
+        Assert.Equal(attribute, speed.GetAttribute(), 5);
     }
 
     [Fact]
@@ -83,6 +94,29 @@ public sealed class StationDataTests
         Assert.Equal(3, parking.Level);
         Assert.False(parking.IsUnlock());
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, world.Tier(0, 1).emptyParks);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 3)]
+    [InlineData(2, 3, 6)]
+    [InlineData(3, 6, 9)]
+    [InlineData(4, 9, 12)]
+    public void Each_owned_pump_makes_room_for_three_bays(int ownedPumps, int topParkingLevel, int usableBays)
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var tier = world.Tier(0, 1);
+        for (var p = 0; p < ownedPumps - 1; p++) tier.petrolInfoList[p].PetrolLevel = 4;
+        tier.PetrolUnlockLevel = ownedPumps - 1;
+        tier.petrolInfoList[ownedPumps - 1].PetrolLevel = 1;
+        var parking = world.Data(0).parkInfo!;
+        world.SetGold(1e12);
+
+        for (var i = 0; i < 20; i++) parking.TryUpgrade();
+
+        Assert.Equal(ownedPumps, UpgradeMgr.Instance.GetCurrentPetrolLevel(0));
+        Assert.Equal(topParkingLevel, parking.Level);
+        Assert.Equal(usableBays, tier.parksDic.Values.Count(b => b.parkState == ParkState.Unlock));
+        Assert.Equal(usableBays, UpgradeMgr.Instance.GetCurEmptyCount());
     }
 
     [Fact]

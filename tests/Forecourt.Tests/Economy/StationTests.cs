@@ -183,10 +183,11 @@ public sealed class StationTests
 
     [Theory]
     [InlineData(0, 0, 1.0f)]
-    [InlineData(1, 0, 1.1f)]
-    [InlineData(5, 0, 1.5f)]
+    [InlineData(1, 0, 0.5f)] // the first advertising level halves the flow
+    [InlineData(2, 0, 1.0f)] // the second restores it
+    [InlineData(5, 0, 2.5f)]
     [InlineData(0, 2, 1.3f)]
-    [InlineData(5, 18, 1.5f * 3.7f)]
+    [InlineData(5, 18, 2.5f * 3.7f)]
     public void The_speed_factor_is_advertising_times_speed_data(int adLevel, int speedLevel, float expected)
     {
         var world = EconomyWorld.Start(EconomyWorld.Neutral);

@@ -67,16 +67,34 @@ public sealed class TierAndPumpTests
         Assert.False(world.Tier(0, 3).IsUnlockUpgrade()); // tier 1 is not complete
     }
 
-    [Fact]
-    public void A_later_station_opens_its_tiers_one_station_step_later()
+    [Theory]
+    [InlineData(36, UpgradeState.Lock)]
+    [InlineData(37, UpgradeState.CanUnlock)]
+    public void A_later_station_on_screen_opens_its_tiers_one_station_step_later(int level, UpgradeState tier2)
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt("Grade", 37);
+        store.SetInt("Grade", level);
+        store.SetInt("UnLockStationId1", 1);
         var world = EconomyWorld.Start(EconomyWorld.Neutral, store);
 
+        Send.SendMsg(SendType.ChooseStation, 1);
+
         Assert.Equal(30 + 7, world.Tier(1, 2).GetUnlockLevel());
-        Assert.Equal(UpgradeState.CanUnlock, world.Tier(1, 2).state);
+        Assert.Equal(30 + 15, world.Tier(1, 3).GetUnlockLevel());
+        Assert.Equal(tier2, world.Tier(1, 2).state);
         Assert.Equal(UpgradeState.Lock, world.Tier(1, 3).state);
+    }
+
+    [Fact]
+    public void The_tier_unlock_level_counts_from_the_station_on_screen()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("UnLockStationId1", 1);
+        var world = EconomyWorld.Start(EconomyWorld.Neutral, store);
+
+        Assert.Equal(7, world.Tier(1, 2).GetUnlockLevel());
+        Send.SendMsg(SendType.ChooseStation, 1);
+        Assert.Equal(37, world.Tier(0, 2).GetUnlockLevel());
     }
 
     [Fact]
@@ -99,6 +117,21 @@ public sealed class TierAndPumpTests
         Assert.Equal(PetrolState.Lock, pumps[2].petrolState);
         Assert.Equal("<color=#60E350>4</color><color=#60E350>/</color><color=#60E350>4</color>", pumps[0].GetLevelProgress());
         Assert.Equal("<color=#CCCBCBFF>0/4</color>", pumps[1].GetLevelProgress());
+    }
+
+    [Fact]
+    public void Tier_3_at_its_level_waits_for_tier_2_to_be_complete()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Grade", 15);
+        var world = EconomyWorld.Start(EconomyWorld.Neutral, store);
+        foreach (var p in world.Tier(0, 1).petrolInfoList) p.PetrolLevel = 4;
+        UpgradeMgr.Instance.CheckPetrolUnlock();
+
+        Assert.Equal(UpgradeState.CanUnlock, world.Tier(0, 3).state);
+        Assert.True(world.Tier(0, 2).IsUnlockUpgrade());
+        Assert.False(world.Tier(0, 3).IsUnlockUpgrade());
+        Assert.Equal(2, UpgradeMgr.Instance.GetCurrentUpgrade(0));
     }
 
     [Fact]

@@ -39,8 +39,8 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
 
     public OfflineMgr()
     {
-        _onSaveLastTime = _ => SaveTime();
-        _onCheckOffline = _ => CheckOffMoeny();
+        _onSaveLastTime = OnSaveLastTime;
+        _onCheckOffline = OnCheckOffline;
         _onCollectOfflineMoney = OnCollectOfflineMoney;
     }
 
@@ -139,6 +139,10 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         IsCollect = false;
         EconomyWindows.OpenOfflineCollect(TotalMoney);
     }
+
+    private void OnSaveLastTime(object[] args) => SaveTime();
+
+    private void OnCheckOffline(object[] args) => CheckOffMoeny();
 
     private void OnCollectOfflineMoney(object[] args)
     {

@@ -25,6 +25,9 @@ public sealed class SpeedDataInfo : DataInfo
     public override float GetAttribute() =>
         defaultAttribute + EconomyConfig.Current.maximumspeed * addAttribute * m_level;
 
-    /// <summary>The speed factor in force, so the label never promises more than the cars do.</summary>
-    public override string GetAttributeDes() => FormatValue(GetAttribute());
+    // The label counts half a step per level whatever the remote maximum speed.
+    private const float LabelStep = 0.5f;
+
+    /// <summary>The value label: 1 + 0.5 × level, independent of the remote maximum speed.</summary>
+    public override string GetAttributeDes() => FormatValue(defaultAttribute + LabelStep * m_level);
 }

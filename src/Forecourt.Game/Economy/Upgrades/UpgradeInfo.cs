@@ -86,11 +86,12 @@ public sealed partial class UpgradeInfo
     }
 
     /// <summary>
-    /// Tiers open 0, 7 and 15 levels after their station. The station is the tier's own, which is the
-    /// current one wherever a tier is shown or bought.
+    /// Tiers open 0, 7 and 15 levels after the station on screen: tiers are only shown and bought while
+    /// their station is current, and a station switch refreshes the new station's tiers.
     /// </summary>
     public int GetUnlockLevel() =>
-        (int)Math.Floor((upgradeID - 1) * DEFAULT_UNLOCK_LEVEL) + StationMgr.Instance.GetUnlockLevel() * stationID;
+        (int)Math.Floor((upgradeID - 1) * DEFAULT_UNLOCK_LEVEL) +
+        StationMgr.Instance.GetUnlockLevel() * StationMgr.Instance.StationID;
 
     public bool IsLevelEngouh() => GradeMgr.Instance.CurGrade >= GetUnlockLevel();
 
