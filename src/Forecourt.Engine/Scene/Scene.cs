@@ -50,7 +50,9 @@ public sealed class Scene
             c.UpdateSlot = -1;
             _deadUpdatables++;
         }
-        if (_pendingSet.Remove(c)) _pendingStart.Remove(c);
+        // Left in the start queue, which skips and drops destroyed components: removing it here
+        // would shift the queue under a start pass that is destroying it.
+        _pendingSet.Remove(c);
     }
 
     internal void QueueStart(Component c)

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Forecourt.Engine.Scene;
 
 /// <summary>A node of the scene: a name, an active flag, a tag, a layer, a transform and components.</summary>
@@ -131,23 +133,36 @@ public sealed class SceneObject
     private void DestroyTree()
     {
         if (IsDestroyed) return;
-        for (var i = Transform.Children.Count - 1; i >= 0; i--)
-            Transform.Children[i].SceneObject.DestroyTree();
+        var children = Rent(Transform.Children, out var childCount);
+        for (var i = childCount - 1; i >= 0; i--) children[i].SceneObject.DestroyTree();
+        Return(children, childCount);
+        // Callbacks below may destroy or add components of this object; each walk covers the
+        // components as they stood when it began, and a component added meanwhile is destroyed too.
         if (_activeInHierarchy)
         {
             _activeInHierarchy = false;
-            foreach (var c in _components)
+            var active = Rent(_components, out var activeCount);
+            for (var i = 0; i < activeCount; i++)
             {
-                Runtime.Tasks.StopAll(c);
-                DeactivateComponent(c);
+                Runtime.Tasks.StopAll(active[i]);
+                DeactivateComponent(active[i]);
             }
+            Return(active, activeCount);
         }
         IsDestroyed = true;
-        foreach (var c in _components)
+        while (_components.Count > 0)
         {
-            c.Destroyed = true;
-            if (c.Created) c.RaiseDestroy();
-            Scene.Unregister(c);
+            var dying = Rent(_components, out var dyingCount);
+            _components.Clear();
+            for (var i = 0; i < dyingCount; i++)
+            {
+                var c = dying[i];
+                if (c.Destroyed) continue;
+                c.Destroyed = true;
+                if (c.Created) c.RaiseDestroy();
+                Scene.Unregister(c);
+            }
+            Return(dying, dyingCount);
         }
     }
 
@@ -157,20 +172,47 @@ public sealed class SceneObject
         var shouldBeActive = !IsDestroyed && _activeSelf && (parent == null ? Transform.IsSceneRoot : parent.SceneObject._activeInHierarchy);
         if (shouldBeActive == _activeInHierarchy) return;
         _activeInHierarchy = shouldBeActive;
-        if (shouldBeActive)
+        // Callbacks may destroy components or children (a duplicate singleton destroys itself at
+        // creation), so the walks go over copies; whatever was destroyed meanwhile is skipped.
+        var components = Rent(_components, out var count);
+        for (var i = 0; i < count; i++)
         {
-            for (var i = 0; i < _components.Count; i++) ActivateComponent(_components[i]);
-        }
-        else
-        {
-            for (var i = 0; i < _components.Count; i++)
+            // A callback that flipped the object back has already brought everything up to date.
+            if (_activeInHierarchy != shouldBeActive) break;
+            var c = components[i];
+            if (shouldBeActive)
             {
-                Runtime.Tasks.StopAll(_components[i]);
-                DeactivateComponent(_components[i]);
+                ActivateComponent(c);
+            }
+            else
+            {
+                Runtime.Tasks.StopAll(c);
+                DeactivateComponent(c);
             }
         }
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActive();
+        Return(components, count);
+        if (_activeInHierarchy != shouldBeActive) return;
+        var children = Rent(Transform.Children, out var childCount);
+        for (var i = 0; i < childCount; i++)
+            if (children[i].Parent == Transform) children[i].SceneObject.RefreshActive();
+        Return(children, childCount);
+    }
+
+    // Pooled copies keep activation and destruction free of allocations once the pool is warm.
+    private static T[] Rent<T>(IReadOnlyList<T> list, out int count) where T : class
+    {
+        count = list.Count;
+        if (count == 0) return Array.Empty<T>();
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
+    }
+
+    private static void Return<T>(T[] copy, int count) where T : class
+    {
+        if (count == 0) return;
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void RefreshComponentEnable(Component component)
