@@ -79,20 +79,48 @@ public sealed class TaskRunner
         {
             var t = _tasks[i];
             if (t == null || !t.IsRunning) continue;
-            if (IsReady(t)) Advance(t);
+            if (!IsReady(t, out var failure)) continue;
+            if (failure != null) Fail(t, failure);
+            else Advance(t);
         }
         if (_dead > 32 && _dead > _tasks.Count / 2) Compact();
     }
 
-    private bool IsReady(TaskHandle t) => t.Kind switch
+    // Timed waits, like a frame wait, never end in the frame they began, however short they are.
+    private bool IsReady(TaskHandle t, out Exception? failure)
     {
-        WaitKind.NextFrame => _clock.FrameCount >= t.ReadyFrame,
-        WaitKind.GameTime => _clock.PreciseTime >= t.ResumeAt - TimeTolerance,
-        WaitKind.RealTime => _clock.PreciseUnscaledTime >= t.ResumeAt - TimeTolerance,
-        WaitKind.Task => t.Awaited == null || !t.Awaited.IsRunning,
-        WaitKind.Condition => t.Condition == null || t.Condition(),
-        _ => true,
-    };
+        failure = null;
+        switch (t.Kind)
+        {
+            case WaitKind.NextFrame:
+                return _clock.FrameCount >= t.ReadyFrame;
+            case WaitKind.GameTime:
+                return _clock.FrameCount >= t.ReadyFrame && _clock.PreciseTime >= t.ResumeAt - TimeTolerance;
+            case WaitKind.RealTime:
+                return _clock.FrameCount >= t.ReadyFrame && _clock.PreciseUnscaledTime >= t.ResumeAt - TimeTolerance;
+            case WaitKind.Task:
+                return t.Awaited == null || !t.Awaited.IsRunning;
+            case WaitKind.Condition:
+                return t.Condition == null || Holds(t.Condition, out failure);
+            default:
+                return true;
+        }
+    }
+
+    // A condition that throws fails its task like a throwing step does.
+    private static bool Holds(Func<bool> condition, out Exception? failure)
+    {
+        failure = null;
+        try
+        {
+            return condition();
+        }
+        catch (Exception e)
+        {
+            failure = e;
+            return true;
+        }
+    }
 
     private void Advance(TaskHandle t)
     {
@@ -106,8 +134,7 @@ public sealed class TaskRunner
             }
             catch (Exception e)
             {
-                Runtime.LogError("Task " + (t.Name ?? routine.GetType().Name) + " on " + t.Host + " failed: " + e.Message);
-                Finish(t);
+                Fail(t, e);
                 return;
             }
             if (!t.IsRunning) return; // stopped itself
@@ -129,10 +156,12 @@ public sealed class TaskRunner
                 case WaitSeconds w:
                     t.Kind = WaitKind.GameTime;
                     t.ResumeAt = _clock.PreciseTime + w.Seconds;
+                    t.ReadyFrame = _clock.FrameCount + 1;
                     return;
                 case WaitRealSeconds w:
                     t.Kind = WaitKind.RealTime;
                     t.ResumeAt = _clock.PreciseUnscaledTime + w.Seconds;
+                    t.ReadyFrame = _clock.FrameCount + 1;
                     return;
                 case TaskHandle other:
                     t.Kind = WaitKind.Task;
@@ -142,7 +171,9 @@ public sealed class TaskRunner
                 case WaitUntil until:
                     t.Kind = WaitKind.Condition;
                     t.Condition = until.Condition;
-                    if (until.Condition()) continue;
+                    if (!Holds(until.Condition, out var failure)) return;
+                    if (failure == null) continue;
+                    Fail(t, failure);
                     return;
                 case IEnumerator nested:
                     (t.Nested ??= new Stack<IEnumerator>()).Push(nested);
@@ -159,6 +190,13 @@ public sealed class TaskRunner
     {
         t.Kind = WaitKind.NextFrame;
         t.ReadyFrame = _clock.FrameCount + 1;
+    }
+
+    private void Fail(TaskHandle t, Exception e)
+    {
+        var routine = t.Nested is { Count: > 0 } ? t.Nested.Peek() : t.Routine;
+        Runtime.LogError("Task " + (t.Name ?? routine.GetType().Name) + " on " + t.Host + " failed: " + e.Message);
+        Finish(t);
     }
 
     private void Finish(TaskHandle t)

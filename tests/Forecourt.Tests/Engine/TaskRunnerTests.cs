@@ -13,6 +13,28 @@ public sealed class TaskRunnerTests
     {
     }
 
+    /// <summary>Starts a routine from its first per-frame callback, once.</summary>
+    private sealed class Starter : Component
+    {
+        public Func<IEnumerator>? Routine;
+
+        protected override void OnUpdate()
+        {
+            if (Routine == null) return;
+            var routine = Routine();
+            Routine = null;
+            StartTask(routine);
+        }
+    }
+
+    public enum FirstWait
+    {
+        OneFrame,
+        ZeroGameSeconds,
+        ZeroRealSeconds,
+        TinyGameWait,
+    }
+
     private readonly Host _host;
     private readonly List<string> _trace = new();
 
@@ -138,5 +160,75 @@ public sealed class TaskRunnerTests
         Frames(2);
         Assert.False(handle.IsRunning);
         Assert.Single(platform.Log.At(Forecourt.Engine.Platform.LogLevel.Error), l => l.Contains("broken step"));
+    }
+
+    private IEnumerator Yielding(object? wait)
+    {
+        _trace.Add("began@" + Runtime.Clock.FrameCount);
+        yield return wait;
+        _trace.Add("resumed@" + Runtime.Clock.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(FirstWait.OneFrame)]
+    [InlineData(FirstWait.ZeroGameSeconds)]
+    [InlineData(FirstWait.ZeroRealSeconds)]
+    [InlineData(FirstWait.TinyGameWait)]
+    public void A_task_started_in_an_update_resumes_the_next_frame_not_in_the_same_frame(FirstWait kind)
+    {
+        object? wait = kind switch
+        {
+            FirstWait.OneFrame => null,
+            FirstWait.ZeroGameSeconds => new WaitSeconds(0f),
+            FirstWait.ZeroRealSeconds => new WaitRealSeconds(0f),
+            _ => new WaitSeconds(1e-7f),
+        };
+        var starter = new SceneObject("starter").AddComponent<Starter>();
+        starter.Routine = () => Yielding(wait);
+
+        Frames(1);
+        Assert.Equal(new[] { "began@1" }, _trace);
+        Frames(1);
+        Assert.Equal(new[] { "began@1", "resumed@2" }, _trace);
+    }
+
+    [Fact]
+    public void A_condition_that_throws_fails_its_task_with_one_error_and_the_frame_goes_on()
+    {
+        var platform = new TestPlatform().Install();
+        var host = new SceneObject("host").AddComponent<Host>();
+        var checks = 0;
+        IEnumerator Broken()
+        {
+            yield return new WaitUntil(() => ++checks > 1 ? throw new InvalidOperationException("broken condition") : false);
+            _trace.Add("never");
+        }
+        var broken = host.StartTask(Broken(), "broken");
+        var healthy = host.StartTask(Steps("h", 3));
+
+        Frames(4);
+
+        Assert.False(broken.IsRunning);
+        Assert.False(healthy.IsRunning);
+        Assert.Equal(new[] { "h0@0", "h1@1", "h2@2", "hend@3" }, _trace);
+        var error = Assert.Single(platform.Log.At(Forecourt.Engine.Platform.LogLevel.Error));
+        Assert.Contains("broken", error);
+        Assert.Contains("broken condition", error);
+    }
+
+    [Fact]
+    public void A_condition_that_throws_on_its_first_check_fails_the_task_where_it_was_started()
+    {
+        var platform = new TestPlatform().Install();
+        var host = new SceneObject("host").AddComponent<Host>();
+        IEnumerator Broken()
+        {
+            yield return new WaitUntil(() => throw new InvalidOperationException("at once"));
+        }
+
+        var handle = host.StartTask(Broken());
+
+        Assert.False(handle.IsRunning);
+        Assert.Single(platform.Log.At(Forecourt.Engine.Platform.LogLevel.Error), l => l.Contains("at once"));
     }
 }
