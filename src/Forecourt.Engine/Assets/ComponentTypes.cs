@@ -14,6 +14,8 @@ public static class ComponentTypes
     private static readonly HashSet<Assembly> Scanned = new();
     private static readonly Dictionary<string, Type> ByFullName = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, List<Type>> BySimpleName = new(StringComparer.Ordinal);
+    // Component classes a template cannot make, by simple and full name, with the reason.
+    private static readonly Dictionary<string, string> Unusable = new(StringComparer.Ordinal);
     private static bool _probedFolder;
 
     /// <summary>The component type of that name, or null with the reason.</summary>
@@ -36,7 +38,7 @@ public static class ComponentTypes
                 type = Lookup(name, out error);
                 if (type != null || error.Length > 0) return type;
             }
-            error = $"unknown component type {name}";
+            error = Unusable.TryGetValue(name, out var reason) ? $"component type {name} {reason}" : $"unknown component type {name}";
             return null;
         }
     }
@@ -60,8 +62,18 @@ public static class ComponentTypes
             if (!References(assembly, typeof(Component).Assembly)) continue;
             foreach (var type in TypesOf(assembly))
             {
-                if (type == null || type.IsAbstract || type.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(type)) continue;
-                if (type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) == null) continue;
+                if (type == null || !typeof(Component).IsAssignableFrom(type)) continue;
+                var reason = type.IsAbstract ? "is abstract"
+                    : type.ContainsGenericParameters ? "is generic"
+                    : type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) == null
+                        ? "has no parameterless constructor"
+                        : null;
+                if (reason != null)
+                {
+                    Unusable[type.Name] = reason;
+                    Unusable[type.FullName ?? type.Name] = reason;
+                    continue;
+                }
                 ByFullName[type.FullName ?? type.Name] = type;
                 if (!BySimpleName.TryGetValue(type.Name, out var list)) BySimpleName[type.Name] = list = new List<Type>(1);
                 list.Add(type);

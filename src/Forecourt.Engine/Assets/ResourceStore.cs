@@ -140,7 +140,8 @@ public sealed class ResourceStore
             var (value, error) = read(file);
             return error == null ? new Entry(value, null, false) : new Entry(null, $"Malformed {Noun(kind)} {path}: {error}", false);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or TemplateFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or TemplateFormatException
+                                      or FormatException or OverflowException)
         {
             return new Entry(null, $"Malformed {Noun(kind)} {path}: {e.Message}", false);
         }

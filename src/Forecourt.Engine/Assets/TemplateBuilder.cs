@@ -1,3 +1,4 @@
+using System.Reflection;
 using Forecourt.Engine.Scene;
 
 namespace Forecourt.Engine.Assets;
@@ -13,13 +14,23 @@ internal static class TemplateBuilder
 
     private readonly record struct PendingFill(Component Component, TemplateComponent Data, ReadContext Context);
 
+    /// <summary>What one instantiation carries down its includes.</summary>
+    private sealed class BuildState
+    {
+        public readonly List<PendingFill> Fills = new();
+        /// <summary>The templates being built, outermost first: an include of one of them is a cycle.</summary>
+        public readonly List<string> Chain = new();
+        /// <summary>Problems already logged by this instantiation, so a cycle reached by many nodes is one line.</summary>
+        public readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    }
+
     public static SceneObject Build(Template template, ResourceStore store, Transform? parent)
     {
         var holder = new SceneObject("(template " + template.Path + ")");
         holder.SetActive(false);
-        var fills = new List<PendingFill>();
-        var root = BuildTemplate(template, store, holder.Transform, fills, 0);
-        foreach (var fill in fills)
+        var state = new BuildState();
+        var root = BuildTemplate(template, store, holder.Transform, state);
+        foreach (var fill in state.Fills)
         {
             fill.Context.Owner = fill.Component.SceneObject;
             ValueReader.Fill(fill.Component, fill.Data.Data, fill.Context, skip: "type");
@@ -29,47 +40,69 @@ internal static class TemplateBuilder
         return root;
     }
 
-    private static SceneObject BuildTemplate(Template template, ResourceStore store, Transform parent, List<PendingFill> fills, int depth)
+    private static SceneObject BuildTemplate(Template template, ResourceStore store, Transform parent, BuildState state)
     {
-        var root = CreateObject(template.Root, template, store, parent, fills, depth);
+        state.Chain.Add(template.Path);
+        var root = CreateObject(template.Root, template, store, parent, state);
         var context = new ReadContext(store, template.Path, problem => Runtime.LogError($"Template {template.Path}: {problem}"))
         {
             Scope = root,
         };
-        Populate(template.Root, root, template, store, context, fills, depth);
+        Populate(template.Root, root, template, store, context, state);
+        state.Chain.RemoveAt(state.Chain.Count - 1);
         return root;
     }
 
-    private static SceneObject CreateObject(TemplateNode node, Template template, ResourceStore store, Transform parent,
-        List<PendingFill> fills, int depth)
+    private static SceneObject CreateObject(TemplateNode node, Template template, ResourceStore store, Transform parent, BuildState state)
     {
         if (node.Include == null) return new SceneObject(node.Name ?? "Object", node.IsRect, parent);
-        if (depth >= MaxIncludeDepth)
+        string? problem = null;
+        if (state.Chain.Contains(node.Include))
+            problem = $"{node.Include} includes itself ({string.Join(" > ", state.Chain)} > {node.Include}); it is built empty";
+        else if (state.Chain.Count > MaxIncludeDepth)
+            problem = $"{node.Include} nests templates deeper than {MaxIncludeDepth}; it is built empty";
+        if (problem != null)
         {
-            Runtime.LogError($"Template {template.Path}: {node.Include} nests templates deeper than {MaxIncludeDepth}");
+            if (state.Reported.Add(problem)) Runtime.LogError($"Template {template.Path}: {problem}");
             return new SceneObject(node.Name ?? node.Include, node.IsRect, parent);
         }
         var included = store.LoadTemplate(node.Include);
         return included != null
-            ? BuildTemplate(included, store, parent, fills, depth + 1)
+            ? BuildTemplate(included, store, parent, state)
             : new SceneObject(node.Name ?? node.Include, node.IsRect, parent);
     }
 
     private static void Populate(TemplateNode node, SceneObject obj, Template template, ResourceStore store, ReadContext context,
-        List<PendingFill> fills, int depth)
+        BuildState state)
     {
         Apply(node, obj);
         foreach (var data in node.Components)
         {
             if (data.Type == null) continue; // reported once when the template was read
-            var component = (Component)Activator.CreateInstance(data.Type, nonPublic: true)!;
+            var component = Create(data.Type, template, obj);
+            if (component == null) continue;
             obj.AttachDormant(component);
-            fills.Add(new PendingFill(component, data, context));
+            state.Fills.Add(new PendingFill(component, data, context));
         }
         foreach (var childNode in node.Children)
         {
-            var child = CreateObject(childNode, template, store, obj.Transform, fills, depth);
-            Populate(childNode, child, template, store, context, fills, depth);
+            var child = CreateObject(childNode, template, store, obj.Transform, state);
+            Populate(childNode, child, template, store, context, state);
+        }
+    }
+
+    // A constructor that throws costs its component, not the whole tree.
+    private static Component? Create(Type type, Template template, SceneObject obj)
+    {
+        try
+        {
+            return (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (Exception e) when (e is TargetInvocationException or MissingMethodException or MemberAccessException)
+        {
+            var reason = e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message;
+            Runtime.LogError($"Template {template.Path}: {type.Name} on {obj.Name} could not be made ({reason}); it is skipped");
+            return null;
         }
     }
 

@@ -76,7 +76,7 @@ internal static class TemplateParser
             case "position": node.Position = Vector3Of(value, here, "position"); return true;
             case "euler": node.Euler = Vector3Of(value, here, "euler"); return true;
             case "scale":
-                node.Scale = value.ValueKind == JsonValueKind.Number ? new Vector3((float)value.GetDouble()) : Vector3Of(value, here, "scale");
+                node.Scale = value.ValueKind == JsonValueKind.Number ? new Vector3(Number(value, here, "scale")) : Vector3Of(value, here, "scale");
                 return true;
             case "anchorMin": node.AnchorMin = Vector2Of(value, here, "anchorMin"); return true;
             case "anchorMax": node.AnchorMax = Vector2Of(value, here, "anchorMax"); return true;
@@ -131,8 +131,15 @@ internal static class TemplateParser
         foreach (var item in e.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw Wrong(here, key, $"an array of {values.Length} numbers");
-            values[i++] = (float)item.GetDouble();
+            values[i++] = Number(item, here, key);
         }
+    }
+
+    private static float Number(JsonElement e, string here, string key)
+    {
+        var value = e.GetDouble();
+        if (!double.IsFinite(value) || Math.Abs(value) > float.MaxValue) throw new TemplateFormatException($"{here}: \"{key}\" holds {e.GetRawText()}, which is out of range");
+        return (float)value;
     }
 
     private static TemplateFormatException Wrong(string here, string key, string expected) =>

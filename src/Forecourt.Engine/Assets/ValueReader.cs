@@ -46,8 +46,9 @@ internal static class ValueReader
             {
                 context.Report($"{type.Name}.{slot.Name}: {e.InnerException?.Message ?? e.Message}");
             }
-            catch (ArgumentException e)
+            catch (Exception e) when (e is ArgumentException or FormatException or OverflowException or InvalidCastException)
             {
+                // Conversions of numbers the format allows but the member cannot hold (1e400, a float too big for an int).
                 context.Report($"{type.Name}.{slot.Name}: {e.Message}");
             }
         }
@@ -124,9 +125,10 @@ internal static class ValueReader
     private static object ReadNumber(JsonElement e, Type type)
     {
         if (e.ValueKind != JsonValueKind.Number) throw Expected("a number", e);
-        if (type == typeof(float)) return (float)e.GetDouble();
-        if (type == typeof(double)) return e.GetDouble();
-        if (type == typeof(decimal)) return e.GetDecimal();
+        if (type == typeof(float)) return FiniteFloat(e);
+        if (type == typeof(double)) return FiniteDouble(e);
+        if (type == typeof(decimal))
+            return e.TryGetDecimal(out var money) ? money : throw new TemplateValueException($"{e.GetRawText()} is out of range for Decimal");
         if (!e.TryGetInt64(out var whole)) throw new TemplateValueException($"{e.GetRawText()} is not a whole number");
         try
         {
@@ -157,7 +159,7 @@ internal static class ValueReader
             foreach (var item in e.EnumerateArray())
             {
                 if (item.ValueKind != JsonValueKind.Number) throw Expected("numbers", item);
-                values[i++] = (float)item.GetDouble();
+                values[i++] = FiniteFloat(item);
             }
         }
         for (var i = 0; i < parameters.Length; i++)
@@ -166,6 +168,19 @@ internal static class ValueReader
             args[i] = Convert.ChangeType(values[i], parameters[i].ParameterType, CultureInfo.InvariantCulture);
         }
         return ctor.Invoke(args);
+    }
+
+    /// <summary>The number, refused when it is too large to hold (it would read as infinity).</summary>
+    internal static double FiniteDouble(JsonElement e)
+    {
+        var value = e.GetDouble();
+        return double.IsFinite(value) ? value : throw new TemplateValueException($"{e.GetRawText()} is out of range");
+    }
+
+    internal static float FiniteFloat(JsonElement e)
+    {
+        var value = FiniteDouble(e);
+        return Math.Abs(value) <= float.MaxValue ? (float)value : throw new TemplateValueException($"{e.GetRawText()} is out of range for Single");
     }
 
     /// <summary>A constructor of only number parameters that takes as many values as the array holds (four for a hex colour).</summary>
