@@ -17,6 +17,8 @@ public sealed class SceneLifecycleTests
         protected override void OnDisable() => Events.Add(Label + ":disable");
         protected override void OnUpdate() => Events.Add(Label + ":update");
         protected override void OnDestroy() => Events.Add(Label + ":destroy");
+        protected override void OnFocusChanged(bool hasFocus) => Events.Add(Label + (hasFocus ? ":focus" : ":blur"));
+        protected override void OnQuit() => Events.Add(Label + ":quit");
     }
 
     private sealed class Spawner : Component
@@ -96,5 +98,45 @@ public sealed class SceneLifecycleTests
         Assert.Same(gold, Runtime.Scene.FindWithTag("Gold"));
         top.SetActive(false);
         Assert.Null(Runtime.Scene.FindWithTag("Gold"));
+    }
+
+    [Fact]
+    public void Focus_and_quit_reach_each_active_enabled_component_once()
+    {
+        new SceneObject("on").AddComponent(new Probe { Label = "on" });
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent(new Probe { Label = "hidden" });
+        hidden.SetActive(false);
+        var off = (Probe)new SceneObject("off").AddComponent(new Probe { Label = "off" });
+        off.Enabled = false;
+        var gone = new SceneObject("gone");
+        gone.AddComponent(new Probe { Label = "gone" });
+        SceneObject.Destroy(gone);
+        Runtime.Step(1 / 60f);
+        Probe.Events.Clear();
+
+        Runtime.SetFocus(false);
+        Runtime.SetFocus(true);
+        Runtime.Quit();
+
+        Assert.Equal(new[] { "on:blur", "on:focus", "on:quit" }, Probe.Events);
+    }
+
+    [Fact]
+    public void Enabling_and_disabling_a_component_raises_its_callbacks_and_a_start_waits_for_the_first_enable()
+    {
+        var o = new SceneObject("o");
+        var probe = new Probe { Label = "p" };
+        probe.Enabled = false;
+        o.AddComponent(probe);
+        Runtime.Step(1 / 60f);
+        Assert.Equal(new[] { "p:create" }, Probe.Events);
+
+        probe.Enabled = true;
+        Runtime.Step(1 / 60f);
+        probe.Enabled = false;
+        Runtime.Step(1 / 60f);
+
+        Assert.Equal(new[] { "p:create", "p:enable", "p:start", "p:update", "p:disable" }, Probe.Events);
     }
 }
