@@ -9,7 +9,7 @@ namespace Forecourt.Engine.Rendering;
 /// A view into the scene. The camera looks along its transform's forward (+z), with its right (+x)
 /// to the right of the screen and its up (+y) to the top — scene coordinates are left-handed, so a
 /// backend with right-handed conventions mirrors x (see <see cref="ViewMatrix"/>). The viewport is
-/// the whole <see cref="Display"/>.
+/// the whole <see cref="Screen"/>.
 /// </summary>
 public sealed class Camera : Component
 {

@@ -10,7 +10,9 @@ internal static class UpdateOverride
     public static bool HasUpdate(Type type)
     {
         if (Cache.TryGetValue(type, out var has)) return has;
-        var method = type.GetMethod("OnUpdate", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        // Looked up by signature: a component may have other methods of that name (OnUpdate(float)).
+        var method = type.GetMethod("OnUpdate", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null,
+            Type.EmptyTypes, null);
         has = method != null && method.DeclaringType != typeof(Component);
         Cache[type] = has;
         return has;

@@ -30,6 +30,19 @@ public sealed class SceneLifecycleTests
         }
     }
 
+    /// <summary>Has other methods named like the per-frame callback besides its override.</summary>
+    private sealed class Overloaded : Component
+    {
+        public int Frames;
+        protected override void OnUpdate() => Frames++;
+        public void OnUpdate(float step) => Frames += (int)step;
+    }
+
+    private sealed class OnlyOverload : Component
+    {
+        public void OnUpdate(int step) => throw new InvalidOperationException("never called by the scene");
+    }
+
     public SceneLifecycleTests()
     {
         new TestPlatform().Install();
@@ -138,5 +151,17 @@ public sealed class SceneLifecycleTests
         Runtime.Step(1 / 60f);
 
         Assert.Equal(new[] { "p:create", "p:enable", "p:start", "p:update", "p:disable" }, Probe.Events);
+    }
+
+    [Fact]
+    public void Methods_that_share_the_per_frame_callback_name_do_not_confuse_the_scene()
+    {
+        var overloaded = new SceneObject("a").AddComponent<Overloaded>();
+        new SceneObject("b").AddComponent<OnlyOverload>();
+
+        Runtime.Step(1 / 60f);
+        Runtime.Step(1 / 60f);
+
+        Assert.Equal(2, overloaded.Frames);
     }
 }
