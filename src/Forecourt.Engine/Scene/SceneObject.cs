@@ -118,10 +118,11 @@ public sealed class SceneObject
     {
         if (component == null || component.Destroyed) return;
         var owner = component.SceneObject;
+        // A disabled component may still host tasks; they end with it.
+        Runtime.Tasks.StopAll(component);
         if (component.EnableRaised)
         {
             component.EnableRaised = false;
-            Runtime.Tasks.StopAll(component);
             component.RaiseDisable();
         }
         component.Destroyed = true;

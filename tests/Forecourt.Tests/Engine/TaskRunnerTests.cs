@@ -147,6 +147,21 @@ public sealed class TaskRunnerTests
     }
 
     [Fact]
+    public void Destroying_a_disabled_host_component_stops_its_tasks()
+    {
+        var kept = _host.StartTask(Steps("k", 100));
+        _host.Enabled = false;
+        Frames(1);
+
+        SceneObject.Destroy(_host);
+        Frames(2);
+
+        Assert.False(kept.IsRunning);
+        Assert.Equal(new[] { "k0@0", "k1@1" }, _trace);
+        Assert.Equal(0, Runtime.Tasks.RunningCount);
+    }
+
+    [Fact]
     public void A_failing_task_logs_one_error_and_ends()
     {
         var platform = new TestPlatform().Install();
