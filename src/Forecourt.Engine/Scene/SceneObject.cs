@@ -43,6 +43,13 @@ public sealed class SceneObject
     public Component AddComponent(Component component)
     {
         component.SceneObject = this;
+        if (IsDestroyed)
+        {
+            // Kept out of the scene, so that no search ever finds a component of a dead object.
+            Runtime.LogError("Cannot add " + component.GetType().Name + " to destroyed object " + Name);
+            component.Destroyed = true;
+            return component;
+        }
         _components.Add(component);
         Scene.Register(component);
         if (_activeInHierarchy) ActivateComponent(component);

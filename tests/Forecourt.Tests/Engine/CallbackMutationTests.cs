@@ -177,6 +177,22 @@ public sealed class CallbackMutationTests
     }
 
     [Fact]
+    public void A_component_added_to_a_destroyed_object_is_refused_with_one_error_and_never_found()
+    {
+        var platform = new TestPlatform().Install();
+        var o = new SceneObject("o");
+        SceneObject.Destroy(o);
+
+        var late = On(o, "late");
+        Frame();
+
+        Assert.True(late.IsDestroyed);
+        Assert.Empty(Take());
+        Assert.Null(Runtime.Scene.FindComponent<Script>());
+        Assert.Single(platform.Log.At(Forecourt.Engine.Platform.LogLevel.Error), l => l.Contains("destroyed object o"));
+    }
+
+    [Fact]
     public void An_object_re_activated_by_its_own_disable_ends_active_with_every_component_enabled()
     {
         var o = new SceneObject("o");
