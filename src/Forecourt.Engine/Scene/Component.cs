@@ -45,15 +45,50 @@ public abstract class Component
     protected virtual void OnQuit() { }
     protected virtual void OnDestroy() { }
 
-    // The scene raises callbacks through these; subclasses override the protected ones.
-    internal void RaiseCreate() => OnCreate();
-    internal void RaiseStart() => OnStart();
-    internal void RaiseEnable() => OnEnable();
-    internal void RaiseDisable() => OnDisable();
-    internal void RaiseUpdate() => OnUpdate();
-    internal void RaiseFocusChanged(bool hasFocus) => OnFocusChanged(hasFocus);
-    internal void RaiseQuit() => OnQuit();
-    internal void RaiseDestroy() => OnDestroy();
+    // The scene raises callbacks through these; subclasses override the protected ones. A callback
+    // that throws is one error line: the frame, the walk it came from and the other components go on.
+    internal void RaiseCreate()
+    {
+        try { OnCreate(); } catch (Exception e) { Failed(nameof(OnCreate), e); }
+    }
+
+    internal void RaiseStart()
+    {
+        try { OnStart(); } catch (Exception e) { Failed(nameof(OnStart), e); }
+    }
+
+    internal void RaiseEnable()
+    {
+        try { OnEnable(); } catch (Exception e) { Failed(nameof(OnEnable), e); }
+    }
+
+    internal void RaiseDisable()
+    {
+        try { OnDisable(); } catch (Exception e) { Failed(nameof(OnDisable), e); }
+    }
+
+    internal void RaiseUpdate()
+    {
+        try { OnUpdate(); } catch (Exception e) { Failed(nameof(OnUpdate), e); }
+    }
+
+    internal void RaiseFocusChanged(bool hasFocus)
+    {
+        try { OnFocusChanged(hasFocus); } catch (Exception e) { Failed(nameof(OnFocusChanged), e); }
+    }
+
+    internal void RaiseQuit()
+    {
+        try { OnQuit(); } catch (Exception e) { Failed(nameof(OnQuit), e); }
+    }
+
+    internal void RaiseDestroy()
+    {
+        try { OnDestroy(); } catch (Exception e) { Failed(nameof(OnDestroy), e); }
+    }
+
+    private void Failed(string callback, Exception e) =>
+        Runtime.LogError(GetType().Name + " on " + SceneObject?.Name + " failed in " + callback + ": " + e.GetType().Name + ": " + e.Message);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();

@@ -212,4 +212,39 @@ public sealed class CallbackMutationTests
         Assert.Equal(new[] { "first:disable", "first:enable" }, Take());
         Assert.All(o.Components, c => Assert.True(c.IsActiveAndEnabled));
     }
+
+    [Fact]
+    public void A_callback_that_throws_is_one_error_and_the_other_components_and_the_frame_go_on()
+    {
+        var platform = new TestPlatform().Install();
+        var o = new SceneObject("o");
+        o.SetActive(false);
+        var broken = On(o, "broken");
+        On(o, "next");
+        broken.AtCreate = _ => throw new InvalidOperationException("no create");
+        broken.AtUpdate = _ => throw new InvalidOperationException("no update");
+        var ranTasks = false;
+        var host = On(new SceneObject("host"), "host");
+
+        o.SetActive(true);
+        Frame();
+        host.StartTask(Mark());
+        Frame();
+
+        var events = Take();
+        Assert.Contains("next:create", events);
+        Assert.Contains("next:enable", events);
+        Assert.Equal(2, events.Count(e => e == "next:update"));
+        Assert.True(ranTasks);
+        var errors = platform.Log.At(Forecourt.Engine.Platform.LogLevel.Error).ToArray();
+        Assert.Equal(3, errors.Length);
+        Assert.Equal("Script on o failed in OnCreate: InvalidOperationException: no create", errors[0]);
+        Assert.All(errors[1..], e => Assert.Equal("Script on o failed in OnUpdate: InvalidOperationException: no update", e));
+
+        System.Collections.IEnumerator Mark()
+        {
+            yield return null;
+            ranTasks = true;
+        }
+    }
 }
