@@ -43,6 +43,11 @@ public sealed class TipWindow : JournalWindow<TipWindow>;
 public sealed class ScriptlessWindow : JournalWindow<ScriptlessWindow>;
 public sealed class MissingWindow : JournalWindow<MissingWindow>;
 
+public sealed class KeptWindow : JournalWindow<KeptWindow>
+{
+    public override bool CloseOnBack => false;
+}
+
 /// <summary>
 /// A resources folder holding the game's two decoration templates and the templates a test writes,
 /// installed as the default store, with the UI root and the event system in place.

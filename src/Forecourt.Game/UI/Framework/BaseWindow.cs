@@ -56,6 +56,9 @@ public abstract class BaseWindow : Component
     public virtual void InitBtn() { }
     public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(WindowName);
 
+    /// <summary>Whether the back key may close this window; the screens of the game states keep themselves.</summary>
+    public virtual bool CloseOnBack => true;
+
     public void DoOpen()
     {
         if (hasOpen) return;
