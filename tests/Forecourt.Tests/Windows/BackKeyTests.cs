@@ -102,4 +102,17 @@ public sealed class BackKeyTests : IDisposable
         Assert.Empty(Windows.openList);
         Assert.False(PlainWindow.Instance!.hasOpen);
     }
+
+    [Fact]
+    public void A_window_can_give_the_back_key_its_own_close_handler()
+    {
+        _kit.Window("DeclineWindow");
+        Windows.OpenWindow<DeclineWindow>();
+        Journal.Clear();
+
+        PressBack();
+
+        Assert.Equal(new[] { "DeclineWindow:Decline", "DeclineWindow:ClearMsg", "DeclineWindow:OnPreClose", "DeclineWindow:OnClose" }, Journal);
+        Assert.Empty(Windows.openList);
+    }
 }

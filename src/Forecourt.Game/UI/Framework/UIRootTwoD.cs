@@ -30,10 +30,10 @@ public sealed class UIRootTwoD : Component
         SceneObject.SurvivesSceneLoads = true;
     }
 
-    // The back key (Escape on the desktop) closes the window on top; the root exists once, so it listens.
+    // The back key (Escape on the desktop) goes to the window on top; the root exists once, so it listens.
     protected override void OnUpdate()
     {
-        if (DeviceInput.BackPressed) WindowMgr.Instance.CloseTopWindow();
+        if (DeviceInput.BackPressed) WindowMgr.Instance.OnBackPressed();
     }
 
     public Transform? LayerOf(WindowType type) => type switch

@@ -80,8 +80,8 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         return top;
     }
 
-    /// <summary>The back key: closes the top window the way its own close button would.</summary>
-    public void CloseTopWindow() => GetTopWindow()?.CloseWindow();
+    /// <summary>The back key: the top window handles it (see <see cref="BaseWindow.OnBack"/>).</summary>
+    public void OnBackPressed() => GetTopWindow()?.OnBack();
 
     public BaseWindow? GetWindow(string name)
     {
