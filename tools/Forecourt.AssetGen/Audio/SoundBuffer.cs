@@ -1,0 +1,6 @@
+namespace Forecourt.AssetGen.Audio;
+
+internal sealed class SoundBuffer
+{
+    public const int SampleRate = 44100;
+}
