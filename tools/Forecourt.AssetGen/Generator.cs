@@ -82,9 +82,11 @@ internal static class Generator
         foreach (var sound in sounds)
         {
             var samples = sound.Render();
+            sound.Seconds = samples.Length / (double)SoundBuffer.SampleRate;
             File.WriteAllBytes(Path.Combine(folder, sound.Name + ".wav"), WavEncoder.Encode(samples, SoundBuffer.SampleRate));
             Console.WriteLine($"  Sound/{sound.Name}: {samples.Length / (double)SoundBuffer.SampleRate:0.000} s");
         }
+        File.WriteAllText(Path.Combine(folder, "README.md"), SoundReadme.Markdown(sounds));
         Console.WriteLine($"{sounds.Count} sounds written to {folder}");
     }
 }

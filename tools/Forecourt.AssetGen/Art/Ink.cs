@@ -37,6 +37,20 @@ internal static class Ink
         c.Fill(star, Rgba.White, opacity);
     }
 
+    /// <summary>
+    /// Paints an icon inset from the canvas edges, leaving room for its shadow below, then adds the
+    /// shadow. <paramref name="paint"/> gets the size of the inset square it may fill.
+    /// </summary>
+    public static void Icon(Canvas c, Action<Canvas, float> paint)
+    {
+        var size = MathF.Min(c.Width, c.Height);
+        var margin = size * 0.06f;
+        c.Origin = ((c.Width - size) / 2f + margin, (c.Height - size) / 2f + margin - size * 0.02f);
+        paint(c, size - 2 * margin);
+        c.Origin = (0, 0);
+        IconShadow(c, size);
+    }
+
     /// <summary>The drop shadow every icon carries, scaled to the icon's size.</summary>
     public static void IconShadow(Canvas c, float size) =>
         c.AddDropShadow(0, size * 0.035f, size * 0.05f, Palette.Shadow);

@@ -18,11 +18,15 @@ internal sealed class Canvas
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Where drawing coordinates (0, 0) land on the canvas; lets a painter draw inset.</summary>
+    public (float X, float Y) Origin { get; set; }
+
     /// <summary>Fills a shape; <paramref name="softness"/> widens the edge into a blur of that many pixels.</summary>
     public void Fill(Shape shape, Paint paint, float opacity = 1f, float softness = 0f)
     {
         var edge = MathF.Max(softness, 1f);
-        var box = shape.Bounds.Grow(edge + 1).Intersect(new Box(0, 0, Width, Height));
+        var (ox, oy) = Origin;
+        var box = shape.Bounds.Offset(ox, oy).Grow(edge + 1).Intersect(new Box(0, 0, Width, Height));
         var x0 = Math.Max(0, (int)MathF.Floor(box.X0));
         var y0 = Math.Max(0, (int)MathF.Floor(box.Y0));
         var x1 = Math.Min(Width, (int)MathF.Ceiling(box.X1));
@@ -30,8 +34,8 @@ internal sealed class Canvas
         for (var y = y0; y < y1; y++)
         for (var x = x0; x < x1; x++)
         {
-            var px = x + 0.5f;
-            var py = y + 0.5f;
+            var px = x + 0.5f - ox;
+            var py = y + 0.5f - oy;
             var d = shape.Distance(px, py);
             float coverage;
             if (softness <= 1f) coverage = Math.Clamp(0.5f - d, 0f, 1f);

@@ -29,11 +29,7 @@ internal static class BonusIcons
     }
 
     private static SpriteEntry Icon(string name, int size, string use, Action<Canvas, float> paint) =>
-        new("UI", name, size, size, use, c =>
-        {
-            paint(c, size);
-            Ink.IconShadow(c, size);
-        });
+        new("UI", name, size, size, use, c => Ink.Icon(c, paint));
 
     private static SpriteEntry Badge(string name, int size, string use, Palette.Ramp ramp, Action<Canvas, float, float, float> paint) =>
         new("UI", name, size, size, use, c =>

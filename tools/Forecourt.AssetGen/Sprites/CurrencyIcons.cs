@@ -13,17 +13,13 @@ internal static class CurrencyIcons
         yield return Icon("star", 96, "player level star at the left of the level bar; rating stars", (c, s) => Star(c, s / 2, s * 0.5f, s * 0.43f));
         yield return Icon("coin_small", 48, "small coin for button price labels (next to txtCost)", (c, s) => Coin(c, s / 2, s * 0.47f, s * 0.4f));
         yield return Icon("diamond_small", 48, "small diamond for button price labels", (c, s) => Diamond(c, s / 2, s * 0.5f, s * 0.8f));
-        yield return new SpriteEntry("TextSprite", "0", 64, 64, "inline <sprite=0> in labels: diamond", c => Diamond(c, 32, 32, 54)) { };
-        yield return new SpriteEntry("TextSprite", "1", 64, 64, "inline <sprite=1> in labels: gold coin (payment texts, skin bonus)", c => Coin(c, 32, 31, 27));
+        yield return new SpriteEntry("TextSprite", "0", 64, 64, "inline <sprite=0> in labels: diamond", c => Diamond(c, 32, 32, 54));
+        yield return new SpriteEntry("TextSprite", "1", 64, 64, "inline <sprite=1> in labels: gold coin (payment texts, skin bonus)", c => Coin(c, 32, 30, 25));
         yield return new SpriteEntry("TextSprite", "2", 64, 64, "inline <sprite=2> in labels: level star", c => Star(c, 32, 32, 29));
     }
 
     private static SpriteEntry Icon(string name, int size, string use, Action<Canvas, float> paint) =>
-        new("UI", name, size, size, use, c =>
-        {
-            paint(c, size);
-            Ink.IconShadow(c, size);
-        });
+        new("UI", name, size, size, use, c => Ink.Icon(c, paint));
 
     /// <summary>A gold coin seen face on, with its edge showing below.</summary>
     public static void Coin(Canvas c, float cx, float cy, float r)

@@ -14,7 +14,7 @@ internal static class FeatureIcons
         yield return Icon("icon_settings", 96, "settings button icon (gear)", (c, s) => Gear(c, s / 2, s / 2, s));
         yield return Icon("icon_station", 112, "stations button icon (gas station)", (c, s) => Station(c, s / 2, s / 2, s));
         yield return Icon("icon_spin", 112, "wheel button icon (small prize wheel)", (c, s) => MiniWheel(c, s / 2, s / 2, s));
-        yield return Icon("icon_car", 128, "skins button icon and new-car pictures (car side view)", (c, s) => Car(c, s / 2, s * 0.55f, s, Palette.RedRamp));
+        yield return Icon("icon_car", 128, "skins button icon and new-car pictures (car side view)", (c, s) => Car(c, s / 2, s * 0.55f, s * 0.92f, Palette.RedRamp));
         yield return Icon("icon_flybonus", 112, "flying-bonus button icon (winged gift)", (c, s) => WingedGift(c, s / 2, s / 2, s));
         yield return Icon("icon_vip", 96, "VIP car mark (crown)", (c, s) => Crown(c, s / 2, s / 2, s));
         yield return Icon("icon_ad", 96, "advert badge: watch a video (btnReward imgAD, advert buttons)", (c, s) => VideoBadge(c, s / 2, s / 2, s));
@@ -32,11 +32,7 @@ internal static class FeatureIcons
     }
 
     private static SpriteEntry Icon(string name, int size, string use, Action<Canvas, float> paint) =>
-        new("UI", name, size, size, use, c =>
-        {
-            paint(c, size);
-            Ink.IconShadow(c, size);
-        });
+        new("UI", name, size, size, use, c => Ink.Icon(c, paint));
 
     public static void Lock(Canvas c, float cx, float cy, float s)
     {

@@ -18,13 +18,13 @@ internal static class StationIcons
         {
             var ramp = PumpRamps[id];
             var level = id;
-            yield return Icon($"Petrol{id}", 160, $"pump window icon of pump {id} (PetrolItemView imgIcon)", (c, s) => Pump(c, s * 0.48f, s * 0.52f, s * 1.12f, ramp, level));
+            yield return Icon($"Petrol{id}", 160, $"pump window icon of pump {id} (PetrolItemView imgIcon)", (c, s) => Pump(c, s * 0.47f, s * 0.53f, s, ramp, level));
         }
         yield return Icon("Speed", 112, "station data item: speed (DataItemView imgIcon)", (c, s) => Speedometer(c, s / 2, s * 0.52f, s));
         yield return Icon("Price", 112, "station data item: price", (c, s) => PriceTag(c, s / 2, s / 2, s * 0.9f));
         yield return Icon("Parks", 112, "station data item: parking", (c, s) => ParkingSign(c, s / 2, s / 2, s));
-        yield return Icon("Advertising", 128, "marketing upgrade: advertising (megaphone)", (c, s) => Megaphone(c, s / 2, s / 2, s));
-        yield return Icon("Quality", 128, "marketing upgrade: quality / promotions (rosette)", (c, s) => Rosette(c, s / 2, s * 0.46f, s));
+        yield return Icon("Advertising", 128, "marketing upgrade: advertising (megaphone)", (c, s) => Megaphone(c, s * 0.48f, s / 2, s * 0.9f));
+        yield return Icon("Quality", 128, "marketing upgrade: quality / promotions (rosette)", (c, s) => Rosette(c, s / 2, s * 0.45f, s * 0.92f));
         yield return Icon("Service", 128, "marketing upgrade: customer service (service bell)", (c, s) => ServiceBell(c, s / 2, s * 0.55f, s));
         yield return Icon("Employee", 128, "checkout upgrade: employee (attendant)", (c, s) => Attendant(c, s / 2, s / 2, s));
         yield return Icon("Cash register", 128, "checkout upgrade: cash register; also the new-register announcement icon", (c, s) => Register(c, s / 2, s / 2, s));
@@ -36,11 +36,7 @@ internal static class StationIcons
     }
 
     private static SpriteEntry Icon(string name, int size, string use, Action<Canvas, float> paint) =>
-        new("UI", name, size, size, use, c =>
-        {
-            paint(c, size);
-            Ink.IconShadow(c, size);
-        });
+        new("UI", name, size, size, use, c => Ink.Icon(c, paint));
 
     /// <summary>A fuel pump; higher <paramref name="level"/> pumps get a chrome trim and a star.</summary>
     public static void Pump(Canvas c, float cx, float cy, float s, Palette.Ramp ramp, int level)

@@ -25,8 +25,8 @@ internal static class UiKit
         yield return new SpriteEntry(Atlas, "card", 160, 160, "white rounded card: list items, reward boxes", Card) { Border = Slice.All(44) };
         yield return new SpriteEntry(Atlas, "card_blue", 160, 160, "light blue inset card: icon wells, item rows inside white cards", CardBlue) { Border = Slice.All(44) };
         yield return new SpriteEntry(Atlas, "cover", 160, 160, "dark translucent rounded cover over a disabled item (DataItemView imgCover, cool-down overlay)", Cover) { Border = Slice.All(44) };
-        yield return new SpriteEntry(Atlas, "mask", 4, 4, "window mask: dark translucent backdrop, stretch over the screen", c => c.Flood(Paints.Solid(Rgba.Black.WithAlpha(0.62f)))) { Border = Slice.All(0) };
-        yield return new SpriteEntry(Atlas, "white", 4, 4, "plain white pixel block: tintable fills, invisible buttons (alpha 0)", c => c.Flood(Paints.Solid(Rgba.White))) { Border = Slice.All(0) };
+        yield return new SpriteEntry(Atlas, "mask", 4, 4, "window mask: dark translucent backdrop, stretch over the screen", c => c.Flood(Paints.Solid(Rgba.Black.WithAlpha(0.62f))));
+        yield return new SpriteEntry(Atlas, "white", 4, 4, "plain white pixel block: tintable fills, invisible buttons (alpha 0)", c => c.Flood(Paints.Solid(Rgba.White)));
         yield return new SpriteEntry(Atlas, "bar_bg", 400, 44, "progress bar trough (level bar, loading bar, timers)", BarBackground) { Border = new Slice(22, 22, 22, 22) };
         yield return Fill("bar_fill", Palette.OrangeRamp, "progress bar fill, yellow (level, loading); draw as filled horizontal");
         yield return Fill("bar_fill_green", Palette.GreenRamp, "progress bar fill, green (boost time, offer time)");
@@ -39,7 +39,7 @@ internal static class UiKit
         yield return new SpriteEntry(Atlas, "shine", 128, 128, "AnimLight: soft diagonal light band swept over shining buttons", Shine);
         yield return new SpriteEntry(Atlas, "rays", 256, 256, "sunburst behind reward icons (rotate it slowly)", Rays);
         yield return new SpriteEntry(Atlas, "glow", 128, 128, "soft white glow, tintable, behind icons and highlights", Glow);
-        yield return new SpriteEntry(Atlas, "sparkle", 64, 64, "four-pointed glint for shiny effects", c => Ink.Sparkle(c, 32, 32, 28));
+        yield return new SpriteEntry(Atlas, "sparkle", 64, 64, "four-pointed glint for shiny effects", c => Ink.Sparkle(c, 32, 32, 25));
     }
 
     private static SpriteEntry Button(string name, Palette.Ramp ramp, string use) =>
@@ -52,7 +52,7 @@ internal static class UiKit
     private static SpriteEntry RoundButton(string name, Palette.Ramp ramp, string use) =>
         new(Atlas, name, 120, 120, use, c =>
         {
-            Parts.RoundBody(c, 60, 58, 54, ramp);
+            Parts.RoundBody(c, 60, 56, 51, ramp);
             c.AddDropShadow(0, 3, 6, Palette.Shadow.WithAlpha(0.3f));
         });
 
@@ -67,14 +67,14 @@ internal static class UiKit
 
     private static void Panel(Canvas c)
     {
-        var outer = Shapes.RoundRect(4, 4, 248, 246, 48);
+        var outer = Shapes.RoundRect(6, 4, 244, 238, 48);
         c.Fill(outer, Palette.BlueOutline);
         var frame = outer.Grow(-4);
-        c.Fill(frame, Paints.Vertical(8, Palette.TealLight, 246, Palette.TealDeep));
+        c.Fill(frame, Paints.Vertical(8, Palette.TealLight, 238, Palette.TealDeep));
         c.Fill(frame.Subtract(frame.Move(0, 3)), Rgba.White, 0.45f);
-        var content = Shapes.RoundRect(20, 22, 216, 212, 34);
+        var content = Shapes.RoundRect(22, 22, 212, 202, 34);
         c.Fill(content.Grow(2), Palette.TealDeep.Darker(0.15f), 0.7f);
-        c.Fill(content, Paints.Vertical(22, Rgba.Hex("F3FAFF"), 234, Rgba.Hex("D9EEFB")));
+        c.Fill(content, Paints.Vertical(22, Rgba.Hex("F3FAFF"), 224, Rgba.Hex("D9EEFB")));
         c.Fill(content.Subtract(content.Move(0, 5)), Palette.TealDeep, 0.22f, 3f);
         c.AddDropShadow(0, 4, 8, Palette.Shadow.WithAlpha(0.3f));
     }
