@@ -48,6 +48,11 @@ internal static class Palette
     public static readonly Rgba GrayDeep = Rgba.Hex("8F97A3");
     public static readonly Rgba GrayOutline = Rgba.Hex("646C78");
 
+    public static readonly Rgba PinkLight = Rgba.Hex("FFB3D9");
+    public static readonly Rgba Pink = Rgba.Hex("F25CA8");
+    public static readonly Rgba PinkDeep = Rgba.Hex("C93B86");
+    public static readonly Rgba PinkOutline = Rgba.Hex("8E2260");
+
     public static readonly Rgba TealLight = Rgba.Hex("5ED3EE");
     public static readonly Rgba Teal = Rgba.Hex("2EA6DB");
     public static readonly Rgba TealDeep = Rgba.Hex("1F7FBF");
@@ -66,6 +71,7 @@ internal static class Palette
     public static readonly Ramp RedRamp = new(RedLight, Red, RedDeep, RedOutline);
     public static readonly Ramp PurpleRamp = new(PurpleLight, Purple, PurpleDeep, PurpleOutline);
     public static readonly Ramp GrayRamp = new(GrayLight, Gray, GrayDeep, GrayOutline);
+    public static readonly Ramp PinkRamp = new(PinkLight, Pink, PinkDeep, PinkOutline);
     public static readonly Ramp GemRamp = new(GemLight, Gem, GemDeep, GemOutline);
     public static readonly Ramp WhiteRamp = new(Rgba.White, Rgba.Hex("F4F7FB"), Rgba.Hex("DCE3EC"), Rgba.Hex("7C8798"));
 }

@@ -24,7 +24,4 @@ internal readonly record struct Envelope(double Attack, double Decay, double Hol
 
     /// <summary>A struck sound: near-instant rise and a free decay.</summary>
     public static Envelope Strike(double decay, double attack = 0.002) => new(attack, decay);
-
-    /// <summary>A swell: rise over <paramref name="attack"/>, long hold, release at the end.</summary>
-    public static Envelope Swell(double attack, double release) => new(attack, 0, 0, release);
 }

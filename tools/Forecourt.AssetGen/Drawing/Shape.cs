@@ -66,13 +66,6 @@ internal sealed class Shape
             new Box(cx + (b.X0 - cx) * s, cy + (b.Y0 - cy) * s, cx + (b.X1 - cx) * s, cy + (b.Y1 - cy) * s));
     }
 
-    /// <summary>Mirrored left to right about the vertical line x = <paramref name="axis"/>.</summary>
-    public Shape MirrorX(float axis)
-    {
-        var b = Bounds;
-        return new((x, y) => _distance(2 * axis - x, y), new Box(2 * axis - b.X1, b.Y0, 2 * axis - b.X0, b.Y1));
-    }
-
     public static Shape Union(params Shape[] shapes)
     {
         var result = shapes[0];

@@ -7,7 +7,7 @@ namespace Forecourt.AssetGen.Sprites;
 internal static class FeatureIcons
 {
     /// <summary>Segment colours of the wheel, alternating around it.</summary>
-    private static readonly Palette.Ramp[] WheelRamps = [Palette.OrangeRamp, Palette.BlueRamp, Palette.RedRamp, Palette.GreenRamp, Palette.PurpleRamp, Palette.GemRamp];
+    private static readonly Palette.Ramp[] WheelRamps = [Palette.OrangeRamp, Palette.BlueRamp, Palette.RedRamp, Palette.GreenRamp, Palette.PurpleRamp, Palette.PinkRamp];
 
     public static IEnumerable<SpriteEntry> Entries()
     {
@@ -253,7 +253,10 @@ internal static class FeatureIcons
         Ink.Body(c, hand, Rgba.White, Rgba.Hex("DDE4EE"), Palette.Ink, o * 1.4f, 0.25f);
         var cuff = T(Shapes.RoundRect(cx - s * 0.12f, cy + s * 0.2f, s * 0.3f, s * 0.11f, s * 0.03f));
         Ink.Body(c, cuff, Palette.BlueRamp, o * 1.4f, 0.3f);
-        c.Fill(T(Shapes.Capsule(cx + s * 0.06f, cy - s * 0.04f, cx + s * 0.06f, cy + s * 0.02f, MathF.Max(1f, s * 0.015f))), Palette.GrayDeep, 0.7f);
+        // Creases between the curled fingers.
+        var crease = MathF.Max(1f, s * 0.016f);
+        c.Fill(T(Shapes.Capsule(cx + s * 0.01f, cy - s * 0.13f, cx + s * 0.01f, cy - s * 0.03f, crease)), Palette.GrayDeep, 0.8f);
+        c.Fill(T(Shapes.Capsule(cx + s * 0.105f, cy - s * 0.1f, cx + s * 0.105f, cy - s * 0.0f, crease)), Palette.GrayDeep, 0.8f);
     }
 
     private static void Wheel(Canvas c)

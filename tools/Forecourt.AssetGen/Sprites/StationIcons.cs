@@ -18,7 +18,7 @@ internal static class StationIcons
         {
             var ramp = PumpRamps[id];
             var level = id;
-            yield return Icon($"Petrol{id}", 160, $"pump window icon of pump {id} (PetrolItemView imgIcon)", (c, s) => Pump(c, s * 0.47f, s * 0.53f, s, ramp, level));
+            yield return Icon($"Petrol{id}", 160, $"pump window icon of pump {id} (PetrolItemView imgIcon)", (c, s) => Pump(c, s * 0.47f, s * 0.54f, s * 1.06f, ramp, level));
         }
         yield return Icon("Speed", 112, "station data item: speed (DataItemView imgIcon)", (c, s) => Speedometer(c, s / 2, s * 0.52f, s));
         yield return Icon("Price", 112, "station data item: price", (c, s) => PriceTag(c, s / 2, s / 2, s * 0.9f));

@@ -47,7 +47,7 @@ internal static class UiKit
         {
             Parts.ButtonBody(c, 4, 3, 192, 90, 30, ramp);
             c.AddDropShadow(0, 3, 6, Palette.Shadow.WithAlpha(0.3f));
-        }) { Border = new Slice(44, 48, 44, 40) };
+        }) { Border = new Slice(44, 48, 44, 46) };
 
     private static SpriteEntry RoundButton(string name, Palette.Ramp ramp, string use) =>
         new(Atlas, name, 120, 120, use, c =>
