@@ -106,7 +106,7 @@ internal static class PngEncoder
         output.Write(number);
         output.Write(type);
         output.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(number, Crc32.Compute(type, data));
+        BinaryPrimitives.WriteUInt32BigEndian(number, Forecourt.Engine.Platform.Files.Crc32.Compute(type, data));
         output.Write(number);
     }
 }
