@@ -28,7 +28,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly ResourceStore _resources;
     private readonly List<Camera> _cameras = new();
-    private readonly DepthComparer _comparer = new();
+    // Far to near, so nearer see-through surfaces blend over farther ones. A cached comparison: sorting
+    // through an IComparer makes a delegate on every call.
+    private static readonly Comparison<Queued> FarToNear = (a, b) => b.Depth.CompareTo(a.Depth);
     private Queued[] _transparent = new Queued[64];
     private int _transparentCount;
     private Vector3 _emission = new(-1f);
@@ -100,7 +102,7 @@ public sealed class SceneRenderer : IDisposable
 
         if (_transparentCount > 0)
         {
-            Array.Sort(_transparent, 0, _transparentCount, _comparer);
+            _transparent.AsSpan(0, _transparentCount).Sort(FarToNear);
             Rlgl.DisableDepthMask();
             for (var i = 0; i < _transparentCount; i++)
             {
@@ -261,10 +263,4 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private readonly record struct Queued(MeshRenderer Renderer, float Depth);
-
-    /// <summary>Far to near, so nearer see-through surfaces blend over farther ones.</summary>
-    private sealed class DepthComparer : IComparer<Queued>
-    {
-        public int Compare(Queued a, Queued b) => b.Depth.CompareTo(a.Depth);
-    }
 }

@@ -13,9 +13,10 @@ public static class Sprites
     public static Sprite? Load(string path, ResourceStore? store = null, bool logMissing = true)
     {
         if (Cache.TryGetValue(path, out var cached)) return cached;
-        var info = (store ?? ResourceStore.Default).LoadSpriteInfo(path, logMissing);
+        store ??= ResourceStore.Default;
+        var info = store.LoadSpriteInfo(path, logMissing);
         if (info == null) return null;
-        var sprite = new Sprite(info.Name, info.Width, info.Height) { Source = info };
+        var sprite = new Sprite(info.Name, info.Width, info.Height) { Source = info, Border = SpriteBorders.For(path, store) };
         Cache[path] = sprite;
         return sprite;
     }

@@ -93,6 +93,49 @@ public sealed class WindowAnimationTests : IDisposable
         Assert.Equal(new[] { "ScaleWindow" }, Windows.openList);
     }
 
+    [Theory]
+    [InlineData("None")]
+    [InlineData("Scale")]
+    public void Closing_during_the_opening_animation_never_wires_the_buttons_and_ends_hidden(string closeAnim)
+    {
+        _kit.Window("ScaleWindow", $"\"animType\": \"Scale\", \"closeAnim\": \"{closeAnim}\"");
+        Windows.OpenWindow<ScaleWindow>();
+        WindowTestKit.Seconds(0.1f);
+
+        Windows.CloseWindow<ScaleWindow>();
+        WindowTestKit.Seconds(0.5f);
+
+        var window = ScaleWindow.Instance!;
+        Assert.DoesNotContain("ScaleWindow:InitBtn", Journal);
+        Assert.Single(Journal, "ScaleWindow:OnClose");
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.Empty(Windows.openList);
+
+        // The next opening grows from nothing again and wires the buttons once.
+        Journal.Clear();
+        Windows.OpenWindow<ScaleWindow>();
+        Assert.Equal(Vector3.Zero, window.Transform.LocalScale);
+        WindowTestKit.Seconds(0.35f);
+        Assert.Equal(Vector3.One, window.Transform.LocalScale);
+        Assert.Single(Journal, "ScaleWindow:InitBtn");
+    }
+
+    [Fact]
+    public void Opening_again_during_the_opening_animation_does_not_restart_it()
+    {
+        _kit.Window("ScaleWindow", "\"animType\": \"Scale\"");
+        Windows.OpenWindow<ScaleWindow>();
+        WindowTestKit.Seconds(0.2f);
+        var scale = ScaleWindow.Instance!.Transform.LocalScale;
+
+        Windows.OpenWindow<ScaleWindow>();
+
+        Assert.Equal(scale, ScaleWindow.Instance!.Transform.LocalScale);
+        WindowTestKit.Seconds(0.15f);
+        Assert.Single(Journal, "ScaleWindow:InitBtn");
+        Assert.Single(Journal, "ScaleWindow:OnOpen");
+    }
+
     [Fact]
     public void An_alpha_closing_fades_out_and_the_next_opening_fades_in_from_where_it_stopped()
     {

@@ -43,6 +43,23 @@ public sealed class TipWindow : JournalWindow<TipWindow>;
 public sealed class ScriptlessWindow : JournalWindow<ScriptlessWindow>;
 public sealed class MissingWindow : JournalWindow<MissingWindow>;
 
+public sealed class KeptWindow : JournalWindow<KeptWindow>
+{
+    public override bool CloseOnBack => false;
+}
+
+/// <summary>A window whose close button does more than close, and which gives the back key that handler.</summary>
+public sealed class DeclineWindow : JournalWindow<DeclineWindow>
+{
+    public void OnDeclineClick()
+    {
+        Journal.Add("DeclineWindow:Decline");
+        CloseWindow();
+    }
+
+    public override void OnBack() => OnDeclineClick();
+}
+
 /// <summary>
 /// A resources folder holding the game's two decoration templates and the templates a test writes,
 /// installed as the default store, with the UI root and the event system in place.

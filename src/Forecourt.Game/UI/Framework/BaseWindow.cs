@@ -56,6 +56,16 @@ public abstract class BaseWindow : Component
     public virtual void InitBtn() { }
     public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(WindowName);
 
+    /// <summary>Whether the back key acts on this window; the screens of the game states keep themselves.</summary>
+    public virtual bool CloseOnBack => true;
+
+    /// <summary>
+    /// The back key on this window while it is on top: closes it. A window whose close button does
+    /// more than close (pays the plain reward, declines an offer) overrides this with that handler,
+    /// so that the back key never skips it.
+    /// </summary>
+    public virtual void OnBack() => CloseWindow();
+
     public void DoOpen()
     {
         if (hasOpen) return;

@@ -1,4 +1,5 @@
 using Forecourt.Engine;
+using Forecourt.Engine.Input;
 using Forecourt.Engine.Scene;
 
 namespace Forecourt.Game.UI.Framework;
@@ -27,6 +28,12 @@ public sealed class UIRootTwoD : Component
         }
         _instance = this;
         SceneObject.SurvivesSceneLoads = true;
+    }
+
+    // The back key (Escape on the desktop) goes to the window on top; the root exists once, so it listens.
+    protected override void OnUpdate()
+    {
+        if (DeviceInput.BackPressed) WindowMgr.Instance.OnBackPressed();
     }
 
     public Transform? LayerOf(WindowType type) => type switch

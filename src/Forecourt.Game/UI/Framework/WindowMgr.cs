@@ -65,6 +65,24 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         }
     }
 
+    /// <summary>
+    /// The open window drawn on top among those the back key may close: the highest drawing layer
+    /// first, and within a layer the one opened last (opening puts a window on top of its layer).
+    /// </summary>
+    public BaseWindow? GetTopWindow()
+    {
+        BaseWindow? top = null;
+        for (var i = openList.Count - 1; i >= 0; i--)
+        {
+            if (!allList.TryGetValue(openList[i], out var window) || window == null || !window.CloseOnBack) continue;
+            if (top == null || window.windowInfo.windowType > top.windowInfo.windowType) top = window;
+        }
+        return top;
+    }
+
+    /// <summary>The back key: the top window handles it (see <see cref="BaseWindow.OnBack"/>).</summary>
+    public void OnBackPressed() => GetTopWindow()?.OnBack();
+
     public BaseWindow? GetWindow(string name)
     {
         if (allList.TryGetValue(name, out var known)) return known;

@@ -14,6 +14,9 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     public float Progress { get; private set; }
 
+    /// <summary>The loading screen stays until play starts.</summary>
+    public override bool CloseOnBack => false;
+
     public override void InitCtrl()
     {
         _fill = SceneObject.Find("Bar/Fill")?.GetComponent<Image>();

@@ -1,0 +1,3 @@
+using Forecourt.AssetGen;
+
+return Generator.Run(args);
