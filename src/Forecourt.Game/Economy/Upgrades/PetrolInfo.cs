@@ -128,8 +128,8 @@ public sealed class PetrolInfo
     {
         var bought = IsTierBought();
         if (bought && m_petrolLevel != 0) return GetCost().ToString();
-        if (bought && IsCanUnlock()) return Language("Unlock") + "\n" + GetCost();
-        return Language("Lock");
+        if (bought && IsCanUnlock()) return EconomyTexts.Get("Unlock") + "\n" + GetCost();
+        return EconomyTexts.Get("Lock");
     }
 
     public string GetLevelProgress()
@@ -152,6 +152,4 @@ public sealed class PetrolInfo
 
     [MemberNotNullWhen(true, nameof(upgradeInfo))]
     private bool IsTierBought() => upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock;
-
-    private static string Language(string key) => EconomyTexts.Get(key);
 }
