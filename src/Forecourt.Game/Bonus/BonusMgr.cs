@@ -43,7 +43,7 @@ public sealed class BonusMgr : Singleton<BonusMgr>
 
     public bool IsGlobalUp(BonusType type) => GetBonusInfo(type)?.isRewardUp ?? false;
 
-    // The list order (boost, money, speed, experience) decides which one a lookup by kind finds.
+    // One bonus per kind; the payment reads the boost and the money bonus directly.
     private void InitData(float power)
     {
         rewardInfoList.Clear();

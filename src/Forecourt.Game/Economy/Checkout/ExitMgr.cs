@@ -95,7 +95,7 @@ public sealed class ExitMgr : Singleton<ExitMgr>
     {
         var id = StationMgr.Instance.StationID;
         if (exitInfoDic.TryGetValue(id, out var list)) return list;
-        Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Adinfo dic not contain the key :{0}", id));
+        LogMissingStation(id);
         return NoExitInfos;
     }
 
@@ -115,7 +115,7 @@ public sealed class ExitMgr : Singleton<ExitMgr>
         var data = new ExitData();
         if (!exitInfoDic.TryGetValue(stationID, out var list))
         {
-            Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Adinfo dic not contain the key :{0}", stationID));
+            LogMissingStation(stationID);
             return data;
         }
         for (var i = 0; i < list.Count; i++)
@@ -136,7 +136,7 @@ public sealed class ExitMgr : Singleton<ExitMgr>
         if (exitInfoDic.TryGetValue(stationID, out var list))
             for (var i = 0; i < list.Count; i++)
                 if (list[i].ExitType == ExitInfoType.Food) return list[i].GetEffectValue();
-        Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Adinfo dic not contain the key :{0}", stationID));
+        LogMissingStation(stationID);
         return 0f;
     }
 
@@ -149,6 +149,9 @@ public sealed class ExitMgr : Singleton<ExitMgr>
     }
 
     public void RefreshTip() => Send.SendMsg(SendType.RefreshExitTipArrow, IsCanUpgrade() ? BoxedTrue : BoxedFalse);
+
+    private static void LogMissingStation(int stationID) =>
+        Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Adinfo dic not contain the key :{0}", stationID));
 
     private void OnCreateGold(object[] args)
     {

@@ -156,11 +156,10 @@ public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
         hasNewUnlock = true;
         skinID = index;
         var text = EconomyTexts.Get("Gas station") + "\n    " + EconomyTexts.Get("Level up!");
+        // Only stations 1 to 4 have pictures of their own; the others show those of station 0.
         var station = StationMgr.Instance.StationID;
-        var icon = "ad_skin_" + index.ToString(CultureInfo.InvariantCulture);
-        icon = station >= 1 && station <= 4
-            ? string.Format(CultureInfo.InvariantCulture, "{0}_new_{1}", icon, station)
-            : icon + "_new_0";
+        var picture = station >= 1 && station <= 4 ? station : 0;
+        var icon = string.Format(CultureInfo.InvariantCulture, "ad_skin_{0}_new_{1}", index, picture);
         EconomyWindows.OpenNewAdvertising(text, icon);
     }
 

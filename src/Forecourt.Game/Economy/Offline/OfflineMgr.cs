@@ -22,8 +22,8 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     public const int TO_HOUR = 3600;
     public const float OFFLINE_MAX_MUL = 0.08299999684095383f;
 
-    // The single-precision product of TO_HOUR and OFFLINE_MAX_MUL.
-    private const double HourMul = 298.79998779296875;
+    // One hour at the full offline rate, rounded to single precision like its two factors.
+    private const double HourMul = (float)(TO_HOUR * OFFLINE_MAX_MUL);
     // Absences of two minutes or less earn nothing.
     private const float MinHours = 0.03333333507180214f;
     // Every hour past this index earns at its rate.
@@ -121,7 +121,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     {
         InitOfflineMoney();
         TotalMoney = new BigNumber(0);
-        var h = (float)(Now() - m_lastSaveTime) / 3600.0f;
+        var h = (float)(Now() - m_lastSaveTime) / TO_HOUR;
         if (h <= MinHours) return;
         var c = h;
         if (c > LastRateIndex)

@@ -42,11 +42,13 @@ public abstract class DataInfo
         set
         {
             m_level = value;
-            LocalSave.SetInt(key + stationID.ToString(CultureInfo.InvariantCulture), value);
+            LocalSave.SetInt(LevelKey(), value);
         }
     }
 
-    protected void LoadLevel() => m_level = LocalSave.GetInt(key + stationID.ToString(CultureInfo.InvariantCulture), 0);
+    protected void LoadLevel() => m_level = LocalSave.GetInt(LevelKey(), 0);
+
+    private string LevelKey() => key + stationID.ToString(CultureInfo.InvariantCulture);
 
     public virtual void Refresh() { }
 

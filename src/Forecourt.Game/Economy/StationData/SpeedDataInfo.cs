@@ -7,6 +7,8 @@ public sealed class SpeedDataInfo : DataInfo
 {
     public const string SPEED_LEVEL = "Speed_Level";
 
+    private const float LabelStep = 0.5f;
+
     public SpeedDataInfo(int stationID) : base(stationID) { }
 
     public override void InitData()
@@ -24,9 +26,6 @@ public sealed class SpeedDataInfo : DataInfo
 
     public override float GetAttribute() =>
         defaultAttribute + EconomyConfig.Current.maximumspeed * addAttribute * m_level;
-
-    // The label counts half a step per level whatever the remote maximum speed.
-    private const float LabelStep = 0.5f;
 
     /// <summary>The value label: 1 + 0.5 × level, independent of the remote maximum speed.</summary>
     public override string GetAttributeDes() => FormatValue(defaultAttribute + LabelStep * m_level);

@@ -27,6 +27,9 @@ public sealed class StationInfo
     public StationState state;
     private bool m_isUnlcok;
 
+    // Built once: the state, which reads it, is refreshed on every gold change.
+    private readonly string _unlockKey;
+
     // The car message reuses one argument array and re-boxes the speed only when it changes,
     // so a steady timer allocates nothing.
     private readonly object[] _createCarArgs;
@@ -36,7 +39,8 @@ public sealed class StationInfo
     {
         this.stationID = stationID;
         strName = name;
-        m_isUnlcok = LocalSave.GetBool(UNLOCK_KEY + stationID, false);
+        _unlockKey = UNLOCK_KEY + stationID.ToString(CultureInfo.InvariantCulture);
+        m_isUnlcok = LocalSave.GetBool(_unlockKey, false);
         curTime = 0;
         _createCarArgs = new object[] { stationID, 0f };
         SetState();
@@ -48,7 +52,7 @@ public sealed class StationInfo
         set
         {
             m_isUnlcok = value;
-            LocalSave.SetBool(UNLOCK_KEY + stationID, value);
+            LocalSave.SetBool(_unlockKey, value);
         }
     }
 
@@ -56,7 +60,7 @@ public sealed class StationInfo
     {
         if (m_isUnlcok || stationID == 0)
         {
-            if (!m_isUnlcok || !LocalSave.HasKey(UNLOCK_KEY + stationID)) IsUnlcok = true;
+            if (!m_isUnlcok || !LocalSave.HasKey(_unlockKey)) IsUnlcok = true;
             state = stationID == StationMgr.Instance.StationID ? StationState.InUse : StationState.Unlock;
             return;
         }

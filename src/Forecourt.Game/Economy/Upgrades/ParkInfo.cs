@@ -109,7 +109,7 @@ public sealed class ParkInfo
         _ => EnterType.Right,
     };
 
-    public ParkType GetParkType() => (parkID % 12 / 3) % 2 == 0 ? ParkType.Right : ParkType.Left;
+    public ParkType GetParkType() => GetEnterIndex() % 2 == 0 ? ParkType.Right : ParkType.Left;
 
     /// <summary>The bay's index over the station's 36 bays.</summary>
     public int GetStationIndex() => parkID + UpgradeMgr.ONE_PARKS_COUNT * (upgradeInfo.upgradeID - 1);

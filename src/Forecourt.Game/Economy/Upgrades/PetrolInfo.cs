@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Messaging;
@@ -51,7 +52,7 @@ public sealed class PetrolInfo
 
     public void Refresh()
     {
-        if (upgradeInfo == null || upgradeInfo.state != UpgradeState.Unlock)
+        if (!IsTierBought())
         {
             petrolState = PetrolState.Hide;
         }
@@ -66,7 +67,7 @@ public sealed class PetrolInfo
         }
     }
 
-    public bool IsMaxLevel() => m_petrolLevel > 3;
+    public bool IsMaxLevel() => m_petrolLevel >= MAX_LEVEL;
 
     public bool IsUpgradeUnlcok()
     {
@@ -94,8 +95,7 @@ public sealed class PetrolInfo
     public BigNumber GetCost() => upgradeInfo!.GetUnlockCost(petrolID, m_petrolLevel);
 
     public bool CanUpgrade() =>
-        m_petrolLevel <= 3 && upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock &&
-        CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost());
+        !IsMaxLevel() && IsTierBought() && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost());
 
     public void TryUpgrade()
     {
@@ -112,7 +112,7 @@ public sealed class PetrolInfo
             string.Format(CultureInfo.InvariantCulture, "world_{0}_{1}_{2}", station + 1, GetEventDes(),
                 UpgradeMgr.Instance.GetAssignPetrolLevel(station, petrolID)),
             "placement");
-        if (m_petrolLevel > 3) upgradeInfo.PetrolUnlockLevel = upgradeInfo.PetrolUnlockLevel + 1;
+        if (IsMaxLevel()) upgradeInfo.PetrolUnlockLevel = upgradeInfo.PetrolUnlockLevel + 1;
         AdManager.Instance.Show_Inter(AdType.Upgrade);
         Send.SendMsg(SendType.CheckWorldComplete, upgradeInfo.stationID);
     }
@@ -126,16 +126,15 @@ public sealed class PetrolInfo
 
     public string GetDesCost()
     {
-        var bought = upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock;
+        var bought = IsTierBought();
         if (bought && m_petrolLevel != 0) return GetCost().ToString();
-        if (bought && IsCanUnlock()) return Language("Unlock") + "\n" + GetCost();
-        return Language("Lock");
+        if (bought && IsCanUnlock()) return EconomyTexts.Get("Unlock") + "\n" + GetCost();
+        return EconomyTexts.Get("Lock");
     }
 
     public string GetLevelProgress()
     {
-        var bought = upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock;
-        var level = bought ? m_petrolLevel : 0;
+        var level = IsTierBought() ? m_petrolLevel : 0;
         string format;
         if (level == 0) format = "<color=#CCCBCBFF>{0}/{1}</color>";
         else if (level < MAX_LEVEL) format = "<color=#54A5CB>{0}</color><color=#54A5CB>/</color><color=#54A5CB>{1}</color>";
@@ -151,5 +150,6 @@ public sealed class PetrolInfo
     /// <summary>Debug readout: what buying this pump's tier costs.</summary>
     public BigNumber GetUnlockStationCost() => upgradeInfo!.GetUnlockCost(0, 0);
 
-    private static string Language(string key) => EconomyTexts.Get(key);
+    [MemberNotNullWhen(true, nameof(upgradeInfo))]
+    private bool IsTierBought() => upgradeInfo != null && upgradeInfo.state == UpgradeState.Unlock;
 }

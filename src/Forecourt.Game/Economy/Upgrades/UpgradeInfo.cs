@@ -135,7 +135,7 @@ public sealed partial class UpgradeInfo
         if (state != UpgradeState.CanUnlock || !CanUnlock()) return false;
         CurrencyMgr.Instance.MinusGold(GetUnlockCost(0, 0), GoldType.Gold);
         EconomyFeedback.PlaySound(EconomyFeedback.SoundClick);
-        IsUnlcok = true;
+        Unlock();
         Send.SendMsg(SendType.UnlockUpgrade, stationID);
         return true;
     }

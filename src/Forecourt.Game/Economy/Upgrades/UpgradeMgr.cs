@@ -306,11 +306,12 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
     {
         effectInfo = null;
         RefreshEmptyCount();
-        var tiers = GetCurUpgradeList();
-        for (var i = 0; i < tiers.Count; i++) tiers[i].Refresh();
+        RefreshCurrentTiers();
     }
 
-    private void OnRefreshDataView(object[] args)
+    private void OnRefreshDataView(object[] args) => RefreshCurrentTiers();
+
+    private void RefreshCurrentTiers()
     {
         var tiers = GetCurUpgradeList();
         for (var i = 0; i < tiers.Count; i++) tiers[i].Refresh();

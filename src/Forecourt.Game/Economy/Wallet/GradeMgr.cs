@@ -119,8 +119,7 @@ public sealed class GradeMgr : Singleton<GradeMgr>
 
     public double GetSecondMul(int lv) => ToolMgr.Pow(EXP_MUL_FIRST, 9) * ToolMgr.Pow(EXP_MUL_SCOEND, lv - 11);
 
-    public double GetThirdMul(int lv) =>
-        ToolMgr.Pow(EXP_MUL_FIRST, 9) * ToolMgr.Pow(EXP_MUL_SCOEND, lv - 11) * ToolMgr.Pow(EXP_MUL_THIRD, lv - 21);
+    public double GetThirdMul(int lv) => GetSecondMul(lv) * ToolMgr.Pow(EXP_MUL_THIRD, lv - 21);
 
     public float GradeProgress()
     {
