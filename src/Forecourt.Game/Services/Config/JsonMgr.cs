@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using Forecourt.Engine;
 using Forecourt.Engine.Tasks;
 using Forecourt.Game.Core.Messaging;
@@ -79,22 +80,17 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
         IsJsonRead = false;
         m_joinABName = LocalSave.GetString(JOIN_AB_NAME_KEY, "");
         var fields = JsonInfoFields.All;
-        for (var i = 0; i < fields.Length; i++) InitData(DEFAULT_VALUE + fields[i].Name);
+        for (var i = 0; i < fields.Length; i++) InitData(fields[i]);
         Send.SendMsg(SendType.InitJson, Send.NoArgs);
         DownLoadJsonUrl();
         host ??= ConfigTaskHost.Create();
         host.StartTask(OutTimeTask(), "JsonOutTime");
     }
 
-    /// <summary>Applies the value stored under <paramref name="key"/>, or writes the field's current value back.</summary>
-    private void InitData(string key)
+    /// <summary>Applies the value stored for <paramref name="field"/>, or writes its current value back.</summary>
+    private void InitData(FieldInfo field)
     {
-        var field = JsonInfoFields.Find(FieldName(key));
-        if (field == null)
-        {
-            Runtime.LogError("FiledInfo is null " + key);
-            return;
-        }
+        var key = DEFAULT_VALUE + field.Name;
         var current = JsonInfoFields.Format(field, jsonInfo);
         var stored = LocalSave.GetString(JSON_SAVE_KEY + key, current);
         if (JsonInfoFields.IsSupported(field) && !JsonInfoFields.TryConvert(field, stored, out _))
