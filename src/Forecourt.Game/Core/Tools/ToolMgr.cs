@@ -136,5 +136,6 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     private static long Minutes(long n) => n / 60 % 60;
     private static long Hours(long n) => n / 3600 % 24;
 
-    private static string Two(long component) => component.ToString("00", CultureInfo.InvariantCulture);
+    /// <summary>A time component as at least two digits ("07").</summary>
+    internal static string Two(long component) => component.ToString("00", CultureInfo.InvariantCulture);
 }
