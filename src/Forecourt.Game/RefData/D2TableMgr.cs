@@ -28,7 +28,7 @@ public static class D2TableMgr
         {
             var number = i + 1;
             var piece = pieces[i];
-            if (piece.Trim().Length == 0) continue;
+            if (string.IsNullOrWhiteSpace(piece)) continue;
 
             if (number == fieldLine)
             {

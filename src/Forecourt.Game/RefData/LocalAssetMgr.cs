@@ -22,8 +22,6 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     private const string WindowPrefix = "Win_";
     private const string PrefabFolder = "Prefab/";
 
-    // One sprite object per picture, so images that show the same picture share it.
-
     private static ResourceStore Store => ResourceStore.Default;
 
     /// <summary>Loads a table text; <paramref name="callback"/> runs either way, with null when it is missing.</summary>
@@ -44,7 +42,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     /// <summary>A UI template "ui/Prefab/" + <paramref name="name"/>.</summary>
     public Template? Load_UITemplate(string name) => LoadTemplate(basic_ui + PrefabFolder + name, "Failed Load_UIPrefab from ");
 
-    /// <summary>The picture "Atlas/{atlas}/{sprite}".</summary>
+    /// <summary>The picture "Atlas/{atlas}/{sprite}"; images that show the same picture share one sprite.</summary>
     public Sprite? Load_UISprite(string atlas, string sprite)
     {
         var path = string.Format(CultureInfo.InvariantCulture, "Atlas/{0}/{1}", atlas, sprite);

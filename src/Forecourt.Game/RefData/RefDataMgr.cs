@@ -12,14 +12,10 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
     public IEnumerator Init()
     {
         Runtime.LogInfo("RefDataMgr Init Start!!!");
-        var loads = new List<IEnumerator>
-        {
-            Co_LoadGeneric(RefUnits.cacheMap),
-            Co_LoadGeneric(RefOffLine.cacheMap),
-            Co_LoadGeneric(RefLanguage.cacheMap),
-            Co_LoadGeneric(RefSpin.cacheMap),
-        };
-        for (var i = 0; i < loads.Count; i++) yield return loads[i];
+        yield return Co_LoadGeneric(RefUnits.cacheMap);
+        yield return Co_LoadGeneric(RefOffLine.cacheMap);
+        yield return Co_LoadGeneric(RefLanguage.cacheMap);
+        yield return Co_LoadGeneric(RefSpin.cacheMap);
         Runtime.LogInfo("RefDataMgr Init End!!!");
     }
 

@@ -38,12 +38,7 @@ public sealed class RefLanguage : RefBase
         CN = GetString("CN");
     }
 
-    public static RefLanguage? GetRef(string key)
-    {
-        if (cacheMap.TryGetValue(key, out var row)) return row;
-        Runtime.LogError("error RefLanguage key:" + key);
-        return null;
-    }
+    public static RefLanguage? GetRef(string key) => RefTable<string, RefLanguage>.GetRef(key);
 
     /// <summary>
     /// The text for <paramref name="key"/> in the current language; the key itself when the row is
@@ -61,7 +56,7 @@ public sealed class RefLanguage : RefBase
         }
         if (text.Length == 0)
         {
-            if (!found) Runtime.LogError("error RefLanguage key:" + key);
+            if (!found) RefTable<string, RefLanguage>.LogMissing(key);
             return key;
         }
         return text;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Forecourt.Engine;
-
 namespace Forecourt.Game.RefData;
 
 /// <summary>One hour of absence and its income multiple; rows are keyed by MinTime 0, 1, 2 … without gaps.</summary>
@@ -22,10 +19,5 @@ public sealed class RefOffLine : RefBase
         Multiple = GetInt("Multiple");
     }
 
-    public static RefOffLine? GetRef(int key)
-    {
-        if (cacheMap.TryGetValue(key, out var row)) return row;
-        Runtime.LogError("error RefOffLine key:" + key.ToString(CultureInfo.InvariantCulture));
-        return null;
-    }
+    public static RefOffLine? GetRef(int key) => RefTable<int, RefOffLine>.GetRef(key);
 }

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Forecourt.Engine;
-
 namespace Forecourt.Game.RefData;
 
 /// <summary>One prize-wheel slot: what it pays, how much, and its draw weight.</summary>
@@ -26,10 +23,5 @@ public sealed class RefSpin : RefBase
         Des = GetString("Des");
     }
 
-    public static RefSpin? GetRef(int key)
-    {
-        if (cacheMap.TryGetValue(key, out var row)) return row;
-        Runtime.LogError("error RefSpin key:" + key.ToString(CultureInfo.InvariantCulture));
-        return null;
-    }
+    public static RefSpin? GetRef(int key) => RefTable<int, RefSpin>.GetRef(key);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Engine;
 
 namespace Forecourt.Game.RefData;
@@ -11,4 +12,15 @@ public static class RefTable<TKey, TRow> where TKey : notnull where TRow : RefBa
     public static readonly Dictionary<TKey, TRow> cacheMap = new();
 
     static RefTable() => Runtime.RegisterReset(() => cacheMap.Clear());
+
+    /// <summary>The row under <paramref name="key"/>; a missing row logs one line naming its class.</summary>
+    public static TRow? GetRef(TKey key)
+    {
+        if (cacheMap.TryGetValue(key, out var row)) return row;
+        LogMissing(key);
+        return null;
+    }
+
+    internal static void LogMissing(TKey key) =>
+        Runtime.LogError(string.Create(CultureInfo.InvariantCulture, $"error {typeof(TRow).Name} key:{key}"));
 }

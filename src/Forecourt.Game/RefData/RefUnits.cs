@@ -1,6 +1,3 @@
-using System.Globalization;
-using Forecourt.Engine;
-
 namespace Forecourt.Game.RefData;
 
 /// <summary>One big-number unit suffix; rows are keyed 0, 1, 2 … without gaps.</summary>
@@ -20,10 +17,5 @@ public sealed class RefUnits : RefBase
         Part = GetString("PART");
     }
 
-    public static RefUnits? GetRef(int key)
-    {
-        if (cacheMap.TryGetValue(key, out var row)) return row;
-        Runtime.LogError("error RefUnits key:" + key.ToString(CultureInfo.InvariantCulture));
-        return null;
-    }
+    public static RefUnits? GetRef(int key) => RefTable<int, RefUnits>.GetRef(key);
 }

@@ -1,9 +1,9 @@
 using Forecourt.Engine;
-using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Services.Config;
+using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Config;
 
@@ -78,19 +78,7 @@ internal sealed class ConfigHarness : IDisposable
 
     private void Install()
     {
-        var doubles = _platform.ToServices();
-        Runtime.Reset(new PlatformServices
-        {
-            Log = doubles.Log,
-            Preferences = doubles.Preferences,
-            WallClock = doubles.WallClock,
-            Language = doubles.Language,
-            Audio = doubles.Audio,
-            Haptics = doubles.Haptics,
-            Web = _web,
-            UrlOpener = doubles.UrlOpener,
-            Random = doubles.Random,
-        });
+        Runtime.Reset(_platform.WithWeb(_web));
         Runtime.Clock.FixedStep = 1f / 60f;
         FinishPosts = 0;
         InitPosts = 0;

@@ -1,5 +1,4 @@
 using Forecourt.Engine;
-using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Services.Config;
 
@@ -17,20 +16,7 @@ public sealed class BootPlatform : IDisposable
     public BootPlatform(float? fixedStep = 1f / 60f)
     {
         Platform = new TestPlatform();
-        var doubles = Platform.ToServices();
-        var services = new PlatformServices
-        {
-            Log = doubles.Log,
-            Preferences = doubles.Preferences,
-            WallClock = doubles.WallClock,
-            Language = doubles.Language,
-            Audio = doubles.Audio,
-            Haptics = doubles.Haptics,
-            Web = Web,
-            UrlOpener = doubles.UrlOpener,
-            Random = doubles.Random,
-        };
-        Runtime.Reset(services);
+        Runtime.Reset(Platform.WithWeb(Web));
         Runtime.Clock.FixedStep = fixedStep;
         JsonMgr.ConfigUrl = ConfigUrl;
     }

@@ -18,11 +18,6 @@ public sealed class AnimTextTests
         Runtime.Step(1f / 60f);
     }
 
-    private static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Runtime.Step(1f / 60f);
-    }
-
     [Theory]
     [InlineData(1.5, "K", "1,50")]
     [InlineData(12, "K", "12")]
@@ -50,11 +45,11 @@ public sealed class AnimTextTests
         _label.SetTarget(new BigNumber(500));
         Assert.Equal("0", _label.Value);
 
-        Frames(15);
+        WindowTestKit.Frames(15);
         Assert.InRange(_label.curValue, 200, 300);
         Assert.Equal(_label.curValue.ToString("0"), _label.Value);
 
-        Frames(16);
+        WindowTestKit.Frames(16);
         Assert.Equal(500, _label.curValue);
         Assert.Equal("500", _label.Value);
     }
@@ -86,7 +81,7 @@ public sealed class AnimTextTests
         _label.SetTarget(new BigNumber(3));
         var shown = _label.Value;
 
-        Frames(5);
+        WindowTestKit.Frames(5);
 
         Assert.Same(shown, _label.Value);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
@@ -24,11 +23,6 @@ public sealed class OpenWinAnimTests
         _anim.winGos.AddRange(_items);
     }
 
-    private static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Runtime.Step(1f / 60f);
-    }
-
     private bool[] Shown => _items.Select(i => i.ActiveSelf).ToArray();
 
     [Fact]
@@ -41,15 +35,15 @@ public sealed class OpenWinAnimTests
         Assert.Equal(new[] { false, false, false }, Shown);
         Assert.All(_items, i => Assert.Equal(Vector3.Zero, i.Transform.LocalScale));
 
-        Frames(13);
+        WindowTestKit.Frames(13);
         Assert.Equal(1f, group.Alpha);
         Assert.Equal(new[] { true, false, false }, Shown);
 
-        Frames(12);
+        WindowTestKit.Frames(12);
         Assert.Equal(new[] { true, true, false }, Shown);
         Assert.Equal(Vector3.One, _items[0].Transform.LocalScale);
 
-        Frames(12);
+        WindowTestKit.Frames(12);
         Assert.Equal(new[] { true, true, true }, Shown);
     }
 
@@ -57,9 +51,9 @@ public sealed class OpenWinAnimTests
     public void Deactivating_midway_stops_the_pop_in_and_the_next_activation_starts_over()
     {
         _content.SetActive(true);
-        Frames(20);
+        WindowTestKit.Frames(20);
         _content.SetActive(false);
-        Frames(30);
+        WindowTestKit.Frames(30);
         Assert.Equal(new[] { true, false, false }, Shown);
 
         _content.SetActive(true);

@@ -17,9 +17,6 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     public Transform? envTR;
     public SceneObject? UIRoot;
 
-    private BroadcastCallBack? _onSaveLastTime;
-    private BroadcastCallBack? _onReadyJson;
-
     public void Init()
     {
         envTR = BootSteps.SpawnEnvironment();
@@ -30,10 +27,8 @@ public sealed class BattleMgr : Singleton<BattleMgr>
 
     private void InitMsg()
     {
-        _onSaveLastTime ??= OnSaveLastTime;
-        _onReadyJson ??= OnReadyJson;
-        Send.RegisterMsg(SendType.SaveLastTime, _onSaveLastTime);
-        Send.RegisterMsg(SendType.ReadyJson, _onReadyJson);
+        Send.RegisterMsg(SendType.SaveLastTime, OnSaveLastTime);
+        Send.RegisterMsg(SendType.ReadyJson, OnReadyJson);
     }
 
     public void Clear() => ClearMsg();

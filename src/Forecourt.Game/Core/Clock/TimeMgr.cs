@@ -1,8 +1,8 @@
-using System.Globalization;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Core.Tools;
 
 namespace Forecourt.Game.Core.Clock;
 
@@ -111,7 +111,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     {
         var now = Runtime.Services.WallClock.LocalNow;
         var left = now.Date.AddDays(1) - now;
-        return Two((int)left.TotalHours) + ":" + Two(left.Minutes) + ":" + Two(left.Seconds);
+        return ToolMgr.Two((int)left.TotalHours) + ":" + ToolMgr.Two(left.Minutes) + ":" + ToolMgr.Two(left.Seconds);
     }
 
     /// <summary>The tick of the minute timer, on whatever thread the timer uses: hands the check to the main thread.</summary>
@@ -160,6 +160,4 @@ public sealed class TimeMgr : Singleton<TimeMgr>
         m_LogInTime = now;
         Send.SendMsg(SendType.RefreshOfflineTime, m_quitTime);
     }
-
-    private static string Two(int component) => component.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -28,12 +28,7 @@ public sealed class BigNumber
 
     public BigNumber(double value) => ResetBigNum(value);
 
-    public BigNumber(double value, int units)
-    {
-        Number = value;
-        Units = units;
-        BalanceUnits();
-    }
+    public BigNumber(double value, int units) => SetNumber(value, units);
 
     /// <summary>Binds the value to <paramref name="name"/> and loads it; loading neither normalises nor writes.</summary>
     public BigNumber(double value, string? name)
@@ -180,11 +175,7 @@ public sealed class BigNumber
     /// <summary>One step down when the mantissa fell below 1; never more than one.</summary>
     public void FixNumber()
     {
-        if (m_number < 1 && m_units >= 1)
-        {
-            Units = m_units - 1;
-            Number = m_number * Step;
-        }
+        if (m_number < 1) FixUnit();
     }
 
     public void FixUnit()
@@ -199,11 +190,7 @@ public sealed class BigNumber
     /// <summary>The whole value as a plain double; the object is left with exponent 0.</summary>
     public double TurnToDoble()
     {
-        while (m_units >= 1)
-        {
-            Units = m_units - 1;
-            Number = m_number * Step;
-        }
+        while (m_units >= 1) FixUnit();
         return m_number;
     }
 
@@ -251,14 +238,12 @@ public sealed class BigNumber
     public string ToRoundString()
     {
         BalanceUnits();
-        FixNumberLowerThan1000();
         var format = m_number >= 0 && m_number < 100 ? "#,0.0" : "0";
         return m_number.ToString(format, CultureInfo.InvariantCulture) + GetUnit();
     }
 
     public string To3LengthString()
     {
-        FixNumberLowerThan1000();
         BalanceUnits();
         var s = Get3LengthNum();
         if (m_units >= 1) s += GetUnit();

@@ -18,8 +18,9 @@ namespace Forecourt.Game.Core.Startup;
 
 /// <summary>
 /// Every call that the start-up sequence, the per-frame driver, play start, the services start-up
-/// and the window framework make into managers owned by other subsystems, in one place. Each body is that one call; an empty
-/// body belongs to a manager the game does not have yet and is filled in by the work that builds it.
+/// and the window framework make into managers owned by other subsystems, in one place. Each body
+/// is that one call; an empty body belongs to a manager the game does not have yet and is filled in
+/// by the work that builds it.
 /// The order in which these run is fixed by <see cref="Launch"/>, <see cref="HWManager"/> and
 /// <c>BattleMgr</c>, not here.
 /// </summary>

@@ -64,15 +64,11 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     /// </summary>
     public static Color HexToColor(string hex)
     {
+        var a = 255;
         if (hex.Length >= 6 &&
-            TryByte(hex.AsSpan(0, 2), out var r) && TryByte(hex.AsSpan(2, 2), out var g) && TryByte(hex.AsSpan(4, 2), out var b))
+            TryByte(hex.AsSpan(0, 2), out var r) && TryByte(hex.AsSpan(2, 2), out var g) && TryByte(hex.AsSpan(4, 2), out var b) &&
+            (hex.Length < 7 || TryByte(hex.AsSpan(6, Math.Min(2, hex.Length - 6)), out a)))
         {
-            var a = 255;
-            if (hex.Length >= 7 && !TryByte(hex.AsSpan(6, Math.Min(2, hex.Length - 6)), out a))
-            {
-                Runtime.LogError("HexToColor: not a colour: " + hex);
-                return Color.White;
-            }
             return new Color(r / 255f, g / 255f, b / 255f, a / 255f);
         }
         Runtime.LogError("HexToColor: not a colour: " + hex);
@@ -140,5 +136,6 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     private static long Minutes(long n) => n / 60 % 60;
     private static long Hours(long n) => n / 3600 % 24;
 
-    private static string Two(long component) => component.ToString("00", CultureInfo.InvariantCulture);
+    /// <summary>A time component as at least two digits ("07").</summary>
+    internal static string Two(long component) => component.ToString("00", CultureInfo.InvariantCulture);
 }

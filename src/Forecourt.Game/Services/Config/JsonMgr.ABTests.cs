@@ -35,9 +35,7 @@ public sealed partial class JsonMgr
                 Runtime.LogError("jTokDefaultValue is null!");
                 return;
             }
-            foreach (var member in defaults.EnumerateObject())
-                CoverData(DEFAULT_VALUES + "." + member.Name, ValueText(member.Value));
-
+            CoverMembers(defaults);
             ReadAbTests(root);
         }
     }
@@ -112,9 +110,11 @@ public sealed partial class JsonMgr
     }
 
     /// <summary>Applies a group's members as if they were "DefaultValues" members.</summary>
-    private void SaveABTValue(AbGroup group)
+    private void SaveABTValue(AbGroup group) => CoverMembers(group.Members);
+
+    private void CoverMembers(JsonElement members)
     {
-        foreach (var member in group.Members.EnumerateObject())
+        foreach (var member in members.EnumerateObject())
             CoverData(DEFAULT_VALUES + "." + member.Name, ValueText(member.Value));
     }
 

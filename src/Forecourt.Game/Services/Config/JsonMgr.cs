@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using Forecourt.Engine;
 using Forecourt.Engine.Tasks;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
 
 namespace Forecourt.Game.Services.Config;
@@ -66,7 +68,7 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
         set
         {
             m_joinABName = value;
-            Runtime.Services.Preferences.SetString(JOIN_AB_NAME_KEY, value);
+            LocalSave.SetString(JOIN_AB_NAME_KEY, value);
         }
     }
 
@@ -76,26 +78,21 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
     public void Init()
     {
         IsJsonRead = false;
-        m_joinABName = Runtime.Services.Preferences.GetString(JOIN_AB_NAME_KEY, "");
+        m_joinABName = LocalSave.GetString(JOIN_AB_NAME_KEY, "");
         var fields = JsonInfoFields.All;
-        for (var i = 0; i < fields.Length; i++) InitData(DEFAULT_VALUE + fields[i].Name);
+        for (var i = 0; i < fields.Length; i++) InitData(fields[i]);
         Send.SendMsg(SendType.InitJson, Send.NoArgs);
         DownLoadJsonUrl();
         host ??= ConfigTaskHost.Create();
         host.StartTask(OutTimeTask(), "JsonOutTime");
     }
 
-    /// <summary>Applies the value stored under <paramref name="key"/>, or writes the field's current value back.</summary>
-    private void InitData(string key)
+    /// <summary>Applies the value stored for <paramref name="field"/>, or writes its current value back.</summary>
+    private void InitData(FieldInfo field)
     {
-        var field = JsonInfoFields.Find(FieldName(key));
-        if (field == null)
-        {
-            Runtime.LogError("FiledInfo is null " + key);
-            return;
-        }
+        var key = DEFAULT_VALUE + field.Name;
         var current = JsonInfoFields.Format(field, jsonInfo);
-        var stored = Runtime.Services.Preferences.GetString(JSON_SAVE_KEY + key, current);
+        var stored = LocalSave.GetString(JSON_SAVE_KEY + key, current);
         if (JsonInfoFields.IsSupported(field) && !JsonInfoFields.TryConvert(field, stored, out _))
         {
             Runtime.LogError("【JsonMgr】Unreadable stored value key:" + key + ", value:" + stored);
@@ -131,7 +128,7 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
             return;
         }
         field.SetValue(jsonInfo, converted);
-        Runtime.Services.Preferences.SetString(JSON_SAVE_KEY + stored, value);
+        LocalSave.SetString(JSON_SAVE_KEY + stored, value);
     }
 
     private IEnumerator OutTimeTask()

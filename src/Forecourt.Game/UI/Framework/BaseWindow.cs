@@ -90,31 +90,26 @@ public abstract class BaseWindow : Component
     {
         StopAnimations();
         var info = windowInfo;
-        switch (info.animType)
+        var anim = info.animType;
+        OnOpen();
+        switch (anim)
         {
             case OpenAnimType.Position:
-                OnOpen();
                 Transform.LocalPosition = info.defaultPos;
                 // The window refreshes once more when it has arrived.
                 _moveTW = Transform.TweenLocalMove(info.openPos, info.animTime).SetEase(Ease.OutExpo)
                     .OnComplete(_onOpenAction ??= OnOpen);
                 break;
             case OpenAnimType.Scale:
-                OnOpen();
                 Transform.LocalScale = Vector3.Zero;
                 animTW = Transform.TweenScale(Vector3.One, ANIMATION_TIME).SetEase(Ease.InQuad).SetUnscaled();
                 break;
             case OpenAnimType.Alpha:
-                OnOpen();
                 // The fade starts from wherever the last closing left the group.
                 animTW = FadeGroup(1f);
                 break;
             case OpenAnimType.Custom:
-                OnOpen();
                 Runtime.LogError("未实现");
-                break;
-            default:
-                OnOpen();
                 break;
         }
         if (animTW.IsActive) animTW.OnComplete(_initBtnAction ??= InitBtn);
