@@ -4,6 +4,11 @@ using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Core.Particles;
+using Forecourt.Game.Core.Pooling;
+using Forecourt.Game.Core.Settings;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.Offline;
@@ -28,8 +33,8 @@ public static class BootSteps
 {
     // ----- Device set-up, at creation of Launch -----
 
-    /// <summary>The sound player lives beside Launch. Sound work: <c>Util.AddMissingComponent&lt;SoundMgr&gt;(host)</c>.</summary>
-    public static void AddSoundMgr(SceneObject host) { }
+    /// <summary>The sound player lives beside Launch.</summary>
+    public static void AddSoundMgr(SceneObject host) => Util.AddMissingComponent<SoundMgr>(host);
 
     /// <summary>The device language; setting it posts LangChange.</summary>
     public static void SetLanguage(SystemLanguage language) => RefLanguage.CurLang = language;
@@ -49,8 +54,8 @@ public static class BootSteps
     /// <summary>Step 0. Analytics work: <c>OpenTimeMgr.Instance.Init()</c>.</summary>
     public static void InitOpenTime() { }
 
-    /// <summary>Step 1. Pooling work: <c>ObjectPool.Instance.Init()</c>.</summary>
-    public static void InitObjectPool() { }
+    /// <summary>Step 1.</summary>
+    public static void InitObjectPool() => ObjectPool.Instance.Init();
 
     /// <summary>Step 3.</summary>
     public static void InitGrade() => GradeMgr.Instance.Init();
@@ -82,8 +87,8 @@ public static class BootSteps
     /// <summary>Step 12.</summary>
     public static void InitOffline() => OfflineMgr.Instance.Init();
 
-    /// <summary>Step 13. Particle work: <c>ParticleMgr.Instance.Init()</c>.</summary>
-    public static void InitParticles() { }
+    /// <summary>Step 13.</summary>
+    public static void InitParticles() => ParticleMgr.Instance.Init();
 
     /// <summary>Step 14, first. Traffic work (station views): <c>UpgradeView.Instance.Init()</c>.</summary>
     public static void InitUpgradeView() { }
@@ -118,18 +123,8 @@ public static class BootSteps
 
     // ----- BattleMgr.Init -----
 
-    /// <summary>
-    /// The environment of the stations, made from its template under the name the pool gives its
-    /// objects. Pooling work replaces this with <c>ObjectPool.Instance.Get("Env", "Env_new")?.Transform</c>.
-    /// </summary>
-    public static Transform? SpawnEnvironment()
-    {
-        var template = LocalAssetMgr.Instance.Load_Template("Env/Env_new");
-        if (template == null) return null;
-        var environment = template.Instantiate();
-        environment.Name = "Env_new(Clone)";
-        return environment.Transform;
-    }
+    /// <summary>The environment of the stations, from the pool folder "Env".</summary>
+    public static Transform? SpawnEnvironment() => ObjectPool.Instance.Get("Env", "Env_new")?.Transform;
 
     // ----- BattleMgr.StartBattle, in this order -----
 
@@ -204,6 +199,6 @@ public static class BootSteps
 
     // ----- The window framework -----
 
-    /// <summary>Sound work: <c>SoundMgr.Instance.PlaySound("Click")</c>, as an effect, when a button is pressed.</summary>
-    public static void PlayClickSound() { }
+    /// <summary>The click of a pressed button, through the sound switch.</summary>
+    public static void PlayClickSound() => SettingsMgr.Instance.PlaySound(SoundType.Click, false);
 }
