@@ -30,6 +30,7 @@ public sealed class TaskRunner
             handle.IsRunning = false;
             return handle;
         }
+        handle.Slot = _tasks.Count;
         _tasks.Add(handle);
         // The first step runs at once, as far as the first wait.
         Advance(handle);
@@ -204,17 +205,25 @@ public sealed class TaskRunner
         t.IsRunning = false;
         t.Awaited = null;
         t.Condition = null;
-        var index = _tasks.IndexOf(t);
-        if (index >= 0)
-        {
-            _tasks[index] = null;
-            _dead++;
-        }
+        // A handle kept across a runtime reset points into the old runner's list, not this one.
+        var slot = t.Slot;
+        t.Slot = -1;
+        if (slot < 0 || slot >= _tasks.Count || !ReferenceEquals(_tasks[slot], t)) return;
+        _tasks[slot] = null;
+        _dead++;
     }
 
     private void Compact()
     {
-        _tasks.RemoveAll(t => t == null);
+        var write = 0;
+        for (var read = 0; read < _tasks.Count; read++)
+        {
+            var t = _tasks[read];
+            if (t == null) continue;
+            t.Slot = write;
+            _tasks[write++] = t;
+        }
+        _tasks.RemoveRange(write, _tasks.Count - write);
         _dead = 0;
     }
 }
