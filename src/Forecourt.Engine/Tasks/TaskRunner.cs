@@ -155,14 +155,10 @@ public sealed class TaskRunner
                     WaitOneFrame(t);
                     return;
                 case WaitSeconds w:
-                    t.Kind = WaitKind.GameTime;
-                    t.ResumeAt = _clock.PreciseTime + w.Seconds;
-                    t.ReadyFrame = _clock.FrameCount + 1;
+                    WaitTime(t, WaitKind.GameTime, _clock.PreciseTime + w.Seconds);
                     return;
                 case WaitRealSeconds w:
-                    t.Kind = WaitKind.RealTime;
-                    t.ResumeAt = _clock.PreciseUnscaledTime + w.Seconds;
-                    t.ReadyFrame = _clock.FrameCount + 1;
+                    WaitTime(t, WaitKind.RealTime, _clock.PreciseUnscaledTime + w.Seconds);
                     return;
                 case TaskHandle other:
                     t.Kind = WaitKind.Task;
@@ -190,6 +186,13 @@ public sealed class TaskRunner
     private void WaitOneFrame(TaskHandle t)
     {
         t.Kind = WaitKind.NextFrame;
+        t.ReadyFrame = _clock.FrameCount + 1;
+    }
+
+    private void WaitTime(TaskHandle t, WaitKind kind, double resumeAt)
+    {
+        t.Kind = kind;
+        t.ResumeAt = resumeAt;
         t.ReadyFrame = _clock.FrameCount + 1;
     }
 
