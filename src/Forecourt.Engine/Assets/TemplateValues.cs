@@ -22,9 +22,7 @@ public static class TemplateValues
         Register((path, store) => Sprites.Load(path, store));
         Register((path, store) => store.LoadClip(path));
         Register((path, store) => store.LoadAnimatorController(path));
-        Register((name, store) => Materials.TryGetRegistered(name, out var material)
-            ? material
-            : store.LoadMaterial(Materials.ResourcePrefix + name));
+        Register((name, store) => Materials.Get(name, store));
     }
 
     public static void Register<T>(Func<string, ResourceStore, T?> reader) where T : class

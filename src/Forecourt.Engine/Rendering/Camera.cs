@@ -60,7 +60,7 @@ public sealed class Camera : Component
             var local = new Vector3(ndc.X * OrthographicSize * Screen.Aspect, ndc.Y * OrthographicSize, NearClip);
             return new Ray(position + Vector3.Transform(local, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         }
-        var tanHalf = MathF.Tan(FieldOfView * (MathF.PI / 360f));
+        var tanHalf = TanHalfFieldOfView;
         var direction = Vector3.Transform(new Vector3(ndc.X * tanHalf * Screen.Aspect, ndc.Y * tanHalf, 1f), rotation);
         return new Ray(position + direction * NearClip, direction);
     }
@@ -79,7 +79,7 @@ public sealed class Camera : Component
         }
         else
         {
-            var tanHalf = MathF.Tan(FieldOfView * (MathF.PI / 360f));
+            var tanHalf = TanHalfFieldOfView;
             var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
             ndc = new Vector2(local.X / (depth * tanHalf * Screen.Aspect), local.Y / (depth * tanHalf));
         }
@@ -101,6 +101,9 @@ public sealed class Camera : Component
             return worldToCamera * Matrix4x4.CreateScale(1f, 1f, -1f);
         }
     }
+
+    // The view's half-height at unit depth.
+    private float TanHalfFieldOfView => MathF.Tan(FieldOfView * (MathF.PI / 360f));
 
     private static Vector2 ToNdc(Vector2 screenPx) =>
         new(screenPx.X / Screen.Width * 2f - 1f, screenPx.Y / Screen.Height * 2f - 1f);

@@ -27,10 +27,13 @@ public static class Materials
     }
 
     /// <summary>A registered material, else the resource "Material/" + name; null (and an error line) when neither exists.</summary>
-    public static Material? Get(string name)
+    public static Material? Get(string name) => Get(name, null);
+
+    /// <summary><see cref="Get(string)"/> with the resource looked up in <paramref name="store"/> (the default store when null).</summary>
+    public static Material? Get(string name, ResourceStore? store)
     {
         if (ByName.TryGetValue(name, out var material)) return material;
-        return ResourceStore.Default.LoadMaterial(ResourcePrefix + name);
+        return (store ?? ResourceStore.Default).LoadMaterial(ResourcePrefix + name);
     }
 
     public static bool TryGetRegistered(string name, out Material material) => ByName.TryGetValue(name, out material!);

@@ -148,9 +148,10 @@ public sealed class ParticleSystem : Component
 
     private void Emit(int count)
     {
+        if (count <= 0) return;
+        var cosMax = MathF.Cos(ConeAngle * (MathF.PI / 180f));
         for (var n = 0; n < count && _alive < _buffer.Length; n++)
         {
-            var cosMax = MathF.Cos(ConeAngle * (MathF.PI / 180f));
             var cosTheta = 1f - NextFloat() * (1f - cosMax);
             var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - cosTheta * cosTheta));
             var phi = NextFloat() * MathF.Tau;

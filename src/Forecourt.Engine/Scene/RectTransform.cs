@@ -139,14 +139,10 @@ public sealed class RectTransform : Transform
         SizeDelta = delta;
     }
 
-    /// <summary>Whether the drawn rectangle covers a point in canvas units; edges count.</summary>
-    internal bool ContainsCanvasPoint(Vector2 canvasPoint)
-    {
-        Resolve();
-        return ContainsResolvedCanvasPoint(canvasPoint);
-    }
-
-    /// <summary><see cref="ContainsCanvasPoint"/> for a rectangle already resolved in this pass.</summary>
+    /// <summary>
+    /// Whether the drawn rectangle covers a point in canvas units (edges count), for tree walks that
+    /// resolved this rectangle in the same pass.
+    /// </summary>
     internal bool ContainsResolvedCanvasPoint(Vector2 canvasPoint) =>
         _invertible && _localRect.Contains(Vector2.Transform(canvasPoint, _canvasToLocal));
 

@@ -10,7 +10,6 @@ public sealed class Scene
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component?> _updatables = new();
     private readonly List<Component> _all = new();
-    private readonly HashSet<Component> _pendingSet = new();
     private int _deadUpdatables;
 
     internal List<Transform> RootList => _roots;
@@ -52,13 +51,10 @@ public sealed class Scene
         }
         // Left in the start queue, which skips and drops destroyed components: removing it here
         // would shift the queue under a start pass that is destroying it.
-        _pendingSet.Remove(c);
     }
 
-    internal void QueueStart(Component c)
-    {
-        if (_pendingSet.Add(c)) _pendingStart.Add(c);
-    }
+    /// <summary>Queued once, right after the component's creation callback.</summary>
+    internal void QueueStart(Component c) => _pendingStart.Add(c);
 
     /// <summary>Runs the start callback of every component created since the last call.</summary>
     public void RunPendingStarts()
@@ -74,8 +70,6 @@ public sealed class Scene
         }
         // Components that were inactive at their turn stay queued until they are enabled.
         _pendingStart.RemoveAll(c => c.Started || c.Destroyed);
-        _pendingSet.Clear();
-        foreach (var c in _pendingStart) _pendingSet.Add(c);
     }
 
     /// <summary>Calls the per-frame callback of every started, active and enabled component.</summary>

@@ -127,11 +127,7 @@ public sealed class SceneObject
         var owner = component.SceneObject;
         // A disabled component may still host tasks; they end with it.
         Runtime.Tasks.StopAll(component);
-        if (component.EnableRaised)
-        {
-            component.EnableRaised = false;
-            component.RaiseDisable();
-        }
+        DeactivateComponent(component);
         component.Destroyed = true;
         if (component.Created) component.RaiseDestroy();
         owner._components.Remove(component);

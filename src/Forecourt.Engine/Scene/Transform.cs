@@ -136,9 +136,7 @@ public class Transform
             worldScale = LossyScale;
         }
 
-        if (Parent != null) Parent._children.Remove(this);
-        else SceneObject.Scene.RemoveRoot(this);
-
+        Detach();
         Parent = parent;
         if (parent != null) parent._children.Add(this);
         else SceneObject.Scene.AddRoot(this);
@@ -199,9 +197,15 @@ public class Transform
 
     internal void DetachForDestroy()
     {
+        Detach();
+        Parent = null;
+    }
+
+    // Leaves the parent's child list, or the scene's roots; the caller sets the new parent.
+    private void Detach()
+    {
         if (Parent != null) Parent._children.Remove(this);
         else SceneObject.Scene.RemoveRoot(this);
-        Parent = null;
     }
 
     /// <summary>Called when this transform's parent or sibling order changes (layout, drawing order).</summary>

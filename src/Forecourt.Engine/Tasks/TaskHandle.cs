@@ -18,6 +18,9 @@ public sealed class TaskHandle
     public string? Name { get; }
     public bool IsRunning { get; internal set; } = true;
 
+    /// <summary>Index in the runner's list while listed there; -1 otherwise.</summary>
+    internal int Slot = -1;
+
     // What the task waits for: null (one frame), a resume time, another task, a condition or a nested routine.
     internal WaitKind Kind;
     internal double ResumeAt;

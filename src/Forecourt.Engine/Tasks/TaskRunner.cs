@@ -30,6 +30,7 @@ public sealed class TaskRunner
             handle.IsRunning = false;
             return handle;
         }
+        handle.Slot = _tasks.Count;
         _tasks.Add(handle);
         // The first step runs at once, as far as the first wait.
         Advance(handle);
@@ -154,14 +155,10 @@ public sealed class TaskRunner
                     WaitOneFrame(t);
                     return;
                 case WaitSeconds w:
-                    t.Kind = WaitKind.GameTime;
-                    t.ResumeAt = _clock.PreciseTime + w.Seconds;
-                    t.ReadyFrame = _clock.FrameCount + 1;
+                    WaitTime(t, WaitKind.GameTime, _clock.PreciseTime + w.Seconds);
                     return;
                 case WaitRealSeconds w:
-                    t.Kind = WaitKind.RealTime;
-                    t.ResumeAt = _clock.PreciseUnscaledTime + w.Seconds;
-                    t.ReadyFrame = _clock.FrameCount + 1;
+                    WaitTime(t, WaitKind.RealTime, _clock.PreciseUnscaledTime + w.Seconds);
                     return;
                 case TaskHandle other:
                     t.Kind = WaitKind.Task;
@@ -192,6 +189,13 @@ public sealed class TaskRunner
         t.ReadyFrame = _clock.FrameCount + 1;
     }
 
+    private void WaitTime(TaskHandle t, WaitKind kind, double resumeAt)
+    {
+        t.Kind = kind;
+        t.ResumeAt = resumeAt;
+        t.ReadyFrame = _clock.FrameCount + 1;
+    }
+
     private void Fail(TaskHandle t, Exception e)
     {
         var routine = t.Nested is { Count: > 0 } ? t.Nested.Peek() : t.Routine;
@@ -204,17 +208,25 @@ public sealed class TaskRunner
         t.IsRunning = false;
         t.Awaited = null;
         t.Condition = null;
-        var index = _tasks.IndexOf(t);
-        if (index >= 0)
-        {
-            _tasks[index] = null;
-            _dead++;
-        }
+        // A handle kept across a runtime reset points into the old runner's list, not this one.
+        var slot = t.Slot;
+        t.Slot = -1;
+        if (slot < 0 || slot >= _tasks.Count || !ReferenceEquals(_tasks[slot], t)) return;
+        _tasks[slot] = null;
+        _dead++;
     }
 
     private void Compact()
     {
-        _tasks.RemoveAll(t => t == null);
+        var write = 0;
+        for (var read = 0; read < _tasks.Count; read++)
+        {
+            var t = _tasks[read];
+            if (t == null) continue;
+            t.Slot = write;
+            _tasks[write++] = t;
+        }
+        _tasks.RemoveRange(write, _tasks.Count - write);
         _dead = 0;
     }
 }

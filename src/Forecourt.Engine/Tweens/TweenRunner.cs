@@ -37,14 +37,8 @@ public sealed class TweenRunner
     public int ActiveCount => _tweens.Count - _dead;
 
     /// <summary>Straight move of the local position.</summary>
-    public Tween LocalMove(Transform transform, Vector3 to, float duration)
-    {
-        var s = Start(TweenKind.LocalMove, transform, duration);
-        if (s == null) return default;
-        s.Transform = transform;
-        s.To = s.Goal = to;
-        return new Tween(s);
-    }
+    public Tween LocalMove(Transform transform, Vector3 to, float duration) =>
+        StartTransform(TweenKind.LocalMove, transform, to, duration);
 
     /// <summary>
     /// Move of the local position along a Catmull-Rom curve through three points, at constant speed
@@ -59,19 +53,12 @@ public sealed class TweenRunner
         s.Path ??= new CatmullRomPath();
         s.Path.Build(p0, p1, p2);
         s.From = p0;
-        s.To = s.Goal = p2;
-        return new Tween(s);
+        return Aim(s, p2);
     }
 
     /// <summary>Local Euler angles to Euler angles, each axis interpolated directly (no wrapping).</summary>
-    public Tween LocalRotate(Transform transform, Vector3 toEuler, float duration)
-    {
-        var s = Start(TweenKind.LocalRotate, transform, duration);
-        if (s == null) return default;
-        s.Transform = transform;
-        s.To = s.Goal = toEuler;
-        return new Tween(s);
-    }
+    public Tween LocalRotate(Transform transform, Vector3 toEuler, float duration) =>
+        StartTransform(TweenKind.LocalRotate, transform, toEuler, duration);
 
     /// <summary>
     /// The local yaw (y Euler angle) alone. By default it runs directly from the current value to
@@ -83,27 +70,19 @@ public sealed class TweenRunner
         var s = Start(TweenKind.Yaw, transform, duration);
         if (s == null) return default;
         s.Transform = transform;
-        s.To = s.Goal = new Vector3(toYaw, 0f, 0f);
         s.ShortestYaw = shortestWay;
-        return new Tween(s);
+        return Aim(s, toYaw);
     }
 
-    public Tween Scale(Transform transform, Vector3 to, float duration)
-    {
-        var s = Start(TweenKind.Scale, transform, duration);
-        if (s == null) return default;
-        s.Transform = transform;
-        s.To = s.Goal = to;
-        return new Tween(s);
-    }
+    public Tween Scale(Transform transform, Vector3 to, float duration) =>
+        StartTransform(TweenKind.Scale, transform, to, duration);
 
     public Tween AnchorPos(RectTransform rect, Vector2 to, float duration)
     {
         var s = Start(TweenKind.AnchorPos, rect, duration);
         if (s == null) return default;
         s.Rect = rect;
-        s.To = s.Goal = new Vector3(to.X, to.Y, 0f);
-        return new Tween(s);
+        return Aim(s, new Vector3(to.X, to.Y, 0f));
     }
 
     public Tween Fade(IFadeable target, float to, float duration)
@@ -111,8 +90,7 @@ public sealed class TweenRunner
         var s = Start(TweenKind.Fade, target, duration);
         if (s == null) return default;
         s.Fadeable = target;
-        s.To = s.Goal = new Vector3(to, 0f, 0f);
-        return new Tween(s);
+        return Aim(s, to);
     }
 
     public Tween Fill(IFillable target, float to, float duration)
@@ -120,8 +98,7 @@ public sealed class TweenRunner
         var s = Start(TweenKind.Fill, target, duration);
         if (s == null) return default;
         s.Fillable = target;
-        s.To = s.Goal = new Vector3(to, 0f, 0f);
-        return new Tween(s);
+        return Aim(s, to);
     }
 
     /// <summary>
@@ -139,8 +116,7 @@ public sealed class TweenRunner
         if (s == null) return default;
         s.Getter = getter;
         s.Setter = setter;
-        s.To = s.Goal = new Vector3(to, 0f, 0f);
-        return new Tween(s);
+        return Aim(s, to);
     }
 
     /// <summary>
@@ -158,8 +134,7 @@ public sealed class TweenRunner
         if (s == null) return default;
         s.Setter = onValue;
         s.From = new Vector3(from, 0f, 0f);
-        s.To = s.Goal = new Vector3(to, 0f, 0f);
-        return new Tween(s);
+        return Aim(s, to);
     }
 
     /// <summary>Kills every tween of <paramref name="target"/> started so far; returns how many.</summary>
@@ -237,6 +212,24 @@ public sealed class TweenRunner
         _tweens.Add(s);
         return s;
     }
+
+    // Moves, turns and scales differ only in what Begin and Apply read and write for their kind.
+    private Tween StartTransform(TweenKind kind, Transform transform, Vector3 to, float duration)
+    {
+        var s = Start(kind, transform, duration);
+        if (s == null) return default;
+        s.Transform = transform;
+        return Aim(s, to);
+    }
+
+    // Sets the end value of a started tween and hands out its handle; a float runs in the x slot.
+    private static Tween Aim(TweenState s, Vector3 to)
+    {
+        s.To = s.Goal = to;
+        return new Tween(s);
+    }
+
+    private static Tween Aim(TweenState s, float to) => Aim(s, new Vector3(to, 0f, 0f));
 
     private void Advance(TweenState s)
     {

@@ -37,7 +37,6 @@ public readonly struct DrawItem
             ScaleY = axisY.Length();
             Rotation = MathF.Atan2(axisX.Y, axisX.X) * (180f / MathF.PI);
         }
-        ScreenRect = default;
         ScreenRect = ToScreenRect(localRect);
     }
 

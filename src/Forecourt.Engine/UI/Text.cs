@@ -176,22 +176,27 @@ public class Text : Graphic
             var wordEnd = pos + 1;
             if (!BreaksAround(c))
                 while (wordEnd < n && !IsSeparator(text[wordEnd])) wordEnd++;
-            if (wrap && lineHasWord && MeasureRange(lineStart, wordEnd) > maxWidth)
+            if (wrap)
             {
-                AddLine(lineStart, pos);
-                lineStart = pos;
-            }
-            if (wrap && MeasureRange(lineStart, wordEnd) > maxWidth)
-            {
-                // The word alone is wider than a line: break it where it stops fitting.
-                var k = lineStart + 1;
-                while (k < wordEnd && MeasureRange(lineStart, k + 1) <= maxWidth) k++;
-                if (k < wordEnd)
+                var width = MeasureRange(lineStart, wordEnd);
+                if (lineHasWord && width > maxWidth)
                 {
-                    AddLine(lineStart, k);
-                    lineStart = pos = k;
-                    lineHasWord = false;
-                    continue;
+                    AddLine(lineStart, pos);
+                    lineStart = pos;
+                    width = MeasureRange(lineStart, wordEnd);
+                }
+                if (width > maxWidth)
+                {
+                    // The word alone is wider than a line: break it where it stops fitting.
+                    var k = lineStart + 1;
+                    while (k < wordEnd && MeasureRange(lineStart, k + 1) <= maxWidth) k++;
+                    if (k < wordEnd)
+                    {
+                        AddLine(lineStart, k);
+                        lineStart = pos = k;
+                        lineHasWord = false;
+                        continue;
+                    }
                 }
             }
             lineHasWord = true;

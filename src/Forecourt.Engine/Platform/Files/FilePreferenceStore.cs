@@ -193,9 +193,13 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         KeyValuePair<string, PreferenceValue>[] entries;
         lock (_gate) entries = _values.ToArray();
-        Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        SortByKey(entries);
         return entries;
     }
+
+    // The file lists entries in key order, so equal values always make equal files.
+    private static void SortByKey(KeyValuePair<string, PreferenceValue>[] entries) =>
+        Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
 
     private void Set(string key, PreferenceValue value)
     {
@@ -266,7 +270,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             // A newer snapshot may have been saved while this one waited.
             if (version <= Volatile.Read(ref _persistedVersion)) return;
 
-            Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+            SortByKey(entries);
             var generation = _generation + 1;
             var ok = TryReplaceFile(PreferenceFileFormat.Serialize(generation, entries, _scratch), out var error);
             Volatile.Write(ref _lastAttempt, Stopwatch.GetTimestamp());
