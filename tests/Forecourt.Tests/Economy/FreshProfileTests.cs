@@ -1,3 +1,6 @@
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
@@ -23,5 +26,22 @@ public sealed class FreshProfileTests
             world.Tier(0, 1).parksDic.Values.Where(b => b.parkState == ParkState.Unlock).Select(b => b.parkID));
         Assert.Empty(world.Errors);
         Assert.Empty(world.Platform.Log.At(Forecourt.Engine.Platform.LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_real_boot_of_a_fresh_profile_reaches_play_in_the_same_state_without_an_error()
+    {
+        var platform = new TestPlatform().Install();
+        var host = GameHost.Boot();
+        Assert.True(host.RunUntilMain());
+        host.RunSeconds(3f);
+
+        Assert.Equal(1, GradeMgr.Instance.CurGrade);
+        Assert.Equal(0, StationMgr.Instance.StationID);
+        Assert.Equal(StationState.InUse, StationMgr.Instance.GetStationInfo(0)!.state);
+        var tier = UpgradeMgr.Instance.upgradeDic[0][0];
+        Assert.Equal(1, tier.petrolInfoList[0].PetrolLevel);
+        Assert.Equal(new[] { 0, 1, 2 }, tier.parksDic.Values.Where(b => b.parkState == ParkState.Unlock).Select(b => b.parkID));
+        Assert.Empty(platform.Log.At(LogLevel.Error));
     }
 }
