@@ -90,11 +90,12 @@ public static class WindowRunner
             scene.Draw(viewport, Bars);
             ui.Draw(viewport);
             frames++;
+            // Read before the screenshot is written: writing the file is not part of a frame.
+            probe.EndFrame();
             var done = screenshot && frames >= options.Frames;
             if (done) ScreenCapture.WritePng(options.ImagePath!);
             Raylib.EndDrawing();
             fonts.EndFrame();
-            probe.EndFrame();
             if (done) break;
         }
 
