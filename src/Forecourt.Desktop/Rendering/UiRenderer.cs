@@ -18,7 +18,7 @@ namespace Forecourt.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer
 {
-    private static readonly Raylib_cs.Color FallbackInline = new(255, 205, 60, 255);
+    private static readonly Engine.Color FallbackInline = new(1f, 205f / 255f, 60f / 255f);
 
     private readonly List<DrawItem> _items = new(256);
     private readonly ConditionalWeakTable<UiText, TextQuads> _texts = new();
@@ -315,7 +315,7 @@ public sealed class UiRenderer
             return;
         }
         // No picture for it: a coin-coloured disc keeps the line readable.
-        var fallback = ColorConvert.ToRaylib(tint * new Engine.Color(FallbackInline.R / 255f, FallbackInline.G / 255f, FallbackInline.B / 255f));
+        var fallback = ColorConvert.ToRaylib(tint * FallbackInline);
         Raylib.DrawCircleV(new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), rect.Width * 0.42f, fallback);
     }
 
