@@ -54,12 +54,13 @@ public sealed class UiRenderer
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(viewport.X, viewport.Y, 0f);
-        _scissor = new Rect(0f, 0f, viewport.Width, viewport.Height);
+        var whole = new Rect(0f, 0f, viewport.Width, viewport.Height);
+        _scissor = whole;
         ApplyScissor(_scissor);
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            var clip = item.Clipped ? item.ClipRect.Intersect(new Rect(0f, 0f, viewport.Width, viewport.Height)) : new Rect(0f, 0f, viewport.Width, viewport.Height);
+            var clip = item.Clipped ? item.ClipRect.Intersect(whole) : whole;
             if (clip.IsEmpty) continue;
             if (clip != _scissor)
             {
@@ -93,9 +94,8 @@ public sealed class UiRenderer
     {
         var color = ColorConvert.ToRaylib(item.Color);
         var sprite = image.Sprite;
-        var hasTexture = sprite != null && _sprites.TryGet(sprite, out _);
         Texture2D texture = default;
-        if (hasTexture) _sprites.TryGet(sprite!, out texture);
+        var hasTexture = sprite != null && _sprites.TryGet(sprite, out texture);
 
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
