@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 
 namespace Forecourt.Desktop.Fonts;
@@ -41,9 +40,8 @@ public sealed unsafe class GlyphAdvances
         var i = 0;
         while (i < text.Length)
         {
-            if (Rune.DecodeFromUtf16(text[i..], out var rune, out var used) != System.Buffers.OperationStatus.Done) rune = Rune.ReplacementChar;
-            width += Em(rune.Value);
-            i += Math.Max(1, used);
+            width += Em(CodepointReader.Read(text[i..], out var used));
+            i += used;
         }
         return width;
     }
