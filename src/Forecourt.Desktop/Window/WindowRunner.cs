@@ -87,7 +87,7 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
-            scene.Draw(viewport, Bars);
+            scene.Draw(viewport);
             ui.Draw(viewport);
             frames++;
             // Read before the screenshot is written: writing the file is not part of a frame.
