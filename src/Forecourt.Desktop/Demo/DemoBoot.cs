@@ -17,8 +17,6 @@ public sealed class DemoBoot : IGameBoot
 {
     public const string SceneTemplate = "demo/Scene";
 
-    public string Name => "demo";
-
     public void Start(BootContext context)
     {
         EventSystem.Install();

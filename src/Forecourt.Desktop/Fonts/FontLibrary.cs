@@ -22,7 +22,6 @@ public sealed class FontLibrary : IDisposable
     }
 
     public GlyphSet Glyphs { get; }
-    public bool HasTrueType => _sources != null;
     public string Description => _sources == null
         ? "built-in font"
         : _sources.Cjk == null ? Path.GetFileName(_sources.Primary.Path) : $"{Path.GetFileName(_sources.Primary.Path)} + {Path.GetFileName(_sources.Cjk.Path)}";

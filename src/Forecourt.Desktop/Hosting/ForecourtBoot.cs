@@ -10,8 +10,6 @@ public sealed class ForecourtBoot : IGameBoot
 {
     public const string AnalyticsFile = "analytics.jsonl";
 
-    public string Name => "forecourt";
-
     public void Start(BootContext context)
     {
         var dataDir = DataFolder.Resolve(context.Options.DataDir);

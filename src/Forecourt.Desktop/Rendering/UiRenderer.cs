@@ -36,9 +36,6 @@ public sealed class UiRenderer
         _sprites = sprites;
     }
 
-    /// <summary>Items drawn in the last frame.</summary>
-    public int ItemCount => _items.Count;
-
     public void Draw(Viewport viewport)
     {
         _viewport = viewport;
