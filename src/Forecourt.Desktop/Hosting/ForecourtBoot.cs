@@ -1,4 +1,3 @@
-using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
@@ -12,10 +11,9 @@ public sealed class ForecourtBoot : IGameBoot
 
     public void Start(BootContext context)
     {
-        var dataDir = DataFolder.Resolve(context.Options.DataDir);
         // The command line wins over the settings file.
-        JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(dataDir).ConfigUrl;
-        AnalyticsMgr.Instance.Sink = new JsonLinesAnalyticsSink(Path.Combine(dataDir, AnalyticsFile));
+        JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(context.DataDir).ConfigUrl;
+        AnalyticsMgr.Instance.Sink = new JsonLinesAnalyticsSink(Path.Combine(context.DataDir, AnalyticsFile));
         GameBoot.Start();
     }
 }

@@ -20,12 +20,13 @@ public static class HeadlessRunner
     public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output)
     {
         var frames = (long)Math.Round(options.Seconds * 60.0);
-        var services = DesktopServices.Create(options, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed);
+        var dataDir = DesktopServices.ResolveDataDir(options);
+        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed);
         Runtime.Reset(services);
         Runtime.Clock.FixedStep = Step;
 
         var watch = Stopwatch.StartNew();
-        boot.Start(new BootContext(options, ResourcePaths.Root, Headless: true));
+        boot.Start(new BootContext(options, dataDir, Headless: true));
         for (long i = 0; i < frames; i++) FrameStep.Run(services, Step);
         Runtime.Quit();
         DesktopServices.Shutdown(services);

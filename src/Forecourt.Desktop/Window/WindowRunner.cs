@@ -32,7 +32,8 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         using var window = GameWindow.Open(unthrottled: screenshot);
         using var audio = RaylibAudioOutput.Open();
-        var services = DesktopServices.Create(options, audio, options.Seed);
+        var dataDir = DesktopServices.ResolveDataDir(options);
+        var services = DesktopServices.Create(dataDir, audio, options.Seed);
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
@@ -50,7 +51,7 @@ public static class WindowRunner
         Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}");
 
         SetDisplay(GameWindow.GameViewport);
-        boot.Start(new BootContext(options, ResourcePaths.Root, Headless: false));
+        boot.Start(new BootContext(options, dataDir, Headless: false));
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
