@@ -38,8 +38,7 @@ public static class WindowRunner
         // A screenshot shows the same frame on every machine.
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
-        var resources = new ResourceStore(ResourcePaths.Root);
-        ResourceStore.Default = resources;
+        var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate());
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
