@@ -49,7 +49,7 @@ public static class WindowRunner
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
         Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}");
 
-        SetDisplay(GameWindow.GameViewport);
+        SetScreenSize(GameWindow.GameViewport);
         boot.Start(new BootContext(options, dataDir, Headless: false));
 
         var focus = new FocusTracker();
@@ -80,7 +80,7 @@ public static class WindowRunner
             }
 
             var viewport = GameWindow.GameViewport;
-            SetDisplay(viewport);
+            SetScreenSize(viewport);
             MouseBridge.Feed(viewport);
             FrameStep.Run(services, (float)gap);
             audio.Update();
@@ -126,8 +126,5 @@ public static class WindowRunner
         }
     }
 
-    private static void SetDisplay(Viewport viewport)
-    {
-        Screen.SetSize(viewport.Width, viewport.Height);
-    }
+    private static void SetScreenSize(Viewport viewport) => Screen.SetSize(viewport.Width, viewport.Height);
 }
