@@ -14,7 +14,7 @@ public static class HeadlessRunner
 {
     public const float Step = 1f / 60f;
 
-    /// <summary>Headless runs are reproducible unless a seed is given.</summary>
+    /// <summary>The seed of a headless run that names none, so that such runs repeat exactly.</summary>
     public const int DefaultSeed = 1;
 
     public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output)
