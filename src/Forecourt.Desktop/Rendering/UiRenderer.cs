@@ -1,6 +1,7 @@
 using Forecourt.Engine;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.UI;
@@ -40,13 +41,15 @@ public sealed class UiRenderer
     {
         _viewport = viewport;
         CanvasRenderer.Collect(_items);
+        // Items by reference: each is a large struct.
+        var items = CollectionsMarshal.AsSpan(_items);
 
         // Every new character is asked for before anything is drawn, so each atlas is rebuilt at most once a frame.
-        for (var i = 0; i < _items.Count; i++)
+        foreach (ref readonly var item in items)
         {
-            if (_items[i].Graphic is not UiText text) continue;
+            if (item.Graphic is not UiText text) continue;
             var quads = QuadsOf(text);
-            if (!quads.IsCurrent(text, _items[i].ScaleX, _items[i].ScaleY, _fonts.Glyphs)) TextQuads.RequestGlyphs(text, _advances);
+            if (!quads.IsCurrent(text, item.ScaleX, item.ScaleY, _fonts.Glyphs)) TextQuads.RequestGlyphs(text, _advances);
         }
 
         Rlgl.PushMatrix();
@@ -54,9 +57,8 @@ public sealed class UiRenderer
         var whole = new Rect(0f, 0f, viewport.Width, viewport.Height);
         _scissor = whole;
         ApplyScissor(_scissor);
-        for (var i = 0; i < _items.Count; i++)
+        foreach (ref readonly var item in items)
         {
-            var item = _items[i];
             var clip = item.Clipped ? item.ClipRect.Intersect(whole) : whole;
             if (clip.IsEmpty) continue;
             if (clip != _scissor)
