@@ -1,4 +1,3 @@
-using Forecourt.Engine.UI;
 
 namespace Forecourt.Desktop.Fonts;
 

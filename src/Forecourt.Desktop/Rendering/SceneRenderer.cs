@@ -1,4 +1,3 @@
-using Forecourt.Engine;
 using System.Numerics;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Assets;

@@ -1,4 +1,3 @@
-using Forecourt.Engine;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;

@@ -8,7 +8,6 @@ using Forecourt.Desktop.Rendering;
 using Forecourt.Desktop.Fonts;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
-using Forecourt.Engine.Rendering;
 using Raylib_cs;
 using UiText = Forecourt.Engine.UI.Text;
 
