@@ -180,7 +180,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             var length = WavFile.Length(clip);
             var buffer = (byte*)NativeMemory.Alloc((nuint)length);
             WavFile.Write(clip, new Span<byte>(buffer, length));
-            var music = Raylib.LoadMusicStreamFromMemory((sbyte*)Extension, buffer, length);
+            Music music;
+            fixed (byte* extension = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)extension, buffer, length);
             if (!Raylib.IsMusicValid(music))
             {
                 NativeMemory.Free(buffer);
@@ -196,16 +197,6 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.UnloadMusicStream(Stream);
             NativeMemory.Free(_wavFile);
             _wavFile = null;
-        }
-
-        private static readonly byte* Extension = AllocExtension();
-
-        private static byte* AllocExtension()
-        {
-            var bytes = ".wav\0"u8;
-            var p = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-            bytes.CopyTo(new Span<byte>(p, bytes.Length));
-            return p;
         }
     }
 }

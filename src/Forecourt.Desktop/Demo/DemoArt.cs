@@ -5,29 +5,23 @@ using Sprite = Forecourt.Engine.UI.Sprite;
 
 namespace Forecourt.Desktop.Demo;
 
-/// <summary>Pictures the demonstration draws itself: a white rounded panel to slice and a disc.</summary>
+/// <summary>Pictures the demonstration draws itself: a white rounded panel to slice.</summary>
 public static class DemoArt
 {
     /// <summary>A white rounded rectangle with soft edges, nine-sliced around its corners.</summary>
-    public static Sprite RoundedPanel(int size = 64, int radius = 22) =>
-        Make("demo-panel", size, radius, (x, y) => RoundedCoverage(x, y, size, radius));
-
-    public static Sprite Disc(int size = 64) =>
-        Make("demo-disc", size, 0, (x, y) => Math.Clamp(size * 0.5f - Vector2.Distance(new Vector2(x, y), new Vector2(size * 0.5f)), 0f, 1f));
-
-    private static Sprite Make(string name, int size, int border, Func<float, float, float> coverage)
+    public static Sprite RoundedPanel(int size = 64, int radius = 22)
     {
         var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
         {
-            var alpha = coverage(x + 0.5f, y + 0.5f);
+            var alpha = RoundedCoverage(x + 0.5f, y + 0.5f, size, radius);
             if (alpha > 0f) Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)MathF.Round(alpha * 255f)));
         }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new Sprite(name, size, size, new TextureHandle(texture)) { Border = new Vector4(border) };
+        return new Sprite("demo-panel", size, size, new TextureHandle(texture)) { Border = new Vector4(radius) };
     }
 
     private static float RoundedCoverage(float x, float y, int size, int radius)

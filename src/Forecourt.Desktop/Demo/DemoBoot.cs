@@ -9,15 +9,13 @@ using UiColor = Forecourt.Engine.Color;
 namespace Forecourt.Desktop.Demo;
 
 /// <summary>
-/// The demonstration the program shows until the game's own boot is plugged in: the demo scene
-/// template (ground and a few lit shapes) and a small UI built here, with a button that reacts to
-/// the mouse and counts its clicks, a filling bar and rich text.
+/// The drawing demonstration shown in place of the game on request: the demo scene template (ground
+/// and a few lit shapes) and a small UI built here, with a button that reacts to the mouse and
+/// counts its clicks, a filling bar and rich text.
 /// </summary>
 public sealed class DemoBoot : IGameBoot
 {
     public const string SceneTemplate = "demo/Scene";
-
-    public string Name => "demo";
 
     public void Start(BootContext context)
     {

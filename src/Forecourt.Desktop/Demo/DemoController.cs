@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Input;
 using Forecourt.Engine.Rendering;

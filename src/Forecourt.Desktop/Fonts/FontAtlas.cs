@@ -43,8 +43,6 @@ public sealed unsafe class FontAtlas : IDisposable
         return new GlyphMetrics(rec, info.OffsetX, info.OffsetY, advance, _font.GlyphPadding);
     }
 
-    public bool Has(int codepoint) => _indexByCodepoint.ContainsKey(codepoint);
-
     /// <summary>Raylib's built-in bitmap font, for machines without a TrueType font.</summary>
     public static FontAtlas BuiltIn() => new(Raylib.GetFontDefault(), Raylib.GetFontDefault().BaseSize, 0, owned: false);
 

@@ -6,10 +6,6 @@ namespace Forecourt.Desktop.Fonts;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    private readonly FontSources? _sources;
-
-    /// <summary>The font files in memory, or null when only the built-in font is there.</summary>
-    public FontSources? Sources => _sources;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
     private readonly List<FontAtlas> _retired = new();
     private FontAtlas? _builtIn;
@@ -17,25 +13,27 @@ public sealed class FontLibrary : IDisposable
     public FontLibrary(FontFiles files)
     {
         var primary = FontSource.TryRead(files.Primary);
-        if (primary != null) _sources = new FontSources(primary, FontSource.TryRead(files.Cjk));
-        Glyphs = new GlyphSet(_sources?.Cjk != null);
+        if (primary != null) Sources = new FontSources(primary, FontSource.TryRead(files.Cjk));
+        Glyphs = new GlyphSet(Sources?.Cjk != null);
     }
 
+    /// <summary>The font files in memory, or null when only the built-in font is there.</summary>
+    public FontSources? Sources { get; }
+
     public GlyphSet Glyphs { get; }
-    public bool HasTrueType => _sources != null;
-    public string Description => _sources == null
+    public string Description => Sources == null
         ? "built-in font"
-        : _sources.Cjk == null ? Path.GetFileName(_sources.Primary.Path) : $"{Path.GetFileName(_sources.Primary.Path)} + {Path.GetFileName(_sources.Cjk.Path)}";
+        : Sources.Cjk == null ? Path.GetFileName(Sources.Primary.Path) : $"{Path.GetFileName(Sources.Primary.Path)} + {Path.GetFileName(Sources.Cjk.Path)}";
 
     /// <summary>The atlas to draw a text of this on-screen pixel size with.</summary>
     public FontAtlas Get(float pixelSize)
     {
-        if (_sources == null) return _builtIn ??= FontAtlas.BuiltIn();
+        if (Sources == null) return _builtIn ??= FontAtlas.BuiltIn();
         var size = FontSizes.BucketFor(pixelSize);
         if (_atlases.TryGetValue(size, out var atlas) && atlas.GlyphVersion == Glyphs.Version) return atlas;
         // Glyphs of the old atlas may already be queued for drawing this frame: it goes at the frame's end.
         if (atlas != null) _retired.Add(atlas);
-        var built = FontAtlas.Build(_sources, Glyphs, size);
+        var built = FontAtlas.Build(Sources, Glyphs, size);
         if (built == null) return _builtIn ??= FontAtlas.BuiltIn();
         _atlases[size] = built;
         return built;

@@ -3,10 +3,7 @@ using System.Diagnostics;
 namespace Forecourt.Desktop.Fonts;
 
 /// <summary>The TrueType files the UI draws with, found through fontconfig.</summary>
-public sealed record FontFiles(string? Primary, string? Cjk)
-{
-    public static readonly FontFiles None = new(null, null);
-}
+public sealed record FontFiles(string? Primary, string? Cjk);
 
 /// <summary>
 /// Asks fontconfig for a sans-serif font and, when one is installed, a font with Chinese glyphs.

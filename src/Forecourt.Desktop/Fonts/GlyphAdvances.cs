@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 
 namespace Forecourt.Desktop.Fonts;
@@ -16,8 +15,6 @@ public sealed unsafe class GlyphAdvances
     private readonly FontSources? _sources;
     private readonly GlyphSet _glyphs;
     private readonly Dictionary<int, float> _ems = new();
-    private readonly List<int> _missingPrimary = new();
-    private readonly List<int> _missingCjk = new();
 
     public GlyphAdvances(FontSources? sources, GlyphSet glyphs)
     {
@@ -31,15 +28,7 @@ public sealed unsafe class GlyphAdvances
         if (_ems.TryGetValue(codepoint, out var em)) return em;
         _glyphs.Request(codepoint);
         if (_sources == null) em = BuiltInEm(codepoint);
-        else
-        {
-            _missingPrimary.Clear();
-            _missingCjk.Clear();
-            (IsCjk(codepoint) ? _missingCjk : _missingPrimary).Add(codepoint);
-            Load(_sources.Primary, _missingPrimary);
-            if (_sources.Cjk != null) Load(_sources.Cjk, _missingCjk);
-            em = _ems.TryGetValue(codepoint, out var loaded) ? loaded : FallbackEm(codepoint);
-        }
+        else em = LoadEm(_glyphs.IsCjk(codepoint) && _sources.Cjk != null ? _sources.Cjk : _sources.Primary, codepoint) ?? FallbackEm(codepoint);
         _ems[codepoint] = em;
         return em;
     }
@@ -51,30 +40,22 @@ public sealed unsafe class GlyphAdvances
         var i = 0;
         while (i < text.Length)
         {
-            if (Rune.DecodeFromUtf16(text[i..], out var rune, out var used) != System.Buffers.OperationStatus.Done) rune = Rune.ReplacementChar;
-            width += Em(rune.Value);
-            i += Math.Max(1, used);
+            width += Em(CodepointReader.Read(text[i..], out var used));
+            i += used;
         }
         return width;
     }
 
-    private bool IsCjk(int codepoint) => _sources?.Cjk != null && codepoint >= GlyphSet.CjkStart;
-
-    private void Load(FontSource source, List<int> codepoints)
+    /// <summary>The advance the font file gives the codepoint, or null when it gives none.</summary>
+    private static float? LoadEm(FontSource source, int codepoint)
     {
-        if (codepoints.Count == 0) return;
-        var array = codepoints.ToArray();
         fixed (byte* data = source.Data)
-        fixed (int* cps = array)
         {
-            var glyphs = Raylib.LoadFontData(data, source.Data.Length, MeasureSize, cps, array.Length, FontType.Default);
-            if (glyphs == null) return;
-            for (var i = 0; i < array.Length; i++)
-            {
-                var advance = glyphs[i].AdvanceX > 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width;
-                if (advance > 0) _ems[array[i]] = advance / (float)MeasureSize;
-            }
-            Raylib.UnloadFontData(glyphs, array.Length);
+            var glyph = Raylib.LoadFontData(data, source.Data.Length, MeasureSize, &codepoint, 1, FontType.Default);
+            if (glyph == null) return null;
+            var advance = glyph->AdvanceX > 0 ? glyph->AdvanceX : glyph->Image.Width;
+            Raylib.UnloadFontData(glyph, 1);
+            return advance > 0 ? advance / (float)MeasureSize : null;
         }
     }
 

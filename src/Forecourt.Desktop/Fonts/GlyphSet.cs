@@ -25,8 +25,6 @@ public sealed class GlyphSet
     public IReadOnlyList<int> Codepoints => _codepoints;
     public int Count => _codepoints.Count;
 
-    public bool Contains(int codepoint) => _members.Contains(codepoint);
-
     /// <summary>Adds the codepoint if a font can draw it. Returns true when the set grew.</summary>
     public bool Request(int codepoint)
     {

@@ -1,5 +1,3 @@
-using System.Text;
-using Forecourt.Engine.UI;
 
 namespace Forecourt.Desktop.Fonts;
 
@@ -58,7 +56,7 @@ public sealed class TextQuads
             var i = 0;
             while (i < span.Length)
             {
-                var cp = Decode(span[i..], out var used);
+                var cp = CodepointReader.Read(span[i..], out var used);
                 i += used;
                 var advance = advances.Em(cp) * pixelSize;
                 if (cp != ' ' && cp != '\u00A0' && cp != '\t')
@@ -84,16 +82,9 @@ public sealed class TextQuads
         var i = 0;
         while (i < span.Length)
         {
-            advances.Em(Decode(span[i..], out var used));
+            advances.Em(CodepointReader.Read(span[i..], out var used));
             i += used;
         }
-    }
-
-    private static int Decode(ReadOnlySpan<char> span, out int used)
-    {
-        if (Rune.DecodeFromUtf16(span, out var rune, out used) != System.Buffers.OperationStatus.Done) rune = Rune.ReplacementChar;
-        if (used <= 0) used = 1;
-        return rune.Value;
     }
 
     private void Add(in GlyphQuad quad)

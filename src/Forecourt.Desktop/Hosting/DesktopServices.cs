@@ -8,17 +8,21 @@ namespace Forecourt.Desktop.Hosting;
 /// <summary>The platform services of the desktop program over the data folder the command line chose.</summary>
 public static class DesktopServices
 {
-    public static PlatformServices Create(LaunchOptions options, IAudioOutput audio, int? seed)
+    /// <summary>The data folder the command line chose, or the user's, created if needed.</summary>
+    public static string ResolveDataDir(LaunchOptions options)
     {
-        string dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(options.DataDir);
+            return DataFolder.Resolve(options.DataDir);
         }
         catch (IOException e)
         {
             throw new StartupException(e.Message, e);
         }
+    }
+
+    public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed)
+    {
         var services = DesktopPlatform.Create(dataDir, seed, audio);
         return new PlatformServices
         {

@@ -1,4 +1,3 @@
-using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
@@ -10,14 +9,11 @@ public sealed class ForecourtBoot : IGameBoot
 {
     public const string AnalyticsFile = "analytics.jsonl";
 
-    public string Name => "forecourt";
-
     public void Start(BootContext context)
     {
-        var dataDir = DataFolder.Resolve(context.Options.DataDir);
         // The command line wins over the settings file.
-        JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(dataDir).ConfigUrl;
-        AnalyticsMgr.Instance.Sink = new JsonLinesAnalyticsSink(Path.Combine(dataDir, AnalyticsFile));
+        JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(context.DataDir).ConfigUrl;
+        AnalyticsMgr.Instance.Sink = new JsonLinesAnalyticsSink(Path.Combine(context.DataDir, AnalyticsFile));
         GameBoot.Start();
     }
 }

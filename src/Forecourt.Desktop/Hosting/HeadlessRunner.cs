@@ -12,20 +12,22 @@ namespace Forecourt.Desktop.Hosting;
 /// </summary>
 public static class HeadlessRunner
 {
-    public const float Step = 1f / 60f;
+    public const int FramesPerSecond = 60;
+    public const float Step = 1f / FramesPerSecond;
 
-    /// <summary>Headless runs are reproducible unless a seed is given.</summary>
+    /// <summary>The seed of a headless run that names none, so that such runs repeat exactly.</summary>
     public const int DefaultSeed = 1;
 
     public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output)
     {
-        var frames = (long)Math.Round(options.Seconds * 60.0);
-        var services = DesktopServices.Create(options, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed);
+        var frames = (long)Math.Round(options.Seconds * FramesPerSecond);
+        var dataDir = DesktopServices.ResolveDataDir(options);
+        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed);
         Runtime.Reset(services);
         Runtime.Clock.FixedStep = Step;
 
         var watch = Stopwatch.StartNew();
-        boot.Start(new BootContext(options, ResourcePaths.Root, Headless: true));
+        boot.Start(new BootContext(options, dataDir, Headless: true));
         for (long i = 0; i < frames; i++) FrameStep.Run(services, Step);
         Runtime.Quit();
         DesktopServices.Shutdown(services);
@@ -38,5 +40,5 @@ public static class HeadlessRunner
     public static string Summary(long frames, double wallMilliseconds) => string.Format(
         CultureInfo.InvariantCulture,
         "headless: {0} frames, {1:0.###} game seconds, {2:0} ms wall",
-        frames, frames / 60.0, wallMilliseconds);
+        frames, frames / (double)FramesPerSecond, wallMilliseconds);
 }

@@ -7,7 +7,5 @@ namespace Forecourt.Desktop.Hosting;
 /// </summary>
 public interface IGameBoot
 {
-    string Name { get; }
-
     void Start(BootContext context);
 }

@@ -115,7 +115,7 @@ public sealed unsafe class LitShader : IDisposable
     public void SetTexture(Texture2D texture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
     /// <summary>The white texture the material starts with, for surfaces without a picture.</summary>
-    public Texture2D WhiteTexture { get; private set; }
+    public Texture2D WhiteTexture { get; }
 
     private void Set(int location, Vector3 value)
     {

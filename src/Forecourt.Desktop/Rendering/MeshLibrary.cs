@@ -26,8 +26,6 @@ public sealed class MeshLibrary : IDisposable
     /// <summary>Raylib's cylinder stands on its origin; this lifts it back to centre.</summary>
     public static readonly Matrix4x4 CylinderOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
-    public Mesh Cube => _cube;
-
     /// <summary>A coarse sphere for particles: many are drawn and each is small.</summary>
     public Mesh Puff { get; } = Raylib.GenMeshSphere(0.5f, 6, 8);
 

@@ -1,4 +1,3 @@
-using Forecourt.Engine;
 using System.Numerics;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Assets;
@@ -45,21 +44,14 @@ public sealed class SceneRenderer : IDisposable
 
     public bool ShaderIsValid => _shader.IsValid;
 
-    public void Draw(Viewport viewport, Raylib_cs.Color background)
+    /// <summary>Without a camera nothing is drawn and the window's background shows.</summary>
+    public void Draw(Viewport viewport)
     {
         CollectCameras();
-        if (_cameras.Count == 0)
-        {
-            Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, background);
-            return;
-        }
-        for (var i = 0; i < _cameras.Count; i++)
-        {
-            var camera = _cameras[i];
-            if (i == 0)
-                Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(camera.ClearColor));
-            DrawCamera(camera, viewport);
-        }
+        if (_cameras.Count == 0) return;
+        // The first camera clears the game's rectangle; the others draw over it.
+        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(_cameras[0].ClearColor));
+        for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
     }
 
     private void DrawCamera(Camera camera, Viewport viewport)

@@ -11,8 +11,6 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
-    public int Count => _textures.Count;
-
     public bool TryGet(string filePath, out Texture2D texture)
     {
         if (_textures.TryGetValue(filePath, out texture)) return true;

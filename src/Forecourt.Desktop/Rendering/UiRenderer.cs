@@ -1,6 +1,6 @@
-using Forecourt.Engine;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.UI;
@@ -18,7 +18,7 @@ namespace Forecourt.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer
 {
-    private static readonly Raylib_cs.Color FallbackInline = new(255, 205, 60, 255);
+    private static readonly Engine.Color FallbackInline = new(1f, 205f / 255f, 60f / 255f);
 
     private readonly List<DrawItem> _items = new(256);
     private readonly ConditionalWeakTable<UiText, TextQuads> _texts = new();
@@ -36,30 +36,29 @@ public sealed class UiRenderer
         _sprites = sprites;
     }
 
-    /// <summary>Items drawn in the last frame.</summary>
-    public int ItemCount => _items.Count;
-
     public void Draw(Viewport viewport)
     {
         _viewport = viewport;
         CanvasRenderer.Collect(_items);
+        // Items by reference: each is a large struct.
+        var items = CollectionsMarshal.AsSpan(_items);
 
         // Every new character is asked for before anything is drawn, so each atlas is rebuilt at most once a frame.
-        for (var i = 0; i < _items.Count; i++)
+        foreach (ref readonly var item in items)
         {
-            if (_items[i].Graphic is not UiText text) continue;
+            if (item.Graphic is not UiText text) continue;
             var quads = QuadsOf(text);
-            if (!quads.IsCurrent(text, _items[i].ScaleX, _items[i].ScaleY, _fonts.Glyphs)) TextQuads.RequestGlyphs(text, _advances);
+            if (!quads.IsCurrent(text, item.ScaleX, item.ScaleY, _fonts.Glyphs)) TextQuads.RequestGlyphs(text, _advances);
         }
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(viewport.X, viewport.Y, 0f);
-        _scissor = new Rect(0f, 0f, viewport.Width, viewport.Height);
+        var whole = new Rect(0f, 0f, viewport.Width, viewport.Height);
+        _scissor = whole;
         ApplyScissor(_scissor);
-        for (var i = 0; i < _items.Count; i++)
+        foreach (ref readonly var item in items)
         {
-            var item = _items[i];
-            var clip = item.Clipped ? item.ClipRect.Intersect(new Rect(0f, 0f, viewport.Width, viewport.Height)) : new Rect(0f, 0f, viewport.Width, viewport.Height);
+            var clip = item.Clipped ? item.ClipRect.Intersect(whole) : whole;
             if (clip.IsEmpty) continue;
             if (clip != _scissor)
             {
@@ -93,9 +92,8 @@ public sealed class UiRenderer
     {
         var color = ColorConvert.ToRaylib(item.Color);
         var sprite = image.Sprite;
-        var hasTexture = sprite != null && _sprites.TryGet(sprite, out _);
         Texture2D texture = default;
-        if (hasTexture) _sprites.TryGet(sprite!, out texture);
+        var hasTexture = sprite != null && _sprites.TryGet(sprite, out texture);
 
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
@@ -315,7 +313,7 @@ public sealed class UiRenderer
             return;
         }
         // No picture for it: a coin-coloured disc keeps the line readable.
-        var fallback = ColorConvert.ToRaylib(tint * new Engine.Color(FallbackInline.R / 255f, FallbackInline.G / 255f, FallbackInline.B / 255f));
+        var fallback = ColorConvert.ToRaylib(tint * FallbackInline);
         Raylib.DrawCircleV(new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), rect.Width * 0.42f, fallback);
     }
 

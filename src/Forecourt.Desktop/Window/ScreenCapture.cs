@@ -17,8 +17,8 @@ public static unsafe class ScreenCapture
         try
         {
             var size = 0;
-            var extension = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
-            var data = Raylib.ExportImageToMemory(image, extension, &size);
+            byte* data;
+            fixed (byte* extension = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)extension, &size);
             if (data == null || size <= 0) throw new StartupException($"cannot encode the screenshot for '{path}'");
             try
             {

@@ -1,7 +1,4 @@
 namespace Forecourt.Desktop.Window;
 
 /// <summary>A rectangle of the window in pixels, origin top-left.</summary>
-public readonly record struct Viewport(int X, int Y, int Width, int Height)
-{
-    public bool Contains(float x, float y) => x >= X && y >= Y && x < X + Width && y < Y + Height;
-}
+public readonly record struct Viewport(int X, int Y, int Width, int Height);

@@ -8,7 +8,6 @@ using Forecourt.Desktop.Rendering;
 using Forecourt.Desktop.Fonts;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
-using Forecourt.Engine.Rendering;
 using Raylib_cs;
 using UiText = Forecourt.Engine.UI.Text;
 
@@ -32,25 +31,25 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         using var window = GameWindow.Open(unthrottled: screenshot);
         using var audio = RaylibAudioOutput.Open();
-        var services = DesktopServices.Create(options, audio, options.Seed);
+        var dataDir = DesktopServices.ResolveDataDir(options);
+        var services = DesktopServices.Create(dataDir, audio, options.Seed);
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
-        var resources = new ResourceStore(ResourcePaths.Root);
-        ResourceStore.Default = resources;
+        var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate());
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
-        var sprites = new SpriteTextures(textures, path => resources.LoadSpriteInfo(path, logMissing: false)?.FilePath);
+        var sprites = new SpriteTextures(textures, resources);
         using var scene = new SceneRenderer(textures, resources);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
         Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}");
 
-        SetDisplay(GameWindow.GameViewport);
-        boot.Start(new BootContext(options, ResourcePaths.Root, Headless: false));
+        SetScreenSize(GameWindow.GameViewport);
+        boot.Start(new BootContext(options, dataDir, Headless: false));
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
@@ -80,21 +79,22 @@ public static class WindowRunner
             }
 
             var viewport = GameWindow.GameViewport;
-            SetDisplay(viewport);
+            SetScreenSize(viewport);
             MouseBridge.Feed(viewport);
             FrameStep.Run(services, (float)gap);
             audio.Update();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
-            scene.Draw(viewport, Bars);
+            scene.Draw(viewport);
             ui.Draw(viewport);
             frames++;
+            // Read before the screenshot is written: writing the file is not part of a frame.
+            probe.EndFrame();
             var done = screenshot && frames >= options.Frames;
             if (done) ScreenCapture.WritePng(options.ImagePath!);
             Raylib.EndDrawing();
             fonts.EndFrame();
-            probe.EndFrame();
             if (done) break;
         }
 
@@ -125,8 +125,5 @@ public static class WindowRunner
         }
     }
 
-    private static void SetDisplay(Viewport viewport)
-    {
-        Screen.SetSize(viewport.Width, viewport.Height);
-    }
+    private static void SetScreenSize(Viewport viewport) => Screen.SetSize(viewport.Width, viewport.Height);
 }

@@ -1,13 +1,15 @@
+using Forecourt.Engine.UI;
+
 namespace Forecourt.Desktop.Window;
 
 /// <summary>
-/// The portrait shape of the game: the reference 750 × 1334, scaled to the monitor when the window
+/// The portrait shape of the game: the UI's reference screen, scaled to the monitor when the window
 /// opens and letterboxed inside whatever size the window is given afterwards.
 /// </summary>
 public static class WindowSizing
 {
-    public const int ReferenceWidth = 750;
-    public const int ReferenceHeight = 1334;
+    public const int ReferenceWidth = (int)Canvas.ReferenceWidth;
+    public const int ReferenceHeight = (int)Canvas.ReferenceHeight;
 
     /// <summary>The share of the monitor's height the window takes when it opens.</summary>
     public const float MonitorShare = 0.9f;

@@ -15,7 +15,6 @@ public sealed class HeadlessRunnerTests : IDisposable
     private sealed class CountingBoot : IGameBoot
     {
         public BootContext? Context;
-        public string Name => "counting";
 
         public void Start(BootContext context)
         {
