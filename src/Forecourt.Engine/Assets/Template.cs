@@ -17,8 +17,8 @@ namespace Forecourt.Engine.Assets;
 /// object. "template" builds another template in the node's place, then applies the node's keys,
 /// components and children over it. A component names its class in "type" (simple or full name,
 /// from any loaded assembly); its other keys fill public fields and properties of that name
-/// (case-insensitive; "enabled": false leaves it disabled; a member called "type" cannot be
-/// written). Strings fill resource-typed members by path (see <see cref="TemplateValues"/>). References to objects of the same template are written
+/// (case-insensitive; "enabled": false leaves it disabled; a key with a leading "@" names the
+/// member literally, so "@type" writes a member called "type"). Strings fill resource-typed members by path (see <see cref="TemplateValues"/>). References to objects of the same template are written
 /// {"ref": "Top/btnClose"} — a slash path from the template's root ("" is the root itself, "."
 /// the component's own object, "./a" below it) — with "component": "Button" to pick a component
 /// when the member's own type does not say which.

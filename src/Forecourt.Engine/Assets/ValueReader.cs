@@ -26,7 +26,9 @@ internal static class ValueReader
         foreach (var member in members.EnumerateObject())
         {
             if (skip != null && member.NameEquals(skip)) continue;
-            var slot = MemberSlot.Find(type, member.Name);
+            // "@type" writes a member called "type", whose plain key names the component's class.
+            var name = member.Name.StartsWith('@') ? member.Name[1..] : member.Name;
+            var slot = MemberSlot.Find(type, name);
             if (slot == null)
             {
                 context.Report($"{type.Name} has no member {member.Name}");

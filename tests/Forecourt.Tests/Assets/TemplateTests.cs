@@ -110,6 +110,19 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void An_at_sign_writes_a_member_whose_name_is_taken_by_the_class_key()
+    {
+        var template = Load("ui/Prefab/Bar", """
+        { "name": "Bar", "rect": true,
+          "components": [ { "type": "Image", "@type": "Filled", "fillMethod": "Horizontal", "fillAmount": 0.25 } ] }
+        """);
+        var image = template.Instantiate().GetComponent<Forecourt.Engine.UI.Image>()!;
+        Assert.Equal(Forecourt.Engine.UI.ImageType.Filled, image.Type);
+        Assert.Equal(0.25f, image.FillAmount);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Builds_the_tree_with_names_flags_tags_layers_and_placement()
     {
         var template = Load("Prefab/Env/Pump", """

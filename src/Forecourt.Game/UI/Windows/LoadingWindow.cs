@@ -21,8 +21,6 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     {
         _fill = SceneObject.Find("Bar/Fill")?.GetComponent<Image>();
         _percent = SceneObject.Find("Percent")?.GetComponent<Text>();
-        // The template's "type" key names the component, so the fill kind is set here.
-        if (_fill != null) _fill.Type = ImageType.Filled;
     }
 
     public override void InitMsg()
