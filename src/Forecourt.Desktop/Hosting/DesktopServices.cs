@@ -24,18 +24,7 @@ public static class DesktopServices
     public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed)
     {
         var services = DesktopPlatform.Create(dataDir, seed, audio);
-        return new PlatformServices
-        {
-            Log = services.Log,
-            Preferences = services.Preferences,
-            WallClock = new HeldWallClock(services.WallClock),
-            Language = services.Language,
-            Audio = services.Audio,
-            Haptics = services.Haptics,
-            Web = services.Web,
-            UrlOpener = services.UrlOpener,
-            Random = services.Random,
-        };
+        return services with { WallClock = new HeldWallClock(services.WallClock) };
     }
 
     /// <summary>Saves the preferences and closes the files and connections of the services.</summary>

@@ -3,7 +3,7 @@ namespace Forecourt.Engine.Platform;
 /// <summary>
 /// The platform services the game talks to. The desktop installs real ones; tests install doubles.
 /// </summary>
-public sealed class PlatformServices
+public sealed record PlatformServices
 {
     public required ILog Log { get; init; }
     public required IPreferenceStore Preferences { get; init; }
