@@ -33,15 +33,14 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private bool m_isCollect = true;
     public readonly Dictionary<int, BigNumber> offlineDic = new();
 
-    private readonly BroadcastCallBack _onSaveLastTime;
-    private readonly BroadcastCallBack _onCheckOffline;
-    private readonly BroadcastCallBack _onCollectOfflineMoney;
+    private readonly MsgTable _msgs;
 
     public OfflineMgr()
     {
-        _onSaveLastTime = OnSaveLastTime;
-        _onCheckOffline = OnCheckOffline;
-        _onCollectOfflineMoney = OnCollectOfflineMoney;
+        _msgs = new MsgTable()
+            .On(SendType.SaveLastTime, SaveTime)
+            .On(SendType.CheckOffline, CheckOffMoeny)
+            .On<int>(SendType.CollectOffline, OnCollectOfflineMoney);
     }
 
     /// <summary>The amount of the current offer.</summary>
@@ -75,19 +74,9 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         InitMsg();
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.SaveLastTime, _onSaveLastTime);
-        Send.RegisterMsg(SendType.CheckOffline, _onCheckOffline);
-        Send.RegisterMsg(SendType.CollectOffline, _onCollectOfflineMoney);
-    }
+    public void InitMsg() => _msgs.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.SaveLastTime, _onSaveLastTime);
-        Send.UnregisterMsg(SendType.CheckOffline, _onCheckOffline);
-        Send.UnregisterMsg(SendType.CollectOffline, _onCollectOfflineMoney);
-    }
+    public void ClearMsg() => _msgs.Unregister();
 
     public void Clear() => ClearMsg();
 
@@ -140,13 +129,8 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         EconomyWindows.OpenOfflineCollect(TotalMoney);
     }
 
-    private void OnSaveLastTime(object[] args) => SaveTime();
-
-    private void OnCheckOffline(object[] args) => CheckOffMoeny();
-
-    private void OnCollectOfflineMoney(object[] args)
+    private void OnCollectOfflineMoney(int k)
     {
-        if (!MsgArgs.TryGet<int>(args, 0, SendType.CollectOffline, out var k)) return;
         // One offer pays once: a repeated collect must not pay again (or pay the multiplied amount).
         if (m_isCollect) return;
         IsCollect = true;

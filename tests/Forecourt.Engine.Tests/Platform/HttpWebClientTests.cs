@@ -112,18 +112,21 @@ public sealed class HttpWebClientTests : IDisposable
     [Fact]
     public async Task A_good_answer_delivers_the_body_from_a_background_thread()
     {
-        var caller = Environment.CurrentManagedThreadId;
-        var callbackThread = 0;
+        // The caller's thread may go back to the pool and run the callback later, so what is checked
+        // is that the callback never runs on the caller's stack, inside Get.
+        var insideGet = true;
+        var ranInsideGet = false;
         var done = new TaskCompletionSource<WebResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
         _client.Get(_base + "config", Generous, 1000, r =>
         {
-            callbackThread = Environment.CurrentManagedThreadId;
+            ranInsideGet = Volatile.Read(ref insideGet);
             done.SetResult(r);
         });
+        Volatile.Write(ref insideGet, false);
         var response = await done.Task.WaitAsync(Generous);
 
         Assert.Equal(new WebResponse(true, 200, "{\"ab\":\"\u00e9\"}", ""), response);
-        Assert.NotEqual(caller, callbackThread);
+        Assert.False(ranInsideGet);
     }
 
     [Fact]

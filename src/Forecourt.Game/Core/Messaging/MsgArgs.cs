@@ -1,10 +1,9 @@
 using Forecourt.Engine;
-using Forecourt.Game.Core.Messaging;
 
-namespace Forecourt.Game.Economy.Hooks;
+namespace Forecourt.Game.Core.Messaging;
 
 /// <summary>Typed reads of bus arguments: a missing or mistyped argument logs one line and fails.</summary>
-internal static class MsgArgs
+public static class MsgArgs
 {
     public static bool TryGet<T>(object[] args, int index, SendType type, out T value)
     {

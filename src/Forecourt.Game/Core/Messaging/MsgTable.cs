@@ -1,0 +1,56 @@
+namespace Forecourt.Game.Core.Messaging;
+
+/// <summary>
+/// The bus listeners of one manager, window or component: (message, handler) pairs built once, so
+/// that registering and removing them is one call each and a listener cannot be added without its
+/// removal. Typed handlers read their arguments through <see cref="MsgArgs"/>: a message whose
+/// arguments do not match logs one line and the handler does not run.
+/// </summary>
+public sealed class MsgTable
+{
+    private readonly List<(SendType Type, BroadcastCallBack Handler)> _entries = new();
+
+    /// <summary>True between <see cref="Register"/> and <see cref="Unregister"/>.</summary>
+    public bool IsRegistered { get; private set; }
+
+    public int Count => _entries.Count;
+
+    public MsgTable On(SendType type, BroadcastCallBack handler)
+    {
+        _entries.Add((type, handler));
+        if (IsRegistered) Send.RegisterMsg(type, handler);
+        return this;
+    }
+
+    /// <summary>A handler of a message without arguments (or whose arguments it ignores).</summary>
+    public MsgTable On(SendType type, Action handler) => On(type, _ => handler());
+
+    /// <summary>A handler of the message's first argument.</summary>
+    public MsgTable On<T>(SendType type, Action<T> handler) => On(type, args =>
+    {
+        if (MsgArgs.TryGet<T>(args, 0, type, out var first)) handler(first);
+    });
+
+    /// <summary>A handler of the message's first two arguments.</summary>
+    public MsgTable On<T1, T2>(SendType type, Action<T1, T2> handler) => On(type, args =>
+    {
+        if (MsgArgs.TryGet<T1>(args, 0, type, out var first) && MsgArgs.TryGet<T2>(args, 1, type, out var second))
+            handler(first, second);
+    });
+
+    /// <summary>Registers every pair, in table order; a second call does nothing.</summary>
+    public void Register()
+    {
+        if (IsRegistered) return;
+        foreach (var (type, handler) in _entries) Send.RegisterMsg(type, handler);
+        IsRegistered = true;
+    }
+
+    /// <summary>Removes every pair; harmless when not registered.</summary>
+    public void Unregister()
+    {
+        if (!IsRegistered) return;
+        foreach (var (type, handler) in _entries) Send.UnregisterMsg(type, handler);
+        IsRegistered = false;
+    }
+}
