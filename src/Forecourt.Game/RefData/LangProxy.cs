@@ -16,7 +16,9 @@ public sealed class LangProxy : Component
 
     private string langKey = "";
     private Text? txt;
-    private BroadcastCallBack? _onLangChange;
+    private readonly MsgTable _msgs;
+
+    public LangProxy() => _msgs = new MsgTable().On(SendType.LangChange, Refresh);
 
     /// <summary>The key actually shown.</summary>
     public string LangKey => langKey;
@@ -26,15 +28,11 @@ public sealed class LangProxy : Component
         txt = GetComponent<Text>();
         langKey = key.Length != 0 ? key : txt?.Value ?? "";
         Refresh();
-        _onLangChange = _ => Refresh();
-        Send.RegisterMsg(SendType.LangChange, _onLangChange);
+        _msgs.Register();
     }
 
     // The label follows the language while it exists, enabled or not; a destroyed one leaves the bus.
-    protected override void OnDestroy()
-    {
-        if (_onLangChange != null) Send.UnregisterMsg(SendType.LangChange, _onLangChange);
-    }
+    protected override void OnDestroy() => _msgs.Unregister();
 
     private void Refresh() => Util.SetText(txt, langKey);
 }

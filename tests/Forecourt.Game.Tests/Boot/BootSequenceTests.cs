@@ -143,4 +143,21 @@ public sealed class BootSequenceTests
         Assert.True(MainWindow.Instance!.hasOpen);
         Assert.Equal(new[] { "MainWindow" }, WindowMgr.Instance.openList);
     }
+
+    [Fact]
+    public void The_loading_window_hears_the_progress_only_while_open()
+    {
+        var host = GameHost.Boot();
+        host.RunFrames(10);
+        Assert.Equal(1, Send.Instance.ListenerCount(SendType.LoadingProgress));
+
+        host.RunUntilMain();
+        host.RunSeconds(0.5f);
+        var loading = LoadingWindow.Instance!;
+        var shown = loading.Progress;
+        Send.SendMsg(SendType.LoadingProgress, 0.25f);
+
+        Assert.Equal(0, Send.Instance.ListenerCount(SendType.LoadingProgress));
+        Assert.Equal(shown, loading.Progress);
+    }
 }

@@ -196,4 +196,19 @@ public sealed class TimeMgrTests
         new TestPlatform().Install();
         Assert.True(_timer.Disposed);
     }
+
+    [Fact]
+    public void A_second_init_listens_once_and_clear_stops_listening()
+    {
+        var clock = Start();
+        clock.Init();
+        Assert.Equal(1, Send.Instance.ListenerCount(SendType.FocusOut));
+        Assert.Equal(1, Send.Instance.ListenerCount(SendType.FocusOn));
+
+        clock.Clear();
+        FocusOut();
+        Assert.False(clock.IsFocusOut);
+        Assert.Equal(0, Send.Instance.ListenerCount(SendType.FocusOut));
+        Assert.Equal(0, Send.Instance.ListenerCount(SendType.FocusOn));
+    }
 }

@@ -17,6 +17,16 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     public Transform? envTR;
     public SceneObject? UIRoot;
 
+    private readonly MsgTable _msgs;
+
+    public BattleMgr()
+    {
+        _msgs = new MsgTable()
+            // A button held while the app loses focus must not stay pressed when it comes back.
+            .On(SendType.SaveLastTime, UiPointer.ReleaseSelected)
+            .On(SendType.ReadyJson, () => Send.SendMsg(SendType.ResetNewSkinData));
+    }
+
     public void Init()
     {
         envTR = BootSteps.SpawnEnvironment();
@@ -25,19 +35,11 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         InitMsg();
     }
 
-    private void InitMsg()
-    {
-        Send.RegisterMsg(SendType.SaveLastTime, OnSaveLastTime);
-        Send.RegisterMsg(SendType.ReadyJson, OnReadyJson);
-    }
+    public void InitMsg() => _msgs.Register();
+
+    public void ClearMsg() => _msgs.Unregister();
 
     public void Clear() => ClearMsg();
-
-    private void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.SaveLastTime, OnSaveLastTime);
-        Send.UnregisterMsg(SendType.ReadyJson, OnReadyJson);
-    }
 
     public void StartBattle()
     {
@@ -56,9 +58,4 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         state = BattleState.Game;
         Send.SendMsg(SendType.GameStart);
     }
-
-    // A button held while the app loses focus must not stay pressed when it comes back.
-    private void OnSaveLastTime(object[] args) => UiPointer.ReleaseSelected();
-
-    private void OnReadyJson(object[] args) => Send.SendMsg(SendType.ResetNewSkinData);
 }

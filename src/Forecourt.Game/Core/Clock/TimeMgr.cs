@@ -38,6 +38,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     public static Func<TimeSpan, Action, IDisposable> TimerFactory { get; set; } = DefaultTimer;
 
     private readonly Action _checkOnMainThread;
+    private readonly MsgTable _msgs;
     private long m_openTime;
     private long m_quitRecord;
     private DateTime m_lastDateTime;
@@ -46,7 +47,13 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     private bool isFocusOut;
     private int dayInterval;
 
-    public TimeMgr() => _checkOnMainThread = CheckDayInterval;
+    public TimeMgr()
+    {
+        _checkOnMainThread = CheckDayInterval;
+        _msgs = new MsgTable()
+            .On(SendType.FocusOut, OnFocusOut)
+            .On(SendType.FocusOn, OnFocusOn);
+    }
 
     public long OpenTime
     {
@@ -92,9 +99,14 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     public void Init()
     {
         InitData();
-        Send.RegisterMsg(SendType.FocusOut, OnFocusOut);
-        Send.RegisterMsg(SendType.FocusOn, OnFocusOn);
+        InitMsg();
     }
+
+    public void InitMsg() => _msgs.Register();
+
+    public void ClearMsg() => _msgs.Unregister();
+
+    public void Clear() => ClearMsg();
 
     /// <summary>Time since 1970-01-01 UTC: whole seconds when <paramref name="bflag"/>, else whole milliseconds.</summary>
     public long GetTimeStamp(bool bflag)
@@ -145,13 +157,13 @@ public sealed class TimeMgr : Singleton<TimeMgr>
         m_lastDateTime = LocalSave.GetDate(LAST_DATE_TIME, Runtime.Services.WallClock.LocalNow.Date.AddDays(-1));
     }
 
-    private void OnFocusOut(object[] args)
+    private void OnFocusOut()
     {
         QuitRecord = GetTimeStamp(true);
         isFocusOut = true;
     }
 
-    private void OnFocusOn(object[] args)
+    private void OnFocusOn()
     {
         if (!isFocusOut) return;
         var now = GetTimeStamp(true);

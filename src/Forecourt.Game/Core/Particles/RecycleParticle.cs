@@ -23,25 +23,25 @@ public sealed class RecycleParticle : Component
     /// <summary>The particle system of the same object.</summary>
     public ParticleSystem? ps;
 
-    private readonly BroadcastCallBack _onRecycle;
+    private readonly MsgTable _msgs;
     // The runner reads the wait when a task yields it, so one instance serves overlapping returns.
     private readonly WaitSeconds _wait = new(0f);
     private int _playVersion;
 
-    public RecycleParticle() => _onRecycle = OnRecyclePaticle;
+    public RecycleParticle() => _msgs = new MsgTable().On(SendType.RecyclePaticle, Recycle);
 
     protected override void OnCreate() => ps = GetComponent<ParticleSystem>();
 
     protected override void OnEnable()
     {
         ps?.Stop();
-        Send.RegisterMsg(SendType.RecyclePaticle, _onRecycle);
+        _msgs.Register();
     }
 
     protected override void OnDisable()
     {
         ps?.Stop();
-        Send.UnregisterMsg(SendType.RecyclePaticle, _onRecycle);
+        _msgs.Unregister();
     }
 
     /// <summary>Plays the system and returns the effect after one cycle of it.</summary>
@@ -58,8 +58,6 @@ public sealed class RecycleParticle : Component
 
     /// <summary>Back under the pool node, inactive.</summary>
     public void Recycle() => ObjectPool.Instance.Recycle(SceneObject, true);
-
-    private void OnRecyclePaticle(object[] args) => Recycle();
 
     private IEnumerator ReturnAfter(float seconds, int version)
     {

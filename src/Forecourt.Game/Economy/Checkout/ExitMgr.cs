@@ -24,25 +24,21 @@ public sealed class ExitMgr : Singleton<ExitMgr>
 
     public readonly Dictionary<int, List<ExitInfo>> exitInfoDic = new();
 
-    private readonly BroadcastCallBack _onExitChange;
-    private readonly BroadcastCallBack _onGoldChange;
-    private readonly BroadcastCallBack _onCreateGold;
-    private readonly BroadcastCallBack _onOpenExitWin;
-    private readonly BroadcastCallBack _onStationChange;
-    private readonly BroadcastCallBack _onRegisterChange;
+    private readonly MsgTable _msgs;
 
     public ExitMgr()
     {
-        _onExitChange = _ => RefreshTip();
-        _onGoldChange = _ => RefreshTip();
-        _onCreateGold = OnCreateGold;
-        _onOpenExitWin = _ => EconomyWindows.OpenExit();
-        _onStationChange = _ =>
-        {
-            SetGate(false);
-            RefreshTip();
-        };
-        _onRegisterChange = _ => SetGate(true);
+        _msgs = new MsgTable()
+            .On(SendType.ExitChange, RefreshTip)
+            .On(SendType.GoldChange, RefreshTip)
+            .On(SendType.CreateGold, OnCreateGold)
+            .On(SendType.OpenExitWin, EconomyWindows.OpenExit)
+            .On(SendType.StationChange, () =>
+            {
+                SetGate(false);
+                RefreshTip();
+            })
+            .On(SendType.RegisterChange, () => SetGate(true));
     }
 
     public void Init()
@@ -63,25 +59,9 @@ public sealed class ExitMgr : Singleton<ExitMgr>
         }
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.ExitChange, _onExitChange);
-        Send.RegisterMsg(SendType.GoldChange, _onGoldChange);
-        Send.RegisterMsg(SendType.CreateGold, _onCreateGold);
-        Send.RegisterMsg(SendType.OpenExitWin, _onOpenExitWin);
-        Send.RegisterMsg(SendType.StationChange, _onStationChange);
-        Send.RegisterMsg(SendType.RegisterChange, _onRegisterChange);
-    }
+    public void InitMsg() => _msgs.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.ExitChange, _onExitChange);
-        Send.UnregisterMsg(SendType.GoldChange, _onGoldChange);
-        Send.UnregisterMsg(SendType.CreateGold, _onCreateGold);
-        Send.UnregisterMsg(SendType.OpenExitWin, _onOpenExitWin);
-        Send.UnregisterMsg(SendType.StationChange, _onStationChange);
-        Send.UnregisterMsg(SendType.RegisterChange, _onRegisterChange);
-    }
+    public void ClearMsg() => _msgs.Unregister();
 
     public void Clear() => ClearMsg();
 

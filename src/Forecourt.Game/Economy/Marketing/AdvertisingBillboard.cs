@@ -11,9 +11,9 @@ public class AdvertisingBillboard : Component
 {
     public const string TAG = "Advertising";
 
-    private readonly BroadcastCallBack _onRefreshAdTipArrow;
+    private readonly MsgTable _msgs;
 
-    public AdvertisingBillboard() => _onRefreshAdTipArrow = OnRefreshAdTipArrow;
+    public AdvertisingBillboard() => _msgs = new MsgTable().On<bool>(SendType.RefreshAdTipArrow, OnRefreshAdTipArrow);
 
     /// <summary>The look on show; −1 before the first.</summary>
     public int CurrentLook { get; private set; } = -1;
@@ -36,13 +36,13 @@ public class AdvertisingBillboard : Component
 
     protected virtual void ShowTipArrow(bool show) { }
 
-    protected override void OnEnable() => Send.RegisterMsg(SendType.RefreshAdTipArrow, _onRefreshAdTipArrow);
+    protected override void OnEnable() => _msgs.Register();
 
-    protected override void OnDisable() => Send.UnregisterMsg(SendType.RefreshAdTipArrow, _onRefreshAdTipArrow);
+    protected override void OnDisable() => _msgs.Unregister();
 
-    private void OnRefreshAdTipArrow(object[] args)
+    private void OnRefreshAdTipArrow(bool show)
     {
-        IsTipShown = args.Length > 0 && args[0] is true;
-        ShowTipArrow(IsTipShown);
+        IsTipShown = show;
+        ShowTipArrow(show);
     }
 }

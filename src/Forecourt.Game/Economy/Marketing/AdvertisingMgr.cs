@@ -28,33 +28,27 @@ public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
     public bool hasNewUnlock;
     public int skinID;
 
-    private readonly BroadcastCallBack _onReadyJson;
-    private readonly BroadcastCallBack _onGoldChange;
-    private readonly BroadcastCallBack _onOpenAdvertisingWin;
-    private readonly BroadcastCallBack _onStationChange;
-    private readonly BroadcastCallBack _onNewAdvertisingWin;
-    private readonly BroadcastCallBack _onAdvertisingChange;
-    private readonly BroadcastCallBack _onCloseAdvertisingWin;
-    private readonly BroadcastCallBack _onResetNewSkinData;
+    private readonly MsgTable _msgs;
 
     public AdvertisingMgr()
     {
-        _onReadyJson = _ => SetSkin(false);
-        _onGoldChange = _ => RefreshTip();
-        _onOpenAdvertisingWin = _ => EconomyWindows.OpenAdvertising();
-        _onStationChange = _ =>
-        {
-            SetSkin(false);
-            RefreshTip();
-        };
-        _onNewAdvertisingWin = OnNewAdvertisingWin;
-        _onAdvertisingChange = _ =>
-        {
-            SetSkin(true);
-            RefreshTip();
-        };
-        _onCloseAdvertisingWin = OnCloseAdvertisingWin;
-        _onResetNewSkinData = _ => ResetData();
+        _msgs = new MsgTable()
+            .On(SendType.ReadyJson, () => SetSkin(false))
+            .On(SendType.GoldChange, RefreshTip)
+            .On(SendType.OpenAdvertisingWin, EconomyWindows.OpenAdvertising)
+            .On(SendType.StationChange, () =>
+            {
+                SetSkin(false);
+                RefreshTip();
+            })
+            .On<int>(SendType.NewAdvertisingWin, OnNewAdvertisingWin)
+            .On(SendType.AdvertisingChange, () =>
+            {
+                SetSkin(true);
+                RefreshTip();
+            })
+            .On(SendType.CloseAdvertisingWin, OnCloseAdvertisingWin)
+            .On(SendType.ResetNewSkinData, ResetData);
     }
 
     public void Init()
@@ -82,29 +76,9 @@ public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
         }
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.ReadyJson, _onReadyJson);
-        Send.RegisterMsg(SendType.GoldChange, _onGoldChange);
-        Send.RegisterMsg(SendType.OpenAdvertisingWin, _onOpenAdvertisingWin);
-        Send.RegisterMsg(SendType.StationChange, _onStationChange);
-        Send.RegisterMsg(SendType.NewAdvertisingWin, _onNewAdvertisingWin);
-        Send.RegisterMsg(SendType.AdvertisingChange, _onAdvertisingChange);
-        Send.RegisterMsg(SendType.CloseAdvertisingWin, _onCloseAdvertisingWin);
-        Send.RegisterMsg(SendType.ResetNewSkinData, _onResetNewSkinData);
-    }
+    public void InitMsg() => _msgs.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.ReadyJson, _onReadyJson);
-        Send.UnregisterMsg(SendType.GoldChange, _onGoldChange);
-        Send.UnregisterMsg(SendType.OpenAdvertisingWin, _onOpenAdvertisingWin);
-        Send.UnregisterMsg(SendType.StationChange, _onStationChange);
-        Send.UnregisterMsg(SendType.NewAdvertisingWin, _onNewAdvertisingWin);
-        Send.UnregisterMsg(SendType.AdvertisingChange, _onAdvertisingChange);
-        Send.UnregisterMsg(SendType.CloseAdvertisingWin, _onCloseAdvertisingWin);
-        Send.UnregisterMsg(SendType.ResetNewSkinData, _onResetNewSkinData);
-    }
+    public void ClearMsg() => _msgs.Unregister();
 
     public void Clear() => ClearMsg();
 
@@ -150,9 +124,8 @@ public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
         Send.SendMsg(SendType.RefreshAdTipArrow, any ? BoxedTrue : BoxedFalse);
     }
 
-    private void OnNewAdvertisingWin(object[] args)
+    private void OnNewAdvertisingWin(int index)
     {
-        if (!MsgArgs.TryGet<int>(args, 0, SendType.NewAdvertisingWin, out var index)) return;
         hasNewUnlock = true;
         skinID = index;
         var text = EconomyTexts.Get("Gas station") + "\n    " + EconomyTexts.Get("Level up!");
@@ -163,7 +136,7 @@ public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
         EconomyWindows.OpenNewAdvertising(text, icon);
     }
 
-    private void OnCloseAdvertisingWin(object[] args)
+    private void OnCloseAdvertisingWin()
     {
         if (!hasNewUnlock) return;
         hasNewUnlock = false;

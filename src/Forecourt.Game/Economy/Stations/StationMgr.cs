@@ -33,21 +33,17 @@ public sealed class StationMgr : Singleton<StationMgr>
     private int m_stationTipIndex = 1;
     private bool m_touchTip;
 
-    private readonly BroadcastCallBack _onCheckWorldComplete;
-    private readonly BroadcastCallBack _onUnlockNewStation;
-    private readonly BroadcastCallBack _onBtnStationClick;
-    private readonly BroadcastCallBack _onChooseStation;
-    private readonly BroadcastCallBack _onGradeChange;
-    private readonly BroadcastCallBack _onGoldChange;
+    private readonly MsgTable _msgs;
 
     public StationMgr()
     {
-        _onCheckWorldComplete = OnCheckWorldComplete;
-        _onUnlockNewStation = OnUnlockNewStation;
-        _onBtnStationClick = OnBtnStationClick;
-        _onChooseStation = OnChooseStation;
-        _onGradeChange = OnGradeChange;
-        _onGoldChange = OnGoldChange;
+        _msgs = new MsgTable()
+            .On<int>(SendType.CheckWorldComplete, OnCheckWorldComplete)
+            .On(SendType.UnlockNewStation, RefreshInfo)
+            .On(SendType.BtnStationClick, () => TouchTip = false)
+            .On<int>(SendType.ChooseStation, OnChooseStation)
+            .On(SendType.GradeChange, OnGradeChange)
+            .On(SendType.GoldChange, RefreshInfo);
     }
 
     public int StationID
@@ -102,25 +98,9 @@ public sealed class StationMgr : Singleton<StationMgr>
         for (var id = 0; id < stations.Length; id++) stationInfoList.Add(new StationInfo(id, stations[id]));
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.CheckWorldComplete, _onCheckWorldComplete);
-        Send.RegisterMsg(SendType.UnlockNewStation, _onUnlockNewStation);
-        Send.RegisterMsg(SendType.BtnStationClick, _onBtnStationClick);
-        Send.RegisterMsg(SendType.ChooseStation, _onChooseStation);
-        Send.RegisterMsg(SendType.GradeChange, _onGradeChange);
-        Send.RegisterMsg(SendType.GoldChange, _onGoldChange);
-    }
+    public void InitMsg() => _msgs.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.CheckWorldComplete, _onCheckWorldComplete);
-        Send.UnregisterMsg(SendType.UnlockNewStation, _onUnlockNewStation);
-        Send.UnregisterMsg(SendType.BtnStationClick, _onBtnStationClick);
-        Send.UnregisterMsg(SendType.ChooseStation, _onChooseStation);
-        Send.UnregisterMsg(SendType.GradeChange, _onGradeChange);
-        Send.UnregisterMsg(SendType.GoldChange, _onGoldChange);
-    }
+    public void ClearMsg() => _msgs.Unregister();
 
     public void Clear() => ClearMsg();
 
@@ -176,20 +156,14 @@ public sealed class StationMgr : Singleton<StationMgr>
 
     public void CanUnlockNewStation() => EconomyWindows.OpenNewStation();
 
-    private void OnCheckWorldComplete(object[] args)
+    private void OnCheckWorldComplete(int id)
     {
-        if (!MsgArgs.TryGet<int>(args, 0, SendType.CheckWorldComplete, out var id)) return;
         if (UpgradeMgr.Instance.IsWorldUpgradeComplete(id) && DataMgr.Instance.IsWorldComplete(id))
             LogEventWord(string.Format(CultureInfo.InvariantCulture, "world_{0}_completed", id + 1));
     }
 
-    private void OnUnlockNewStation(object[] args) => RefreshInfo();
-
-    private void OnBtnStationClick(object[] args) => TouchTip = false;
-
-    private void OnChooseStation(object[] args)
+    private void OnChooseStation(int id)
     {
-        if (!MsgArgs.TryGet<int>(args, 0, SendType.ChooseStation, out var id)) return;
         if (!IsStationUnlock(id))
         {
             Runtime.LogError("Can't choose station " + id + ": it is not unlocked");
@@ -198,7 +172,7 @@ public sealed class StationMgr : Singleton<StationMgr>
         StationID = id;
     }
 
-    private void OnGradeChange(object[] args)
+    private void OnGradeChange()
     {
         var level = GradeMgr.Instance.CurGrade;
         var n = GetUnlockLevel();
@@ -217,6 +191,4 @@ public sealed class StationMgr : Singleton<StationMgr>
         while (AdManager.Instance.IsPlayAD) yield return null;
         CanUnlockNewStation();
     }
-
-    private void OnGoldChange(object[] args) => RefreshInfo();
 }

@@ -30,25 +30,19 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
     private static readonly List<UpgradeInfo> NoTiers = new();
     private readonly List<UpgradeInfo> _tiersWithRoom = new(UPGRADE_COUNT);
 
-    private readonly BroadcastCallBack _onRemoveCar;
-    private readonly BroadcastCallBack _onGradeChange;
-    private readonly BroadcastCallBack _onParkLevelUp;
-    private readonly BroadcastCallBack _onPerolUpgrade;
-    private readonly BroadcastCallBack _onStationChange;
-    private readonly BroadcastCallBack _onClosePetrolWin;
-    private readonly BroadcastCallBack _onRefreshDataView;
-    private readonly BroadcastCallBack _onRefrehEmptyCount;
+    private readonly MsgTable _msgs;
 
     public UpgradeMgr()
     {
-        _onRemoveCar = OnRemoveCar;
-        _onGradeChange = OnGradeChange;
-        _onParkLevelUp = OnParkLevelUp;
-        _onPerolUpgrade = OnPerolUpgrade;
-        _onStationChange = OnStationChange;
-        _onClosePetrolWin = OnClosePetrolWin;
-        _onRefreshDataView = OnRefreshDataView;
-        _onRefrehEmptyCount = OnRefrehEmptyCount;
+        _msgs = new MsgTable()
+            .On(SendType.RemoveCar, OnRemoveCar)
+            .On(SendType.GradeChange, Refresh)
+            .On(SendType.UnlockUpgrade, Refresh)
+            .On<UpgradeInfo, PetrolInfo>(SendType.PetrolUpgrade, OnPerolUpgrade)
+            .On(SendType.StationChange, OnStationChange)
+            .On(SendType.ClosePetrolWin, OnClosePetrolWin)
+            .On(SendType.DataInfoChange, RefreshCurrentTiers)
+            .On(SendType.RefreshEmptyCount, RefreshEmptyCount);
     }
 
     public void Init()
@@ -86,29 +80,9 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
         Refresh();
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.RemoveCar, _onRemoveCar);
-        Send.RegisterMsg(SendType.GradeChange, _onGradeChange);
-        Send.RegisterMsg(SendType.UnlockUpgrade, _onParkLevelUp);
-        Send.RegisterMsg(SendType.PetrolUpgrade, _onPerolUpgrade);
-        Send.RegisterMsg(SendType.StationChange, _onStationChange);
-        Send.RegisterMsg(SendType.ClosePetrolWin, _onClosePetrolWin);
-        Send.RegisterMsg(SendType.DataInfoChange, _onRefreshDataView);
-        Send.RegisterMsg(SendType.RefreshEmptyCount, _onRefrehEmptyCount);
-    }
+    public void InitMsg() => _msgs.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.RemoveCar, _onRemoveCar);
-        Send.UnregisterMsg(SendType.GradeChange, _onGradeChange);
-        Send.UnregisterMsg(SendType.UnlockUpgrade, _onParkLevelUp);
-        Send.UnregisterMsg(SendType.PetrolUpgrade, _onPerolUpgrade);
-        Send.UnregisterMsg(SendType.StationChange, _onStationChange);
-        Send.UnregisterMsg(SendType.ClosePetrolWin, _onClosePetrolWin);
-        Send.UnregisterMsg(SendType.DataInfoChange, _onRefreshDataView);
-        Send.UnregisterMsg(SendType.RefreshEmptyCount, _onRefrehEmptyCount);
-    }
+    public void ClearMsg() => _msgs.Unregister();
 
     public void Clear() => ClearMsg();
 
@@ -282,40 +256,30 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
         RemoveCar(stationID, args.Length > 1 ? args[1] as ParkInfo : null);
     }
 
-    private void OnGradeChange(object[] args) => Refresh();
-
-    private void OnParkLevelUp(object[] args) => Refresh();
-
-    private void OnPerolUpgrade(object[] args)
+    private void OnPerolUpgrade(UpgradeInfo tier, PetrolInfo pump)
     {
-        if (!MsgArgs.TryGet<UpgradeInfo>(args, 0, SendType.PetrolUpgrade, out var tier)) return;
-        if (!MsgArgs.TryGet<PetrolInfo>(args, 1, SendType.PetrolUpgrade, out var pump)) return;
         tier.SetParkLevel();
         effectInfo = tier;
         effectIndex = pump.petrolID;
     }
 
-    private void OnClosePetrolWin(object[] args)
+    private void OnClosePetrolWin()
     {
         if (effectInfo == null) return;
         effectInfo.ShowUpgradeEffect(effectIndex);
         effectInfo = null;
     }
 
-    private void OnStationChange(object[] args)
+    private void OnStationChange()
     {
         effectInfo = null;
         RefreshEmptyCount();
         RefreshCurrentTiers();
     }
 
-    private void OnRefreshDataView(object[] args) => RefreshCurrentTiers();
-
     private void RefreshCurrentTiers()
     {
         var tiers = GetCurUpgradeList();
         for (var i = 0; i < tiers.Count; i++) tiers[i].Refresh();
     }
-
-    private void OnRefrehEmptyCount(object[] args) => RefreshEmptyCount();
 }

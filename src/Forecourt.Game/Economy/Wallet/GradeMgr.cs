@@ -36,20 +36,17 @@ public sealed class GradeMgr : Singleton<GradeMgr>
     private BigNumber m_tempExp = new(0);
     private BigNumber m_maxExp;
 
-    private readonly BroadcastCallBack _onAddExp;
-    private readonly BroadcastCallBack _onJsonRead;
-    private readonly BroadcastCallBack _onGradeUpClick;
-    private readonly BroadcastCallBack _onCollectLevelUp;
-    private readonly BroadcastCallBack _onOpenLevelCollect;
+    private readonly MsgTable _msgs;
 
     public GradeMgr()
     {
         m_maxExp = m_tempExp;
-        _onAddExp = OnAddExp;
-        _onJsonRead = OnJsonRead;
-        _onGradeUpClick = OnGradeUpClick;
-        _onCollectLevelUp = OnCollectLevelUp;
-        _onOpenLevelCollect = OnOpenLevelCollect;
+        _msgs = new MsgTable()
+            .On<BigNumber>(SendType.AddExp, OnAddExp)
+            .On(SendType.ReadyJson, OnJsonRead)
+            .On(SendType.GradeUpClick, TryGradeUp)
+            .On<int>(SendType.CollectLevelUp, OnCollectLevelUp)
+            .On(SendType.OpenLevelCollect, () => EconomyWindows.OpenLevelCollect(GetColletGold()));
     }
 
     public BigNumber CurExp => m_curExp;
@@ -82,23 +79,9 @@ public sealed class GradeMgr : Singleton<GradeMgr>
         InitMsg();
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.AddExp, _onAddExp);
-        Send.RegisterMsg(SendType.ReadyJson, _onJsonRead);
-        Send.RegisterMsg(SendType.GradeUpClick, _onGradeUpClick);
-        Send.RegisterMsg(SendType.CollectLevelUp, _onCollectLevelUp);
-        Send.RegisterMsg(SendType.OpenLevelCollect, _onOpenLevelCollect);
-    }
+    public void InitMsg() => _msgs.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.AddExp, _onAddExp);
-        Send.UnregisterMsg(SendType.ReadyJson, _onJsonRead);
-        Send.UnregisterMsg(SendType.GradeUpClick, _onGradeUpClick);
-        Send.UnregisterMsg(SendType.CollectLevelUp, _onCollectLevelUp);
-        Send.UnregisterMsg(SendType.OpenLevelCollect, _onOpenLevelCollect);
-    }
+    public void ClearMsg() => _msgs.Unregister();
 
     public void Clear() => ClearMsg();
 
@@ -165,22 +148,18 @@ public sealed class GradeMgr : Singleton<GradeMgr>
         return baseExp * m + DefaultMaxExp;
     }
 
-    private void OnAddExp(object[] args)
+    private void OnAddExp(BigNumber exp)
     {
-        if (!MsgArgs.TryGet<BigNumber>(args, 0, SendType.AddExp, out var exp)) return;
         m_curExp.Add(new BigNumber(exp).Times(BonusMgr.Instance.GetGlobalValue(BonusType.Ghost)));
         if (CanGradeUp()) Send.SendMsg(SendType.CanGradeUp, Send.NoArgs);
         Send.SendMsg(SendType.ExpChange, GradeProgress());
     }
 
-    private void OnJsonRead(object[] args) =>
+    private void OnJsonRead() =>
         m_maxExp = EconomyConfig.Current.balancing_fix ? m_fixedExp : m_tempExp;
 
-    private void OnGradeUpClick(object[] args) => TryGradeUp();
-
-    private void OnCollectLevelUp(object[] args)
+    private void OnCollectLevelUp(int k)
     {
-        if (!MsgArgs.TryGet<int>(args, 0, SendType.CollectLevelUp, out var k)) return;
         // The reward belongs to a level-up that is about to happen; without one it would be free gold.
         if (!CanGradeUp()) return;
         var reward = GetColletGold().Times(k);
@@ -188,6 +167,4 @@ public sealed class GradeMgr : Singleton<GradeMgr>
         EconomyFeedback.CreateParticle(EconomyFeedback.ParticleCollectionCoins, Vector3.Zero);
         EconomyFeedback.PlaySound(EconomyFeedback.SoundCollect);
     }
-
-    private void OnOpenLevelCollect(object[] args) => EconomyWindows.OpenLevelCollect(GetColletGold());
 }

@@ -3,14 +3,16 @@ using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Messaging;
 
 namespace Forecourt.Game.UI.Framework;
 
 /// <summary>
 /// Base of every window: a component on the root of a window template, created hidden on first use,
 /// shown and hidden by <see cref="WindowMgr"/>, never destroyed. Windows find their controls in
-/// <see cref="InitCtrl"/>, listen to the bus between <see cref="InitMsg"/> and <see cref="ClearMsg"/>,
-/// refresh in <see cref="OnOpen"/> and wire buttons in <see cref="InitBtn"/> after the opening animation.
+/// <see cref="InitCtrl"/>, listen to the bus while open through the pairs their constructor adds to
+/// <see cref="Msgs"/>, refresh in <see cref="OnOpen"/> and wire buttons in <see cref="InitBtn"/> after
+/// the opening animation.
 /// </summary>
 public abstract class BaseWindow : Component
 {
@@ -32,6 +34,9 @@ public abstract class BaseWindow : Component
     private Action? _onCloseAction;
     private Action? _initBtnAction;
 
+    /// <summary>The window's bus listeners, registered on opening and removed on closing.</summary>
+    protected MsgTable Msgs { get; } = new();
+
     public WindowInfo windowInfo => m_windowInfo ??= GetComponent<WindowInfo>() ?? AddComponent<WindowInfo>();
 
     /// <summary>The registry name: the window's class name.</summary>
@@ -51,8 +56,8 @@ public abstract class BaseWindow : Component
     public virtual void OnOpen() { }
     public virtual void OnPreClose() { }
     public virtual void OnClose() => SceneObject.SetActive(false);
-    public virtual void InitMsg() { }
-    public virtual void ClearMsg() { }
+    public virtual void InitMsg() => Msgs.Register();
+    public virtual void ClearMsg() => Msgs.Unregister();
     public virtual void InitBtn() { }
     public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(WindowName);
 

@@ -8,9 +8,10 @@ namespace Forecourt.Game.UI.Windows;
 /// <summary>Shown while the tables and managers load; its bar follows the boot steps.</summary>
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
-    private BroadcastCallBack? _onProgress;
     private Image? _fill;
     private Text? _percent;
+
+    public LoadingWindow() => Msgs.On<float>(SendType.LoadingProgress, SetProgress);
 
     public float Progress { get; private set; }
 
@@ -23,20 +24,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         _percent = SceneObject.Find("Percent")?.GetComponent<Text>();
     }
 
-    public override void InitMsg()
-    {
-        _onProgress ??= OnLoadingProgress;
-        Send.RegisterMsg(SendType.LoadingProgress, _onProgress);
-    }
-
-    public override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
-
     public override void OnOpen() => SetProgress(0f);
-
-    private void OnLoadingProgress(object[] args)
-    {
-        if (args.Length > 0 && args[0] is float progress) SetProgress(progress);
-    }
 
     private void SetProgress(float progress)
     {
