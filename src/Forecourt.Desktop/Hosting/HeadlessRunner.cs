@@ -3,6 +3,7 @@ using System.Globalization;
 using Forecourt.Desktop.Audio;
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine;
+using Forecourt.Game.Traffic;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -33,7 +34,7 @@ public static class HeadlessRunner
         DesktopServices.Shutdown(services);
         watch.Stop();
 
-        output.WriteLine(Summary(frames, watch.Elapsed.TotalMilliseconds));
+        output.WriteLine(Summary(frames, watch.Elapsed.TotalMilliseconds) + TrafficSummary());
         return Program.ExitOk;
     }
 
@@ -41,4 +42,13 @@ public static class HeadlessRunner
         CultureInfo.InvariantCulture,
         "headless: {0} frames, {1:0.###} game seconds, {2:0} ms wall",
         frames, frames / (double)FramesPerSecond, wallMilliseconds);
+
+    /// <summary>The cars of the run: visits, how many paid and drove past, and the gold they paid.</summary>
+    public static string TrafficSummary()
+    {
+        if (!CarMgr.HasInstance) return "";
+        var cars = CarMgr.Instance;
+        return string.Format(CultureInfo.InvariantCulture, ", {0} visits ({1} paid, {2} drove past), {3} gold earned",
+            cars.CreateIndex, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
+    }
 }

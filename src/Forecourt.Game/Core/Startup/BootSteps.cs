@@ -4,6 +4,7 @@ using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Pooling;
 using Forecourt.Game.Core.Settings;
@@ -18,6 +19,7 @@ using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
+using Forecourt.Game.Traffic;
 
 namespace Forecourt.Game.Core.Startup;
 
@@ -81,8 +83,8 @@ public static class BootSteps
     /// <summary>Step 10. Traffic work (input and camera): <c>PlayerMgr.Instance.Init()</c>.</summary>
     public static void InitPlayer() { }
 
-    /// <summary>Step 11. Traffic work: <c>CarMgr.Instance.Init()</c>.</summary>
-    public static void InitCars() { }
+    /// <summary>Step 11.</summary>
+    public static void InitCars() => CarMgr.Instance.Init();
 
     /// <summary>Step 12.</summary>
     public static void InitOffline() => OfflineMgr.Instance.Init();
@@ -102,8 +104,8 @@ public static class BootSteps
     /// <summary>Step 16.</summary>
     public static void InitExit() => ExitMgr.Instance.Init();
 
-    /// <summary>Step 17. Traffic work (checkout queues): <c>ExitQueueMgr.Instance.Init()</c>.</summary>
-    public static void InitExitQueues() { }
+    /// <summary>Step 17.</summary>
+    public static void InitExitQueues() => ExitQueueMgr.Instance.Init();
 
     /// <summary>Step 18. Traffic work (tier signs): <c>UnlockUpgradeView.Instance.Init()</c>.</summary>
     public static void InitUnlockUpgradeView() { }
@@ -158,14 +160,30 @@ public static class BootSteps
     /// <summary>Bonus work: <c>BonusMgr.Instance.Upgrade()</c>.</summary>
     public static void UpdateBonus() { }
 
-    /// <summary>Traffic work: <c>CarMgr.Instance.Update()</c>.</summary>
-    public static void UpdateCars() { }
+    public static void UpdateCars()
+    {
+        if (CarMgr.HasInstance) CarMgr.Instance.Update();
+    }
 
-    /// <summary>Traffic work: <c>ExitQueueMgr.Instance.Update()</c>.</summary>
-    public static void UpdateExitQueues() { }
+    public static void UpdateExitQueues()
+    {
+        if (ExitQueueMgr.HasInstance) ExitQueueMgr.Instance.Update();
+    }
 
     /// <summary>Bonus work: <c>SkinMgr.Instance.Update()</c>.</summary>
     public static void UpdateSkins() { }
+
+    // ----- Traffic -----
+
+    /// <summary>The skin of a new customer car, or none. Skins work: <c>SkinMgr.Instance.GetRandomSkinInfo()</c>.</summary>
+    public static SkinInfo? GetRandomSkinInfo() => null;
+
+    /// <summary>
+    /// The VIP car's visit is due (the VIP timer of the car manager). Car views work: take the VIP car
+    /// from the pool and start its visit (<c>CarVipProxy.SetData()</c>); the visit posts
+    /// <c>ResetVIPTime</c> when it ends.
+    /// </summary>
+    public static void StartVipVisit() { }
 
     // ----- Focus -----
 

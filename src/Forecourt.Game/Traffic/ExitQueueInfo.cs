@@ -1,0 +1,71 @@
+using System.Numerics;
+using Forecourt.Game.Economy.Checkout;
+
+namespace Forecourt.Game.Traffic;
+
+/// <summary>
+/// One checkout queue of a station. Place 0 is the register; a car is in the queue from the moment it
+/// is assigned until it leaves the register, also while it is still driving there.
+/// </summary>
+public sealed class ExitQueueInfo
+{
+    public const float FIRST_POS_X = 17.8f;
+    public const float ADD_POS_X = 2.7f;
+    public const float REGISTER_EXIT_Z = -10f;
+    public const float ADD_POS_Z = 3f;
+    public const int PARK_COUNT = 4;
+
+    // A boosted car closer than this (in z) to the car ahead loses its boost.
+    private const float BoostGap = 3f;
+
+    public readonly ExitData exitData;
+    public readonly List<CarInfo> registerCarList = new(PARK_COUNT * 2);
+    public readonly int queueIndex;
+    public readonly float registerPosX;
+
+    public ExitQueueInfo(int queueID, ExitData exitData)
+    {
+        queueIndex = queueID;
+        this.exitData = exitData;
+        registerPosX = FIRST_POS_X + queueID * ADD_POS_X;
+    }
+
+    /// <summary>Register level L opens queues 0 to L.</summary>
+    public bool IsUnlock() => (exitData.registerInfo?.CurLevel ?? 0) >= queueIndex;
+
+    /// <summary>Room in the visible part of the queue.</summary>
+    public bool HaspEmptyPark() => registerCarList.Count < PARK_COUNT;
+
+    public int RegisterCarCount() => registerCarList.Count;
+
+    public void AddPark(CarInfo carInfo)
+    {
+        if (registerCarList.Contains(carInfo)) return;
+        registerCarList.Add(carInfo);
+        carInfo.QueueInfoIndex = queueIndex;
+    }
+
+    public bool RemovePark(CarInfo carInfo) => registerCarList.Remove(carInfo);
+
+    /// <summary>The place of each car, 3 units apart from the register back.</summary>
+    public Vector3 PlacePosition(int place) => new(registerPosX, 0f, REGISTER_EXIT_Z + ADD_POS_Z * place);
+
+    /// <summary>Lays the queue out: every car learns its place, and cars already in the lane move to it.</summary>
+    public void SetCarsPos()
+    {
+        // Cars only start driving here; none arrives, pays or leaves the list during the walk.
+        for (var i = 0; i < registerCarList.Count; i++)
+            registerCarList[i].SetWaitRegisterPos(PlacePosition(i), i, exitData);
+    }
+
+    /// <summary>The boost guard: a boosted car that has caught up with the car ahead loses its boost.</summary>
+    public void Refresh()
+    {
+        for (var i = 1; i < registerCarList.Count; i++)
+        {
+            var car = registerCarList[i];
+            if (car.curClickTime <= 0f) continue;
+            if (MathF.Abs(car.Position.Z - registerCarList[i - 1].Position.Z) <= BoostGap) car.ResetClick();
+        }
+    }
+}
