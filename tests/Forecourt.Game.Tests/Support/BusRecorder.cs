@@ -3,7 +3,7 @@ using Forecourt.Game.Core.Messaging;
 
 namespace Forecourt.Tests.Support;
 
-/// <summary>Records the posts of chosen message types, in order, with the frame each arrived in.</summary>
+/// <summary>Records the posts of chosen message types, in order, with a copy of their arguments and the frame each arrived in.</summary>
 public sealed class BusRecorder
 {
     private readonly List<(SendType Type, object[] Args, int Frame)> _posts = new();
@@ -13,15 +13,27 @@ public sealed class BusRecorder
         foreach (var type in types)
         {
             var captured = type;
-            Send.RegisterMsg(type, args => _posts.Add((captured, args, Runtime.Clock.FrameCount)));
+            Send.RegisterMsg(type, args => _posts.Add((captured, Copy(args), Runtime.Clock.FrameCount)));
         }
     }
 
     public IReadOnlyList<(SendType Type, object[] Args, int Frame)> Posts => _posts;
+
+    /// <summary>The arguments of each post of one type, in order.</summary>
+    public IEnumerable<object[]> Of(SendType type) => _posts.Where(p => p.Type == type).Select(p => p.Args);
 
     public SendType[] Types => _posts.Select(p => p.Type).ToArray();
 
     public int Count(SendType type) => _posts.Count(p => p.Type == type);
 
     public void Clear() => _posts.Clear();
+
+    // A per-frame payload is reused by its poster, its number rewritten inside the box: keep a copy
+    // taken during the call (unboxing and boxing again takes the number out).
+    private static object[] Copy(object[] args)
+    {
+        var copy = new object[args.Length];
+        for (var i = 0; i < args.Length; i++) copy[i] = args[i] is float f ? f : args[i];
+        return copy;
+    }
 }

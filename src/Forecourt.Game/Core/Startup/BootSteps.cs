@@ -157,8 +157,11 @@ public static class BootSteps
 
     public static void UpdateStations() => StationMgr.Instance.Update();
 
-    /// <summary>Bonus work: <c>BonusMgr.Instance.Upgrade()</c>.</summary>
-    public static void UpdateBonus() { }
+    /// <summary>The bonus timers; idle until play runs.</summary>
+    public static void UpdateBonus()
+    {
+        if (BonusMgr.HasInstance) BonusMgr.Instance.Upgrade();
+    }
 
     public static void UpdateCars()
     {

@@ -1,0 +1,38 @@
+using Forecourt.Game.Core.Messaging;
+
+namespace Forecourt.Game.Bonus;
+
+/// <summary>The offer of a bonus on the reward button, shown for the remote display time.</summary>
+public sealed partial class BonusMgr
+{
+    /// <summary>Full display time of the current offer.</summary>
+    public float rewardDisplayTime = 10f;
+
+    /// <summary>Seconds left of the current offer.</summary>
+    public float curWaitTime;
+
+    /// <summary>An offer has been shown at least once.</summary>
+    public bool isShow;
+
+    private readonly object[] _progressArgs = { 0f };
+
+    /// <summary>Starts an offer of a kind on the reward button.</summary>
+    public void SetRewardView(BonusType type)
+    {
+        rewardDisplayTime = curWaitTime = BonusTuning.DisplayTime();
+        isShow = true;
+        Send.SendMsg(SendType.ShowRewardView, type);
+    }
+
+    // Taking the offer hides the button but the timer runs on: HideRewardView still ends every offer,
+    // which restarts the offer countdown of the cars.
+    private void UpdateOffer(float deltaTime)
+    {
+        if (curWaitTime <= 0) return;
+        curWaitTime -= deltaTime;
+        if (!isShow) return;
+        ReusedPayload.SetFloat(_progressArgs, 0, curWaitTime / rewardDisplayTime);
+        Send.SendMsg(SendType.RefreshRewardProgress, _progressArgs);
+        if (curWaitTime <= 0) Send.SendMsg(SendType.HideRewardView, Send.NoArgs);
+    }
+}

@@ -1,0 +1,79 @@
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Tests.Economy;
+using Forecourt.Tests.Support;
+using static Forecourt.Tests.Bonus.BonusWorld;
+
+namespace Forecourt.Tests.Bonus;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class VipCarTests
+{
+    [Fact]
+    public void The_vip_window_offers_the_flying_gold_times_the_vip_multiplier_and_pays_it_once_after_an_advert()
+    {
+        var world = Start();
+        var posts = new BusRecorder(SendType.CheckAd, SendType.RewardVIP);
+
+        Send.SendMsg(SendType.OpenVIPWin, Send.NoArgs);
+        var fly = new BigNumber(Mgr.flyBonusNum).TurnToDoble();
+        var offer = new BigNumber(Mgr.vipBonusNum).TurnToDoble();
+        Assert.Equal(fly * 1.5, offer, 6);
+        Assert.Contains("vip_car_popup_shown", world.Analytics.Events);
+
+        Send.SendMsg(SendType.AddVipBonusGold, Send.NoArgs);
+        Send.SendMsg(SendType.AddVipBonusGold, Send.NoArgs);
+
+        Assert.Equal(offer, Gold, 6);
+        Assert.Equal(new[] { SendType.CheckAd, SendType.RewardVIP }, posts.Types);
+        Assert.Single(Warnings(world), "The VIP car has no amount left to pay");
+    }
+
+    [Fact]
+    public void While_enabled_a_visit_is_called_every_interval_when_none_runs()
+    {
+        Start(c =>
+        {
+            c.vip_car_enabled = true;
+            c.vip_car_frequency = 20f;
+        });
+        var posts = new BusRecorder(SendType.CreateVipView);
+
+        Run(19.5f);
+        Assert.Equal(0, posts.Count(SendType.CreateVipView));
+        Run(1f);
+        Assert.Equal(1, posts.Count(SendType.CreateVipView));
+        Assert.True(Mgr.IsShowVIP);
+
+        Run(60f);
+        Assert.Equal(1, posts.Count(SendType.CreateVipView));
+
+        Send.SendMsg(SendType.ResetVIPTime, Send.NoArgs);
+        Assert.False(Mgr.IsShowVIP);
+        Assert.Equal(0f, Mgr.showVIPBonusTime);
+        Run(20.5f);
+        Assert.Equal(2, posts.Count(SendType.CreateVipView));
+    }
+
+    [Fact]
+    public void Switched_off_no_visit_is_called()
+    {
+        Start();
+        var posts = new BusRecorder(SendType.CreateVipView);
+        Run(300f);
+        Assert.Equal(0, posts.Count(SendType.CreateVipView));
+    }
+
+    [Fact]
+    public void An_interval_of_0_or_less_is_refused()
+    {
+        var world = Start(c =>
+        {
+            c.vip_car_enabled = true;
+            c.vip_car_frequency = 0f;
+        });
+        Assert.Equal(90f, Mgr.showVipFrequency);
+        Assert.Single(Warnings(world), l => l.StartsWith("vip_car_frequency ", StringComparison.Ordinal));
+    }
+}
