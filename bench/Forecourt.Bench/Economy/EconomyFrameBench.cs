@@ -1,18 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
-using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
-using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Economy.Income;
-using Forecourt.Game.Economy.Marketing;
-using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
-using Forecourt.Game.Economy.Wallet;
 
 namespace Forecourt.Bench.Economy;
 
@@ -39,20 +35,8 @@ public class EconomyFrameBench
         for (var id = 0; id < StationMgr.stations.Length; id++) store.SetInt(StationInfo.UNLOCK_KEY + id, 1);
         new TestPlatform { Preferences = store }.Install();
 
-        GradeMgr.Instance.Init();
-        CurrencyMgr.Instance.Init();
-        StationMgr.Instance.Init();
-        AdvertisingMgr.Instance.Init();
-        DataMgr.Instance.Init();
-        BonusMgr.Instance.Init();
-        UpgradeMgr.Instance.Init();
-        OfflineMgr.Instance.Init();
-        ExitMgr.Instance.Init();
-        DataMgr.Instance.StartBattle();
-        ExitMgr.Instance.StartBattle();
-        AdvertisingMgr.Instance.StartBattle();
-        UpgradeMgr.Instance.StartBattle();
-        StationMgr.Instance.StartBattle();
+        BootOrder.InitAll(BootPart.Rules);
+        BootOrder.Run(BootOrder.PlayStart, BootPart.Rules);
         BattleMgr.Instance.state = BattleState.Game;
 
         // Stands in for the car manager: hears every car request.
@@ -77,6 +61,6 @@ public class EconomyFrameBench
     private static void StationTimersFrame()
     {
         Runtime.Step(FrameTime);
-        StationMgr.Instance.Update();
+        BootOrder.Run(BootOrder.Frame, BootPart.Rules);
     }
 }

@@ -2,13 +2,12 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
-using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
@@ -19,8 +18,8 @@ using Forecourt.Game.Services.Config;
 namespace Forecourt.Tests.Economy;
 
 /// <summary>
-/// The economy started headless the way the boot does it: the real tables, the managers initialised
-/// in start-up order and started in play-start order. A restart reuses the same store and clock.
+/// The economy started headless the way the boot does it: the real tables and the game rules' part
+/// of the real start-up, play start and frame driver. A restart reuses the same store and clock.
 /// </summary>
 internal sealed class EconomyWorld
 {
@@ -82,29 +81,14 @@ internal sealed class EconomyWorld
         _config?.Invoke(JsonMgr.Instance.CurJsonInfo());
         if (billboard) new SceneObject("Billboard") { Tag = AdvertisingBillboard.TAG }.AddComponent<AdvertisingBillboard>();
 
-        GradeMgr.Instance.Init();
-        CurrencyMgr.Instance.Init();
-        StationMgr.Instance.Init();
-        AdvertisingMgr.Instance.Init();
-        DataMgr.Instance.Init();
-        BonusMgr.Instance.Init();
-        UpgradeMgr.Instance.Init();
-        OfflineMgr.Instance.Init();
-        ExitMgr.Instance.Init();
+        BootOrder.InitAll(BootPart.Rules);
         if (play) Play();
     }
 
-    /// <summary>Play starts: the managers' start calls in order, then the offline check.</summary>
+    /// <summary>Play starts: the managers' start calls in order, ending with the offline check.</summary>
     public void Play()
     {
-        DataMgr.Instance.StartBattle();
-        BonusMgr.Instance.StartBattle();
-        ExitMgr.Instance.StartBattle();
-        AdvertisingMgr.Instance.StartBattle();
-        UpgradeMgr.Instance.StartBattle();
-        OfflineMgr.Instance.StartBattle();
-        StationMgr.Instance.StartBattle();
-        Send.SendMsg(SendType.CheckOffline, Send.NoArgs);
+        BootOrder.Run(BootOrder.PlayStart, BootPart.Rules);
         BattleMgr.Instance.state = BattleState.Game;
     }
 
@@ -149,7 +133,7 @@ internal sealed class EconomyWorld
         for (var i = 0; i < count; i++)
         {
             Runtime.Step(1f / 60f);
-            StationMgr.Instance.Update();
+            BootOrder.Run(BootOrder.Frame, BootPart.Rules);
         }
     }
 

@@ -43,16 +43,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
 
     public void StartBattle()
     {
-        BootSteps.StartData();
-        BootSteps.StartPlayer();
-        BootSteps.StartBonus();
-        BootSteps.StartExit();
-        BootSteps.RefreshAdvertisingTip();
-        BootSteps.StartUpgrades();
-        BootSteps.StartParksView();
-        BootSteps.StartOffline();
-        BootSteps.StartStations();
-        Send.SendMsg(SendType.CheckOffline);
+        BootOrder.Run(BootOrder.PlayStart);
         Send.SendMsg(SendType.Adapt, deviceType);
         UIRoot = Runtime.Scene.FindWithTag(UI_ROOT_TAG);
         state = BattleState.Game;

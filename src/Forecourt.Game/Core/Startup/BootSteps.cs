@@ -2,6 +2,7 @@ using System.Collections;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Clock;
+using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Skins;
@@ -28,8 +29,7 @@ namespace Forecourt.Game.Core.Startup;
 /// and the window framework make into managers owned by other subsystems, in one place. Each body
 /// is that one call; an empty body belongs to a manager the game does not have yet and is filled in
 /// by the work that builds it.
-/// The order in which these run is fixed by <see cref="Launch"/>, <see cref="HWManager"/> and
-/// <c>BattleMgr</c>, not here.
+/// The order in which these run is fixed by <see cref="BootOrder"/>, not here.
 /// </summary>
 public static class BootSteps
 {
@@ -149,6 +149,9 @@ public static class BootSteps
     public static void StartOffline() => OfflineMgr.Instance.StartBattle();
 
     public static void StartStations() => StationMgr.Instance.StartBattle();
+
+    /// <summary>Offers the income of the time away, last of the play start.</summary>
+    public static void CheckOffline() => Send.SendMsg(SendType.CheckOffline);
 
     // ----- The per-frame driver, in this order; each must be harmless before its manager's Init -----
 

@@ -13,13 +13,7 @@ public sealed class HWManager : SingletonComponent<HWManager>
     {
         SceneObject.SurvivesSceneLoads = true;
         Runtime.LogInfo("Services: starting");
-        BootSteps.InitJson();
-        BootSteps.InitSocial();
-        BootSteps.InitAdManager();
-        BootSteps.InitAttribution();
-        BootSteps.InitAnalytics();
-        BootSteps.InitRate();
-        BootSteps.InitStats();
+        BootOrder.Run(BootOrder.ServicesStart);
     }
 
     /// <summary>Asks the platform for its in-app rating screen; the desktop has none.</summary>

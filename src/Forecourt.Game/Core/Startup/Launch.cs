@@ -1,6 +1,5 @@
 using System.Collections;
 using Forecourt.Engine;
-using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Core.State;
@@ -21,7 +20,7 @@ public sealed class Launch : SingletonComponent<Launch>
     public const float JSON_WAIT_LIMIT = 1.0f;
 
     /// <summary>Manager groups initialised by <see cref="CoPreLoadWin"/>, one per frame.</summary>
-    public const int INIT_STEP_COUNT = 20;
+    public static int INIT_STEP_COUNT => BootOrder.Groups.Count;
 
     public DeviceType deviceType;
 
@@ -56,80 +55,23 @@ public sealed class Launch : SingletonComponent<Launch>
     private IEnumerator CoPreLoadWin()
     {
         StartTask(CoDelayStart(), nameof(CoDelayStart));
-        BootSteps.InitTime();
-        BootSteps.InitOpenTime();
-        yield return StepDone("clock");
-
-        BootSteps.InitObjectPool();
-        yield return StepDone("object pool");
-
-        BattleMgr.Instance.Init();
-        yield return StepDone("battle");
-
-        BootSteps.InitGrade();
-        yield return StepDone("level");
-
-        BootSteps.InitCurrency();
-        yield return StepDone("wallet");
-
-        BootSteps.InitStations();
-        yield return StepDone("stations");
-
-        BootSteps.InitAdvertising();
-        yield return StepDone("marketing");
-
-        BootSteps.InitData();
-        yield return StepDone("station data");
-
-        BootSteps.InitBonus();
-        yield return StepDone("bonuses");
-
-        BootSteps.InitUpgrades();
-        yield return StepDone("upgrade tiers");
-
-        BootSteps.InitPlayer();
-        yield return StepDone("input");
-
-        BootSteps.InitCars();
-        yield return StepDone("cars");
-
-        BootSteps.InitOffline();
-        yield return StepDone("offline income");
-
-        BootSteps.InitParticles();
-        yield return StepDone("particles");
-
-        BootSteps.InitUpgradeView();
-        BootSteps.InitParksView();
-        yield return StepDone("station views");
-
-        BootSteps.InitCarsView();
-        yield return StepDone("car views");
-
-        BootSteps.InitExit();
-        yield return StepDone("checkout upgrades");
-
-        BootSteps.InitExitQueues();
-        yield return StepDone("checkout queues");
-
-        BootSteps.InitUnlockUpgradeView();
-        yield return StepDone("tier signs");
-
-        BootSteps.InitSpin();
-        isInitOver = true;
-        BootSteps.InitSkins();
-        BootSteps.InitSkinViews();
-        StepDone("wheel and skins");
+        var groups = BootOrder.Groups;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            BootOrder.Run(groups[i].Steps);
+            StepDone(groups[i].Name);
+            // The last group ends the sequence in its own frame.
+            if (i < groups.Count - 1) yield return null;
+        }
         Send.SendMsg(SendType.InitLaunch);
     }
 
-    // Logs the group, moves the loading bar and yields one frame.
-    private object? StepDone(string group)
+    // Logs the group and moves the loading bar.
+    private void StepDone(string group)
     {
         Runtime.LogInfo("Boot step " + InitStepsDone + ": " + group);
         InitStepsDone++;
         Send.SendMsg(SendType.LoadingProgress, (float)InitStepsDone / INIT_STEP_COUNT);
-        return null;
     }
 
     // The configuration wait runs beside the manager groups; the counter is tested first, so a
@@ -147,15 +89,7 @@ public sealed class Launch : SingletonComponent<Launch>
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
 
-    protected override void OnUpdate()
-    {
-        BootSteps.UpdateAds();
-        BootSteps.UpdateStations();
-        BootSteps.UpdateBonus();
-        BootSteps.UpdateCars();
-        BootSteps.UpdateExitQueues();
-        BootSteps.UpdateSkins();
-    }
+    protected override void OnUpdate() => BootOrder.Run(BootOrder.Frame);
 
     protected override void OnFocusChanged(bool hasFocus)
     {
