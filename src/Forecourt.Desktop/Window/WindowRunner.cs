@@ -104,7 +104,7 @@ public static class WindowRunner
         return Program.ExitOk;
     }
 
-    private static void Report(FocusEvents events, bool shown, DateTime lastFrameUtc, HeldWallClock wallClock, RaylibAudioOutput audio,
+    internal static void Report(FocusEvents events, bool shown, DateTime lastFrameUtc, HeldWallClock wallClock, RaylibAudioOutput audio,
         Engine.Platform.IPreferenceStore preferences)
     {
         if ((events & FocusEvents.Lost) != 0)

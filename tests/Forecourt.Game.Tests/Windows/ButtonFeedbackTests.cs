@@ -10,13 +10,14 @@ namespace Forecourt.Tests.Windows;
 [Collection(RuntimeCollection.Name)]
 public sealed class ButtonFeedbackTests
 {
+    private readonly TestPlatform _platform;
     private readonly SceneObject _buttonObject;
     private readonly Button _button;
     private readonly ButtonScale _scale;
 
     public ButtonFeedbackTests()
     {
-        new TestPlatform().Install();
+        _platform = new TestPlatform().Install();
         EventSystem.Install();
         var canvas = new SceneObject("Canvas", isRect: true);
         canvas.AddComponent<Canvas>();
@@ -101,5 +102,15 @@ public sealed class ButtonFeedbackTests
         Seconds(0.25f);
 
         Assert.Equal(0.97f, Scale, 4);
+    }
+
+    [Fact]
+    public void Pressing_clicks_once_and_releasing_is_silent()
+    {
+        Pointer(Centre, pressed: true);
+        Assert.Equal(new[] { "Click" }, _platform.Audio.OneShots);
+
+        Pointer(Centre, pressed: false);
+        Assert.Equal(new[] { "Click" }, _platform.Audio.OneShots);
     }
 }
