@@ -9,9 +9,9 @@ using Forecourt.Game.Services.Config;
 namespace Forecourt.Game.Bonus;
 
 /// <summary>
-/// The VIP car: the gold of its window, the advert that pays it, and the timer that calls the next
-/// visit. While <c>vip_car_enabled</c> is on, a visit is called every <c>vip_car_frequency</c> seconds
-/// of game time when none runs (CreateVipView); the visit's end (ResetVIPTime) restarts the count.
+/// The VIP car's window: the gold it offers and the advert that pays it. The visits themselves are
+/// started by the car manager's VIP timer; the fields below only keep the remote switches and are
+/// cleared when a visit ends.
 /// </summary>
 public sealed partial class BonusMgr
 {
@@ -22,11 +22,7 @@ public sealed partial class BonusMgr
 
     public bool VIPCarEnable;
     public float showVipFrequency;
-
-    /// <summary>A VIP visit has been called and has not ended.</summary>
     public bool IsShowVIP;
-
-    /// <summary>Game seconds counted towards the next VIP visit.</summary>
     public float showVIPBonusTime;
 
     // The window's offer has not been paid: one window pays once.
@@ -34,18 +30,9 @@ public sealed partial class BonusMgr
 
     private void CopyVipConfig()
     {
-        VIPCarEnable = JsonMgr.Instance.CurJsonInfo().vip_car_enabled;
-        showVipFrequency = BonusTuning.VipFrequency();
-    }
-
-    private void UpdateVip(float deltaTime)
-    {
-        if (!VIPCarEnable || IsShowVIP) return;
-        showVIPBonusTime += deltaTime;
-        if (showVIPBonusTime < showVipFrequency) return;
-        IsShowVIP = true;
-        showVIPBonusTime = 0;
-        Send.SendMsg(SendType.CreateVipView, Send.NoArgs);
+        var config = JsonMgr.Instance.CurJsonInfo();
+        VIPCarEnable = config.vip_car_enabled;
+        showVipFrequency = config.vip_car_frequency;
     }
 
     private void ResetVIPTime()

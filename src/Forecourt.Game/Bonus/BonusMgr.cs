@@ -96,7 +96,6 @@ public sealed partial class BonusMgr : Singleton<BonusMgr>
         for (var i = 0; i < rewardInfoList.Count; i++) rewardInfoList[i].Upgrade(deltaTime);
         UpdateOffer(deltaTime);
         UpdateFlyBonus(deltaTime);
-        UpdateVip(deltaTime);
     }
 
     // ----- Queries -----

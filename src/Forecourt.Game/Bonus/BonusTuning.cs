@@ -50,10 +50,6 @@ public sealed class BonusTuning
     public static float DisplayTime(bool log = true) =>
         Positive("bonus_display_time", JsonMgr.Instance.CurJsonInfo().bonus_display_time, Defaults.bonus_display_time, log);
 
-    /// <summary>The remote VIP interval, or the default when it is 0 or less.</summary>
-    public static float VipFrequency() =>
-        Positive("vip_car_frequency", JsonMgr.Instance.CurJsonInfo().vip_car_frequency, Defaults.vip_car_frequency, log: true);
-
     private static float Positive(string name, float value, float fallback, bool log) =>
         Checked(name, value, fallback, float.Epsilon, float.MaxValue, log);
 

@@ -31,49 +31,21 @@ public sealed class VipCarTests
     }
 
     [Fact]
-    public void While_enabled_a_visit_is_called_every_interval_when_none_runs()
+    public void The_remote_switches_are_kept_and_a_visit_end_clears_the_bookkeeping()
     {
         Start(c =>
         {
             c.vip_car_enabled = true;
             c.vip_car_frequency = 20f;
         });
-        var posts = new BusRecorder(SendType.CreateVipView);
-
-        Run(19.5f);
-        Assert.Equal(0, posts.Count(SendType.CreateVipView));
-        Run(1f);
-        Assert.Equal(1, posts.Count(SendType.CreateVipView));
-        Assert.True(Mgr.IsShowVIP);
-
-        Run(60f);
-        Assert.Equal(1, posts.Count(SendType.CreateVipView));
+        Assert.True(Mgr.VIPCarEnable);
+        Assert.Equal(20f, Mgr.showVipFrequency);
+        Mgr.IsShowVIP = true;
+        Mgr.showVIPBonusTime = 5f;
 
         Send.SendMsg(SendType.ResetVIPTime, Send.NoArgs);
+
         Assert.False(Mgr.IsShowVIP);
         Assert.Equal(0f, Mgr.showVIPBonusTime);
-        Run(20.5f);
-        Assert.Equal(2, posts.Count(SendType.CreateVipView));
-    }
-
-    [Fact]
-    public void Switched_off_no_visit_is_called()
-    {
-        Start();
-        var posts = new BusRecorder(SendType.CreateVipView);
-        Run(300f);
-        Assert.Equal(0, posts.Count(SendType.CreateVipView));
-    }
-
-    [Fact]
-    public void An_interval_of_0_or_less_is_refused()
-    {
-        var world = Start(c =>
-        {
-            c.vip_car_enabled = true;
-            c.vip_car_frequency = 0f;
-        });
-        Assert.Equal(90f, Mgr.showVipFrequency);
-        Assert.Single(Warnings(world), l => l.StartsWith("vip_car_frequency ", StringComparison.Ordinal));
     }
 }

@@ -5,20 +5,19 @@ using Forecourt.Game.Services.Ads;
 namespace Forecourt.Game.Bonus.Hooks;
 
 /// <summary>
-/// Every rewarded advert the bonuses play, in one place. Until the advert controller answers
-/// readiness and plays rewarded adverts, a rewarded advert counts as ready and as watched at once,
-/// so the offers come on time and every flow pays; the controller's <c>Is_Ready_RV</c>,
-/// <c>Show_RV</c> and boost counter replace the three bodies here.
+/// Every rewarded advert the bonuses play, in one place. Until the advert controller plays rewarded
+/// adverts, a ready advert counts as watched at once, so every flow pays; the controller's
+/// <c>Show_RV</c> and boost counter replace the bodies of <see cref="Show"/> and
+/// <see cref="AddControllerBoost"/>, and the stand-in switch goes with them.
 /// </summary>
 public static class BonusAdverts
 {
     static BonusAdverts() => Runtime.RegisterReset(() => StandInReady = true);
 
-    /// <summary>What the stand-in answers for a ready rewarded advert (tests turn it off).</summary>
+    /// <summary>Off, the stand-in has no advert ready whatever the controller says (tests turn it off).</summary>
     public static bool StandInReady { get; set; } = true;
 
-    /// <summary><c>AdManager.Is_Ready_RV()</c>.</summary>
-    public static bool IsReady() => StandInReady;
+    public static bool IsReady() => StandInReady && AdManager.Instance.Is_Ready_RV();
 
     /// <summary>
     /// <c>AdManager.Show_RV(type, onReward)</c>: plays a rewarded advert and runs the reward once it
