@@ -1,0 +1,104 @@
+using System.Numerics;
+using Forecourt.Engine;
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Services.Config;
+using Forecourt.Game.Traffic;
+using Forecourt.Tests.Economy;
+
+namespace Forecourt.Tests.Traffic;
+
+/// <summary>
+/// The economy with the car manager and the checkout queues, stepped the way the boot's frame driver
+/// does it (station timers only when asked for, so a test can place its own cars).
+/// </summary>
+internal sealed class TrafficWorld
+{
+    private TrafficWorld(EconomyWorld economy, float step)
+    {
+        Economy = economy;
+        Step = step;
+    }
+
+    public EconomyWorld Economy { get; }
+    public float Step { get; }
+
+    public static TrafficWorld Start(Action<JsonInfo>? config = null, float step = 1f / 60f, bool stationTimers = false,
+        Forecourt.Engine.Platform.Testing.MemoryPreferenceStore? store = null)
+    {
+        var economy = EconomyWorld.Start(config ?? EconomyWorld.Neutral, store, play: false);
+        Runtime.Clock.FixedStep = step;
+        // The driver updates before the car timers' host, as the boot component does.
+        new SceneObject("Driver").AddComponent<FrameDriver>().StationTimers = stationTimers;
+        CarMgr.Instance.Init();
+        ExitQueueMgr.Instance.Init();
+        economy.Play();
+        return new TrafficWorld(economy, step);
+    }
+
+    public double Time => Runtime.Clock.PreciseTime;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Runtime.Step(Step);
+    }
+
+    public void Seconds(double seconds)
+    {
+        var until = Runtime.Clock.PreciseTime + seconds;
+        while (Runtime.Clock.PreciseTime < until - 1e-6) Runtime.Step(Step);
+    }
+
+    public bool RunUntil(Func<bool> condition, double maxSeconds = 120)
+    {
+        var until = Runtime.Clock.PreciseTime + maxSeconds;
+        while (!condition())
+        {
+            if (Runtime.Clock.PreciseTime > until) return false;
+            Runtime.Step(Step);
+        }
+        return true;
+    }
+
+    /// <summary>Opens the first <paramref name="count"/> bays of tier 1 of station 0 through its parking level.</summary>
+    public void OpenBays(int count)
+    {
+        Economy.Data(0).parkInfo!.Level = count - 3;
+        Economy.Tier(0, 1).RefreshParkInfo();
+    }
+
+    /// <summary>Reserves bay <paramref name="bayID"/> of tier 1 of station 0 as the car manager would.</summary>
+    public ParkInfo Reserve(int bayID)
+    {
+        var tier = Economy.Tier(0, 1);
+        tier.AddCar(bayID);
+        return tier.parksDic[bayID];
+    }
+
+    /// <summary>A new car of station <paramref name="station"/>, idle until a visit starts.</summary>
+    public CarInfo NewCar(int station = 0, CarType type = CarType.Normal)
+    {
+        var car = new CarInfo(station, Economy.Data(station), type);
+        if (!CarMgr.Instance.carInfoDic.TryGetValue(station, out var cars))
+            CarMgr.Instance.carInfoDic[station] = cars = new List<CarInfo>();
+        cars.Add(car);
+        return car;
+    }
+
+    public ExitQueueInfo Queue(int station, int index) => ExitQueueMgr.Instance.exitQueueDic[station][index];
+
+    public static Vector3 Flat(Vector3 p) => new(p.X, 0f, p.Z);
+
+    private sealed class FrameDriver : Component
+    {
+        public bool StationTimers;
+
+        protected override void OnUpdate()
+        {
+            if (StationTimers) StationMgr.Instance.Update();
+            CarMgr.Instance.Update();
+            ExitQueueMgr.Instance.Update();
+        }
+    }
+}
