@@ -49,7 +49,6 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     public CarTimers? Timers;
 
     private readonly MsgTable _msgs;
-    private readonly VipVisitTimer _vip = new();
 
     // Cars tapped lately: their boost runs out wherever they are, not only on the station on screen.
     private readonly List<CarInfo> _boosted = new();
@@ -73,9 +72,6 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     /// <summary>The gold every car has paid this run.</summary>
     public BigNumber GoldEarned { get; } = new(0);
 
-    /// <summary>The VIP visit timer.</summary>
-    public VipVisitTimer Vip => _vip;
-
     public static Vector3 SpawnPoint(SpawnType lane) => spawnPoint[(int)lane];
 
     public void Init()
@@ -86,25 +82,19 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         m_isCreate = true;
         m_bonusIndex = LoadBonusIndex();
         InitMsg();
-        _vip.Init();
     }
 
     public void InitMsg() => _msgs.Register();
 
     public void ClearMsg() => _msgs.Unregister();
 
-    public void Clear()
-    {
-        ClearMsg();
-        _vip.Clear();
-    }
+    public void Clear() => ClearMsg();
 
-    /// <summary>The per-frame step: the offer countdown, the VIP timer, then the cars of the station on screen.</summary>
+    /// <summary>The per-frame step: the offer countdown, then the cars of the station on screen.</summary>
     public void Update()
     {
         if (!BattleMgr.HasInstance || BattleMgr.Instance.state != BattleState.Game) return;
         StepCountdown();
-        _vip.Step(Runtime.Clock.DeltaTime);
         var current = StationMgr.Instance.StationID;
         if (carInfoDic.TryGetValue(current, out var cars))
             for (var i = 0; i < cars.Count; i++) cars[i].Update();

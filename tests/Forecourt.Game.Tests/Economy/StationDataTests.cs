@@ -46,11 +46,12 @@ public sealed class StationDataTests
 
     [Theory]
     [InlineData(1f, 0, "1", 1f)]
-    [InlineData(1f, 1, "1.5", 1.15f)]
-    [InlineData(1f, 2, "2", 1.3f)]
-    [InlineData(2f, 2, "2", 1.6f)] // the label ignores the remote maximum speed
-    [InlineData(1f, 18, "10", 3.7f)]
-    public void The_speed_label_counts_half_a_step_per_level_whatever_the_attribute(
+    [InlineData(1f, 1, "1.15", 1.15f)]
+    [InlineData(1f, 2, "1.3", 1.3f)]
+    [InlineData(2f, 2, "1.6", 1.6f)]
+    [InlineData(1f, 5, "1.75", 1.75f)]
+    [InlineData(1f, 18, "3.7", 3.7f)]
+    public void The_speed_label_shows_the_speed_in_force(
         float maximumSpeed, int level, string label, float attribute)
     {
         var world = EconomyWorld.Start(c =>

@@ -183,8 +183,10 @@ public sealed class StationTests
 
     [Theory]
     [InlineData(0, 0, 1.0f)]
-    [InlineData(1, 0, 0.5f)] // the first advertising level halves the flow
-    [InlineData(2, 0, 1.0f)] // the second restores it
+    [InlineData(1, 0, 1.0f)] // bought advertising never takes customers away
+    [InlineData(2, 0, 1.0f)]
+    [InlineData(3, 0, 1.5f)]
+    [InlineData(4, 0, 2.0f)]
     [InlineData(5, 0, 2.5f)]
     [InlineData(0, 2, 1.3f)]
     [InlineData(5, 18, 2.5f * 3.7f)]
@@ -201,17 +203,15 @@ public sealed class StationTests
     [Fact]
     public void A_station_whose_speed_factor_is_zero_keeps_asking_instead_of_stopping()
     {
-        var world = EconomyWorld.Start(c =>
-        {
-            EconomyWorld.Neutral(c);
-            c.maximumspeed = -10f;
-        });
-        world.Data(0).speedInfo!.Level = 1; // 1 − 1.5: no positive speed
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        // The remote values that could do this are refused; the guard stays for any other cause.
+        var nitro = Forecourt.Game.Bonus.BonusMgr.Instance.GetBonusInfo(Forecourt.Game.Bonus.BonusType.Nitro)!;
+        nitro.globalValue = 0f;
         var bus = new BusRecorder(SendType.CreateCar);
         world.Frames(2);
         Assert.Empty(bus.Posts);
 
-        world.Data(0).speedInfo!.Level = 0;
+        nitro.globalValue = 1f;
         world.Frames(160);
 
         Assert.NotEmpty(bus.Posts);

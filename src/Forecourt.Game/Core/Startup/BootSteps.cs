@@ -184,13 +184,6 @@ public static class BootSteps
     /// <summary>The skin of a new customer car, or none. Skins work: <c>SkinMgr.Instance.GetRandomSkinInfo()</c>.</summary>
     public static SkinInfo? GetRandomSkinInfo() => null;
 
-    /// <summary>
-    /// The VIP car's visit is due (the VIP timer of the car manager). Car views work: take the VIP car
-    /// from the pool and start its visit (<c>CarVipProxy.SetData()</c>); the visit posts
-    /// <c>ResetVIPTime</c> when it ends.
-    /// </summary>
-    public static void StartVipVisit() { }
-
     // ----- Focus -----
 
     /// <summary>Analytics work: tell <c>SocialMgr</c> the app resumed.</summary>

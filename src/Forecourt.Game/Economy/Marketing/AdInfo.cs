@@ -62,7 +62,7 @@ public abstract class AdInfo
 
     public bool IsMax() => m_curLevel >= m_maxLevel;
 
-    public float GetEffectValue() => baseEffect + addEffect * m_curLevel;
+    public virtual float GetEffectValue() => baseEffect + addEffect * m_curLevel;
 
     public abstract string GetEffectDes();
 

@@ -1,4 +1,3 @@
-using Forecourt.Game.Economy.Hooks;
 
 namespace Forecourt.Game.Economy.StationData;
 
@@ -6,8 +5,6 @@ namespace Forecourt.Game.Economy.StationData;
 public sealed class SpeedDataInfo : DataInfo
 {
     public const string SPEED_LEVEL = "Speed_Level";
-
-    private const float LabelStep = 0.5f;
 
     public SpeedDataInfo(int stationID) : base(stationID) { }
 
@@ -25,8 +22,8 @@ public sealed class SpeedDataInfo : DataInfo
     }
 
     public override float GetAttribute() =>
-        defaultAttribute + EconomyConfig.Current.maximumspeed * addAttribute * m_level;
+        defaultAttribute + MaximumSpeed.Instance.Value() * addAttribute * m_level;
 
-    /// <summary>The value label: 1 + 0.5 × level, independent of the remote maximum speed.</summary>
-    public override string GetAttributeDes() => FormatValue(defaultAttribute + LabelStep * m_level);
+    /// <summary>The value label: the speed in force.</summary>
+    public override string GetAttributeDes() => FormatValue(GetAttribute());
 }

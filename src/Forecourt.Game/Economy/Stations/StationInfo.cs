@@ -18,7 +18,6 @@ public sealed class StationInfo
     public const string UNLOCK_KEY = "UnLockStationId";
 
     private const double UnlockPriceGrowth = 150.0;
-    private const float AdvertisingLevelMul = 0.5f;
 
     public readonly int stationID;
     public readonly string strName;
@@ -124,18 +123,15 @@ public sealed class StationInfo
         Send.SendMsg(SendType.CreateCar, _createCarArgs);
     }
 
-    /// <summary>
-    /// Advertising × station speed data × speed bonus. Bought advertising counts half a step per level,
-    /// so its first level slows the flow (0.5 against 1 without it) and the second restores it.
-    /// </summary>
+    /// <summary>Advertising × station speed data × speed bonus.</summary>
     public float SpeedMul()
     {
         var a = 1f;
         var advertising = AdvertisingMgr.Instance.GetAdInfo(stationID, AdInfoType.Advertising);
         if (advertising == null)
             Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "advertising is null when station {0} Info try get it", stationID));
-        else if (advertising.CurLevel >= 1)
-            a = advertising.CurLevel * AdvertisingLevelMul;
+        else
+            a = advertising.GetEffectValue();
         var speedInfo = DataMgr.Instance.GetDatasFromScene(stationID).speedInfo;
         var b = speedInfo?.GetAttribute() ?? 1f;
         var c = BonusMgr.Instance.GetGlobalValue(BonusType.Nitro);
