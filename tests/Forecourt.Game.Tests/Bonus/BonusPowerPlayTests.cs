@@ -1,0 +1,33 @@
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Services.Config;
+using Forecourt.Game.Traffic;
+using Forecourt.Tests.Economy;
+
+namespace Forecourt.Tests.Bonus;
+
+/// <summary>The real game with a remote strength of the bonuses kept from an earlier download.</summary>
+[Collection(RuntimeCollection.Name)]
+public sealed class BonusPowerPlayTests
+{
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-2")]
+    public void A_strength_that_would_stop_every_car_is_refused_and_cars_still_pay(string power)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(JsonMgr.JSON_SAVE_KEY + JsonMgr.DEFAULT_VALUE + "bonus_power", power);
+        var platform = new TestPlatform { Preferences = store }.Install();
+        var host = GameHost.Boot();
+        Assert.True(host.RunUntilMain());
+
+        host.RunSeconds(60f);
+
+        Assert.Equal(1f, BonusMgr.Instance.GetGlobalValue(BonusType.Nitro));
+        Assert.True(CarMgr.Instance.PaidCount > 0);
+        Assert.Single(platform.Log.At(LogLevel.Warning), l => l.StartsWith("bonus_power " + power + " ", StringComparison.Ordinal));
+        Assert.Empty(platform.Log.At(LogLevel.Error));
+    }
+}
