@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Messaging;
@@ -69,7 +70,8 @@ public sealed class RefLanguageTests
         Assert.Null(RefUnits.GetRef(key));
         Assert.Null(RefOffLine.GetRef(key));
         Assert.Null(RefSpin.GetRef(key));
-        Assert.Equal(new[] { "error RefUnits key:" + key, "error RefOffLine key:" + key, "error RefSpin key:" + key },
+        var text = key.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(new[] { "error RefUnits key:" + text, "error RefOffLine key:" + text, "error RefSpin key:" + text },
             _platform.Log.At(LogLevel.Error));
     }
 }
