@@ -24,14 +24,17 @@ public static class Program
             return ExitUsage;
         }
 
+        // Logout, shutdown and Ctrl+C end the frame loop in order, so the quit save runs.
+        var quit = new QuitRequest();
+        using var signals = QuitSignals.Listen(quit);
         try
         {
             return options.Mode switch
             {
                 LaunchMode.Help => PrintUsage(),
                 LaunchMode.CheckPng => PngCheck.Run(options.ImagePath!, Console.Out, Console.Error),
-                LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(options), Console.Out),
-                _ => WindowRunner.Run(options, Boots.Select(options)),
+                LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(options), Console.Out, quit),
+                _ => WindowRunner.Run(options, Boots.Select(options), quit),
             };
         }
         catch (StartupException e)

@@ -84,6 +84,12 @@ public static class Runtime
     public static void LogWarning(string message) => _services?.Log.Write(LogLevel.Warning, message);
     public static void LogError(string message) => _services?.Log.Write(LogLevel.Error, message);
 
+    /// <summary>One line on the console; the log file also keeps the exception with its stack.</summary>
+    public static void LogWarning(string message, Exception exception) => _services?.Log.Write(LogLevel.Warning, message, exception);
+
+    /// <summary>One line on the console; the log file also keeps the exception with its stack.</summary>
+    public static void LogError(string message, Exception exception) => _services?.Log.Write(LogLevel.Error, message, exception);
+
     private static void CreateWorld()
     {
         Clock = new Clock();

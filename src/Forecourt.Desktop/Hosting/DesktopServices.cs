@@ -21,12 +21,26 @@ public static class DesktopServices
         }
     }
 
+    /// <summary>
+    /// Takes the data folder for this process before anything in it is opened (the log file is
+    /// rotated on opening, which a second game must never do to the first one's).
+    /// </summary>
+    public static DataFolderLock LockDataDir(string dataDir) =>
+        DataFolderLock.TryTake(dataDir) ?? throw new StartupException("the game is already running with the data folder " + dataDir);
+
     public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed)
     {
         var services = DesktopPlatform.Create(dataDir, seed, audio);
         return services with { WallClock = new HeldWallClock(services.WallClock) };
     }
 
-    /// <summary>Saves the preferences and closes the files and connections of the services.</summary>
-    public static void Shutdown(PlatformServices services) => DesktopPlatform.Shutdown(services);
+    /// <summary>
+    /// Saves the preferences and closes the files and connections of the services. Null when every
+    /// change reached the disk, else one line saying what was lost.
+    /// </summary>
+    public static string? Shutdown(PlatformServices services)
+    {
+        DesktopPlatform.Shutdown(services);
+        return services.Preferences is FilePreferenceStore { UnsavedProblem: { } problem } ? problem : null;
+    }
 }

@@ -10,6 +10,7 @@ namespace Forecourt.Desktop.Hosting;
 /// <summary>
 /// Runs the boot without a window on the fixed 1/60 s step for the asked game seconds, as fast as
 /// the machine allows, then quits the way closing the window does and prints one summary line.
+/// A quit request (a signal) ends the run early by the same path; the exit code is then 128 + signal.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -19,23 +20,30 @@ public static class HeadlessRunner
     /// <summary>The seed of a headless run that names none, so that such runs repeat exactly.</summary>
     public const int DefaultSeed = 1;
 
-    public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output)
+    public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output, QuitRequest? quit = null)
     {
         var frames = (long)Math.Round(options.Seconds * FramesPerSecond);
         var dataDir = DesktopServices.ResolveDataDir(options);
+        using var folderLock = DesktopServices.LockDataDir(dataDir);
         var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed);
         Runtime.Reset(services);
         Runtime.Clock.FixedStep = Step;
 
         var watch = Stopwatch.StartNew();
         boot.Start(new BootContext(options, dataDir, Headless: true));
-        for (long i = 0; i < frames; i++) FrameStep.Run(services, Step);
+        long stepped = 0;
+        while (stepped < frames && quit is not { IsRequested: true })
+        {
+            FrameStep.Run(services, Step);
+            stepped++;
+        }
         Runtime.Quit();
-        DesktopServices.Shutdown(services);
+        var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
 
-        output.WriteLine(Summary(frames, watch.Elapsed.TotalMilliseconds) + TrafficSummary());
-        return Program.ExitOk;
+        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary());
+        if (unsaved != null) throw new StartupException(unsaved);
+        return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
     }
 
     public static string Summary(long frames, double wallMilliseconds) => string.Format(

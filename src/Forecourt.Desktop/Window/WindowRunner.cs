@@ -25,13 +25,14 @@ public static class WindowRunner
 
     private static readonly Raylib_cs.Color Bars = new(16, 18, 24, 255);
 
-    public static int Run(LaunchOptions options, IGameBoot boot)
+    public static int Run(LaunchOptions options, IGameBoot boot, QuitRequest? quit = null)
     {
         RaylibLog.Quiet();
         var screenshot = options.Mode == LaunchMode.Screenshot;
+        var dataDir = DesktopServices.ResolveDataDir(options);
+        using var folderLock = DesktopServices.LockDataDir(dataDir);
         using var window = GameWindow.Open(unthrottled: screenshot);
         using var audio = RaylibAudioOutput.Open();
-        var dataDir = DesktopServices.ResolveDataDir(options);
         var services = DesktopServices.Create(dataDir, audio, options.Seed);
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
@@ -58,7 +59,7 @@ public static class WindowRunner
         var lastWall = DateTime.UtcNow;
         var frames = 0;
         var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true })
         {
             var now = clock.Elapsed.TotalSeconds;
             var gap = now - last;
@@ -100,7 +101,8 @@ public static class WindowRunner
 
         if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
         Runtime.Quit();
-        DesktopServices.Shutdown(services);
+        var unsaved = DesktopServices.Shutdown(services);
+        if (unsaved != null) throw new StartupException(unsaved);
         return Program.ExitOk;
     }
 

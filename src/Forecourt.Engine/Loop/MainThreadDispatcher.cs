@@ -23,7 +23,7 @@ public sealed class MainThreadDispatcher
             }
             catch (Exception e)
             {
-                Runtime.LogError("Main-thread work failed: " + e.Message);
+                Runtime.LogError("Main-thread work failed: " + e.Message, e);
             }
         }
     }

@@ -11,4 +11,10 @@ public enum LogLevel
 public interface ILog
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>
+    /// The line of a caught failure: the message stays one line (it says what failed and why), and a
+    /// log that keeps a file writes the exception with its stack beneath it there.
+    /// </summary>
+    void Write(LogLevel level, string message, Exception? exception) => Write(level, message);
 }

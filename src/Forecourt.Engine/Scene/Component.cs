@@ -88,7 +88,7 @@ public abstract class Component
     }
 
     private void Failed(string callback, Exception e) =>
-        Runtime.LogError(GetType().Name + " on " + SceneObject?.Name + " failed in " + callback + ": " + e.GetType().Name + ": " + e.Message);
+        Runtime.LogError(GetType().Name + " on " + SceneObject?.Name + " failed in " + callback + ": " + e.GetType().Name + ": " + e.Message, e);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();

@@ -199,7 +199,7 @@ public sealed class TaskRunner
     private void Fail(TaskHandle t, Exception e)
     {
         var routine = t.Nested is { Count: > 0 } ? t.Nested.Peek() : t.Routine;
-        Runtime.LogError("Task " + (t.Name ?? routine.GetType().Name) + " on " + t.Host + " failed: " + e.Message);
+        Runtime.LogError("Task " + (t.Name ?? routine.GetType().Name) + " on " + t.Host + " failed: " + e.Message, e);
         Finish(t);
     }
 

@@ -315,13 +315,13 @@ public sealed class TweenRunner
         }
         catch (Exception e)
         {
-            Runtime.LogError("Tween completion on " + s.Target + " failed: " + e.Message);
+            Runtime.LogError("Tween completion on " + s.Target + " failed: " + e.Message, e);
         }
     }
 
     private void Fail(TweenState s, Exception e)
     {
-        Runtime.LogError("Tween on " + s.Target + " failed: " + e.Message);
+        Runtime.LogError("Tween on " + s.Target + " failed: " + e.Message, e);
         if (s.Alive) Retire(s);
     }
 

@@ -39,7 +39,7 @@ public sealed class ClickEvent
                 }
                 catch (Exception e)
                 {
-                    Runtime.LogError("Click listener failed: " + e.Message);
+                    Runtime.LogError("Click listener failed: " + e.Message, e);
                 }
             }
         }

@@ -199,7 +199,7 @@ public sealed class EventSystem : IFrameSystem
             }
             catch (Exception e)
             {
-                Runtime.LogError($"UI event handler {c.GetType().Name} on {target.Name} failed: {e.Message}");
+                Runtime.LogError($"UI event handler {c.GetType().Name} on {target.Name} failed: {e.Message}", e);
             }
         }
     }

@@ -28,10 +28,12 @@ public sealed class HeadlessRunnerTests : IDisposable
         public static int Updates;
         public static int Quits;
         public static float Time;
+        public static QuitRequest? QuitAt10;
 
         protected override void OnUpdate()
         {
             Updates++;
+            if (Updates == 10) QuitAt10?.Request(QuitSignals.SIGTERM);
             Time = Runtime.Clock.Time;
             Runtime.Services.Preferences.SetInt("frames", Updates);
         }
@@ -43,6 +45,48 @@ public sealed class HeadlessRunnerTests : IDisposable
     {
         FrameProbe.Updates = 0;
         FrameProbe.Quits = 0;
+        FrameProbe.QuitAt10 = null;
+    }
+
+    [Fact]
+    public void A_quit_signal_ends_the_run_after_the_current_frame_through_the_quit_path_and_the_save()
+    {
+        var quit = new QuitRequest();
+        FrameProbe.QuitAt10 = quit;
+        var output = new StringWriter();
+        var options = CommandLine.Parse(new[] { "--headless", "--seconds", "100", "--data-dir", _dataDir });
+
+        var code = HeadlessRunner.Run(options, new CountingBoot(), output, quit);
+
+        Assert.Equal(128 + 15, code);
+        Assert.Equal(10, FrameProbe.Updates);
+        Assert.Equal(1, FrameProbe.Quits);
+        Assert.StartsWith("headless: 10 frames, ", output.ToString());
+        Assert.Contains("int\tframes\t10\n", File.ReadAllText(Path.Combine(_dataDir, FilePreferenceStore.MainFileName)));
+    }
+
+    [Fact]
+    public void Only_the_first_request_counts()
+    {
+        var quit = new QuitRequest();
+        Assert.False(quit.IsRequested);
+        Assert.True(quit.Request(QuitSignals.SIGHUP));
+        Assert.False(quit.Request(QuitSignals.SIGINT));
+        Assert.Equal(QuitSignals.SIGHUP, quit.Signal);
+    }
+
+    [Fact]
+    public void A_second_game_on_a_locked_data_folder_stops_with_one_line_before_touching_it()
+    {
+        Directory.CreateDirectory(_dataDir);
+        using var held = Forecourt.Engine.Platform.Files.DataFolderLock.TryTake(_dataDir);
+        var options = CommandLine.Parse(new[] { "--headless", "--seconds", "1", "--data-dir", _dataDir });
+
+        var e = Assert.Throws<StartupException>(() => HeadlessRunner.Run(options, new CountingBoot(), new StringWriter()));
+
+        Assert.Equal("the game is already running with the data folder " + Path.GetFullPath(_dataDir), e.Message);
+        Assert.Equal(0, FrameProbe.Updates);
+        Assert.False(File.Exists(Path.Combine(_dataDir, "forecourt.log")));
     }
 
     [Fact]

@@ -249,6 +249,45 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_still_fails_when_the_store_closes_says_what_is_lost_and_a_later_success_clears_the_warning()
+    {
+        var blocker = _folder.File(FilePreferenceStore.TempFileName);
+        var store = OpenManual();
+        Directory.CreateDirectory(blocker);
+        store.SetInt("coins", 9);
+        store.Flush();
+        Assert.True(store.IsFailing);
+
+        store.Dispose();
+
+        var problem = store.UnsavedProblem;
+        Assert.NotNull(problem);
+        Assert.Contains(store.MainPath, problem);
+        Assert.DoesNotContain("\n", problem);
+
+        Directory.Delete(blocker);
+        using var second = OpenManual();
+        second.SetInt("coins", 10);
+        Directory.CreateDirectory(blocker);
+        second.Flush();
+        Assert.True(second.IsFailing);
+        Directory.Delete(blocker);
+        second.Flush();
+        Assert.False(second.IsFailing);
+        Assert.Null(second.UnsavedProblem);
+    }
+
+    [Fact]
+    public void A_store_with_nothing_unsaved_reports_no_problem_on_closing()
+    {
+        var store = OpenManual();
+        store.SetInt("coins", 3);
+        store.Dispose();
+        Assert.Null(store.UnsavedProblem);
+        Assert.False(store.IsFailing);
+    }
+
+    [Fact]
     public void An_empty_folder_is_a_first_start_without_log_lines()
     {
         using var store = OpenManual();

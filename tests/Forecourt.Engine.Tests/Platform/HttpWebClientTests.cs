@@ -79,6 +79,16 @@ public sealed class HttpWebClientTests : IDisposable
                 case "/exact":
                     await Send(response, 200, new string('x', 1000), chunked: true);
                     break;
+                case "/to-file":
+                    response.StatusCode = 302;
+                    response.RedirectLocation = "file:///etc/passwd";
+                    response.Close();
+                    break;
+                case "/to-ftp":
+                    response.StatusCode = 301;
+                    response.RedirectLocation = "ftp://127.0.0.1/config";
+                    response.Close();
+                    break;
                 case "/never":
                     await Task.Delay(TimeSpan.FromSeconds(30));
                     response.Abort();
@@ -171,6 +181,16 @@ public sealed class HttpWebClientTests : IDisposable
         Assert.NotNull(answer);
         Assert.False(answer.Value.Success);
         Assert.Contains("only http and https", answer.Value.Error);
+    }
+
+    [Theory]
+    [InlineData("to-file")]
+    [InlineData("to-ftp")]
+    public async Task A_redirect_to_an_address_that_is_not_http_is_a_prompt_failure(string path)
+    {
+        var response = await GetAsync(_base + path, timeout: TimeSpan.FromSeconds(5)).WaitAsync(TimeSpan.FromSeconds(2));
+        Assert.False(response.Success);
+        Assert.NotEqual("", response.Error);
     }
 
     [Fact]

@@ -59,6 +59,31 @@ public sealed class PreferenceFileDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_main_file_is_set_aside_as_damaged_and_the_next_save_lands()
+    {
+        File.Delete(MainPath);
+        Directory.CreateDirectory(MainPath);
+        File.WriteAllText(Path.Combine(MainPath, "inside"), "kept");
+
+        using (var store = Open())
+        {
+            Assert.Equal(PreferenceLoadSource.Backup, store.LoadSource);
+            Assert.Equal(1, store.GetInt("coins"));
+            var line = Assert.Single(_log.Lines);
+            Assert.Contains("is a folder", line.Message);
+            Assert.DoesNotContain("missing", line.Message);
+            store.SetInt("coins", 7);
+            store.Flush();
+            Assert.False(store.IsFailing);
+        }
+
+        var aside = Assert.Single(Directory.GetDirectories(_folder.Path, "prefs.damaged-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")));
+        using var reread = Open();
+        Assert.Equal(7, reread.GetInt("coins"));
+    }
+
+    [Fact]
     public void After_loading_the_backup_the_next_save_keeps_it()
     {
         FlipByte(MainPath, 3);

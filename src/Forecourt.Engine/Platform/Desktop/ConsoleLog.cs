@@ -20,6 +20,14 @@ public sealed class ConsoleLog : ILog, IDisposable
         if (logFilePath != null) OpenFile(logFilePath);
     }
 
+    /// <summary>A log whose file is the given stream (tests give one that fails like a full disk).</summary>
+    internal ConsoleLog(TextWriter console, Stream file, string filePath)
+    {
+        _console = console;
+        _file = new StreamWriter(file) { AutoFlush = true };
+        LogFilePath = filePath;
+    }
+
     public LogLevel MinimumLevel { get; set; }
 
     /// <summary>The log file in use, or null when there is none (not asked for, or it could not be opened).</summary>
@@ -33,7 +41,10 @@ public sealed class ConsoleLog : ILog, IDisposable
         _ => "log",
     };
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message, null);
+
+    /// <summary>One line on the console; in the file the line is followed by the exception and its stack, indented.</summary>
+    public void Write(LogLevel level, string message, Exception? exception)
     {
         if (level < MinimumLevel) return;
         var line = "[" + LevelName(level) + "] " + message;
@@ -44,14 +55,20 @@ public sealed class ConsoleLog : ILog, IDisposable
             try
             {
                 _file.WriteLine(line);
+                if (exception != null) _file.WriteLine(Indent(exception.ToString()));
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
-                _console.WriteLine("[warning] Log file " + LogFilePath + " stopped accepting lines (" + e.Message + ")");
+                // Said once; from here on the console is the log.
+                var path = LogFilePath;
                 CloseFile();
+                _console.WriteLine("[warning] Log file " + path + " stopped accepting lines (" + e.Message + "); logging to the console only");
             }
         }
     }
+
+    /// <summary>Every line of <paramref name="text"/> indented by four spaces, so a trace reads as part of the line above.</summary>
+    public static string Indent(string text) => "    " + text.ReplaceLineEndings(Environment.NewLine + "    ");
 
     public void Dispose()
     {
@@ -75,7 +92,16 @@ public sealed class ConsoleLog : ILog, IDisposable
 
     private void CloseFile()
     {
-        _file?.Dispose();
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing writes out what the full disk refused a moment ago, and fails the same way;
+            // the console had those lines.
+        }
+
         _file = null;
         LogFilePath = null;
     }

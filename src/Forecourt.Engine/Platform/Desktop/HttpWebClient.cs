@@ -35,7 +35,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
             return;
         }
 
-        _ = Task.Run(async () => Deliver(onDone, await FetchAsync(uri, timeout, maxBodyBytes).ConfigureAwait(false)));
+        _ = Task.Run(async () => Deliver(onDone, await FetchOrFailAsync(uri, timeout, maxBodyBytes).ConfigureAwait(false)));
     }
 
     public void Dispose() => _http.Dispose();
@@ -51,6 +51,23 @@ public sealed class HttpWebClient : IWebClient, IDisposable
 
         uri = null!;
         return false;
+    }
+
+    /// <summary>
+    /// Every request ends in exactly one answer: whatever the client throws (a redirect to an address
+    /// it will not follow throws types no documented failure uses) is a failed attempt, not a lost one.
+    /// </summary>
+    private async Task<WebResponse> FetchOrFailAsync(Uri uri, TimeSpan timeout, int maxBodyBytes)
+    {
+        try
+        {
+            return await FetchAsync(uri, timeout, maxBodyBytes).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            _log?.Write(LogLevel.Warning, $"Web request to {uri} failed unexpectedly", e);
+            return Failure(0, "", e.GetType().Name + ": " + e.Message);
+        }
     }
 
     private async Task<WebResponse> FetchAsync(Uri uri, TimeSpan timeout, int maxBodyBytes)
@@ -133,7 +150,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         catch (Exception e)
         {
             // A throwing callback must not take down a pool thread; it is a bug in the caller.
-            _log?.Write(LogLevel.Error, $"Web request callback failed: {e.GetType().Name}: {e.Message}");
+            _log?.Write(LogLevel.Error, $"Web request callback failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 }

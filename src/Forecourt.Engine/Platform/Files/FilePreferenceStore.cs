@@ -41,6 +41,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     private int _replaceCount;
     private int _writeFailureCount;
     private int _consecutiveFailures;
+    private string _lastError = "";
 
     /// <param name="folder">The data folder; it must exist.</param>
     /// <param name="log">Receives one line per problem with the files.</param>
@@ -107,6 +108,26 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>Saves that failed (disk full, permissions); each is retried.</summary>
     public int WriteFailureCount => Volatile.Read(ref _writeFailureCount);
+
+    /// <summary>True from a failed save until the next one succeeds: the player's progress is not reaching the disk.</summary>
+    public bool IsFailing => Volatile.Read(ref _consecutiveFailures) > 0 || (!IsPersistent && HasPendingChanges);
+
+    /// <summary>
+    /// Null while every change is in the file; otherwise one line saying that changes are held in
+    /// memory only and why. Read after <see cref="Dispose"/>, it says what this run loses.
+    /// </summary>
+    public string? UnsavedProblem
+    {
+        get
+        {
+            if (!HasPendingChanges) return null;
+            if (!IsPersistent) return $"the save {MainPath} could not be opened, so this run's changes were not saved";
+            var error = Volatile.Read(ref _lastError);
+            return error.Length == 0
+                ? null
+                : $"the save could not be written to {MainPath} ({error}); this run's latest changes are lost";
+        }
+    }
 
     /// <summary>The generation number of the newest file written or loaded.</summary>
     public long Generation => Volatile.Read(ref _generation);
@@ -281,12 +302,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                 Interlocked.Increment(ref _replaceCount);
                 if (_consecutiveFailures > 0)
                     _log.Write(LogLevel.Info, $"Preferences saved to {MainPath} again after {_consecutiveFailures} failed attempts");
-                _consecutiveFailures = 0;
+                Volatile.Write(ref _consecutiveFailures, 0);
+                Volatile.Write(ref _lastError, "");
             }
             else
             {
                 Interlocked.Increment(ref _writeFailureCount);
-                if (_consecutiveFailures++ == 0)
+                Volatile.Write(ref _lastError, error);
+                if (Interlocked.Increment(ref _consecutiveFailures) == 1)
                     _log.Write(LogLevel.Error, $"Preferences could not be saved to {MainPath} ({error}); retrying, values are kept in memory");
             }
         }
@@ -311,7 +334,21 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = e.Message;
+            // A half-written copy on a full disk takes the room the next attempt needs.
+            TryDeleteTemp();
             return false;
+        }
+    }
+
+    private void TryDeleteTemp()
+    {
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next attempt overwrites it.
         }
     }
 

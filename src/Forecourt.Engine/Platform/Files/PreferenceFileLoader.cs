@@ -79,6 +79,8 @@ internal static class PreferenceFileLoader
         byte[] bytes;
         try
         {
+            // A folder in the file's place could never be replaced by a save: it is set aside like a damaged copy.
+            if (Directory.Exists(path)) return new Copy(path, State.Damaged, 0, null, "it is a folder, not a file");
             var info = new FileInfo(path);
             if (!info.Exists) return new Copy(path, State.Missing, 0, null, "");
             if (info.Length > MaxFileBytes) return new Copy(path, State.Damaged, 0, null, $"it is larger than {MaxFileBytes} bytes");
@@ -131,8 +133,9 @@ internal static class PreferenceFileLoader
         aside = Path.Combine(folder, baseName);
         try
         {
-            for (var n = 2; File.Exists(aside); n++) aside = Path.Combine(folder, baseName + "-" + n.ToString(CultureInfo.InvariantCulture));
-            File.Move(path, aside, overwrite: false);
+            for (var n = 2; Path.Exists(aside); n++) aside = Path.Combine(folder, baseName + "-" + n.ToString(CultureInfo.InvariantCulture));
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: false);
             DirectorySync.TrySync(folder);
             error = "";
             return true;

@@ -1,0 +1,66 @@
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Desktop;
+
+namespace Forecourt.Tests.Platform;
+
+public sealed class ConsoleLogTests
+{
+    /// <summary>A log file on a full disk: every write fails.</summary>
+    private sealed class FullDiskStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
+    }
+
+    [Fact]
+    public void A_log_file_that_fills_up_falls_back_to_the_console_with_one_line_and_never_throws()
+    {
+        var console = new StringWriter();
+        var log = new ConsoleLog(console, new FullDiskStream(), "/data/forecourt.log");
+
+        log.Write(LogLevel.Info, "first");
+        log.Write(LogLevel.Info, "second");
+        log.Write(LogLevel.Error, "third", new InvalidOperationException("boom"));
+        log.Dispose();
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("[info] first", lines[0]);
+        Assert.StartsWith("[warning] Log file /data/forecourt.log stopped accepting lines (No space left on device)", lines[1]);
+        Assert.Equal(new[] { "[info] second", "[error] third" }, lines[2..]);
+        Assert.Null(log.LogFilePath);
+    }
+
+    [Fact]
+    public void A_failure_keeps_one_line_on_the_console_and_its_stack_in_the_file()
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        var path = temp.File("forecourt.log");
+        Exception caught;
+        try
+        {
+            ThrowFromHere();
+            throw new InvalidOperationException("unreached");
+        }
+        catch (InvalidOperationException e)
+        {
+            caught = e;
+        }
+
+        using (var log = new ConsoleLog(console, logFilePath: path))
+        {
+            log.Write(LogLevel.Error, "Pump 3 failed: boom", caught);
+            ILog asInterface = log;
+            asInterface.Write(LogLevel.Info, "after");
+        }
+
+        Assert.Equal("[error] Pump 3 failed: boom" + Environment.NewLine + "[info] after" + Environment.NewLine, console.ToString());
+        var file = File.ReadAllLines(path);
+        Assert.Equal("[error] Pump 3 failed: boom", file[0]);
+        Assert.StartsWith("    System.InvalidOperationException: boom", file[1]);
+        Assert.Contains(file, l => l.StartsWith("       at ", StringComparison.Ordinal) && l.Contains(nameof(ThrowFromHere), StringComparison.Ordinal));
+        Assert.Equal("[info] after", file[^1]);
+    }
+
+    private static void ThrowFromHere() => throw new InvalidOperationException("boom");
+}
