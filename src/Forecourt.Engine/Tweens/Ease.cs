@@ -13,4 +13,5 @@ public enum Ease
     InExpo,
     OutExpo,
     InOutExpo,
+    InOutSine,
 }

@@ -37,6 +37,8 @@ public static class Eases
                 return t < 0.5f
                     ? MathF.Pow(2f, 20f * t - 10f) * 0.5f
                     : (2f - MathF.Pow(2f, 10f - 20f * t)) * 0.5f;
+            case Ease.InOutSine:
+                return (1f - MathF.Cos(MathF.PI * t)) * 0.5f;
             default:
                 return t;
         }

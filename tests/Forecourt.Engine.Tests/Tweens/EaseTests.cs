@@ -15,6 +15,7 @@ public sealed class EaseTests
     [InlineData(Ease.InExpo, 0f, 0.03125f, 1f)]
     [InlineData(Ease.OutExpo, 0f, 0.96875f, 1f)]
     [InlineData(Ease.InOutExpo, 0f, 0.5f, 1f)]
+    [InlineData(Ease.InOutSine, 0f, 0.5f, 1f)]
     public void Ease_at_start_middle_and_end(Ease ease, float atStart, float atHalf, float atEnd)
     {
         Assert.Equal(atStart, Eases.Evaluate(ease, 0f));
@@ -26,6 +27,7 @@ public sealed class EaseTests
     [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
     [InlineData(Ease.InOutQuart, 0.75f, 0.96875f)]
     [InlineData(Ease.InOutExpo, 0.25f, 0.015625f)]
+    [InlineData(Ease.InOutSine, 0.25f, 0.14644661f)]
     public void In_out_eases_mirror_their_halves(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Eases.Evaluate(ease, t), 6);

@@ -4,8 +4,10 @@ using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.RefData;
+using Forecourt.Engine;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Skins;
+using Forecourt.Game.Bonus.Spin;
 using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Pooling;
 using Forecourt.Game.Core.Settings;
@@ -110,14 +112,18 @@ public static class BootSteps
     /// <summary>Step 18. Traffic work (tier signs): <c>UnlockUpgradeView.Instance.Init()</c>.</summary>
     public static void InitUnlockUpgradeView() { }
 
-    /// <summary>Step 19, before the managers count as ready. Bonus work (prize wheel): <c>SpinMgr.Instance.Init()</c>.</summary>
-    public static void InitSpin() { }
+    /// <summary>Step 19, before the managers count as ready.</summary>
+    public static void InitSpin() => SpinMgr.Instance.Init();
 
-    /// <summary>Step 19, after. Bonus work (skins): <c>SkinMgr.Instance.Init()</c>.</summary>
-    public static void InitSkins() { }
+    /// <summary>Step 19, after.</summary>
+    public static void InitSkins() => SkinMgr.Instance.Init();
 
-    /// <summary>Step 19, last. Bonus work (skins): <c>SkinViews.Instance.Init()</c>.</summary>
-    public static void InitSkinViews() { }
+    /// <summary>Step 19, last: the showroom on the scene root the skin manager took from the pool.</summary>
+    public static void InitSkinViews()
+    {
+        if (SkinMgr.Instance.skinRoot?.GetComponent<SkinViews>() is { } views) views.Init();
+        else Runtime.LogError("The showroom has no SkinViews");
+    }
 
     // ----- The configuration wait -----
 
@@ -176,13 +182,15 @@ public static class BootSteps
         if (ExitQueueMgr.HasInstance) ExitQueueMgr.Instance.Update();
     }
 
-    /// <summary>Bonus work: <c>SkinMgr.Instance.Update()</c>.</summary>
-    public static void UpdateSkins() { }
+    public static void UpdateSkins()
+    {
+        if (SkinMgr.HasInstance) SkinMgr.Instance.Update();
+    }
 
     // ----- Traffic -----
 
-    /// <summary>The skin of a new customer car, or none. Skins work: <c>SkinMgr.Instance.GetRandomSkinInfo()</c>.</summary>
-    public static SkinInfo? GetRandomSkinInfo() => null;
+    /// <summary>The skin of a new customer car, or none.</summary>
+    public static SkinInfo? GetRandomSkinInfo() => SkinMgr.HasInstance ? SkinMgr.Instance.GetRandomSkinInfo() : null;
 
     // ----- Focus -----
 

@@ -1,0 +1,34 @@
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Framework;
+
+namespace Forecourt.Game.UI.Windows.Rewards;
+
+/// <summary>Shown once, after the first skin won: how much more a car with it pays.</summary>
+public sealed class NewCarWindow : BaseWindowWrapper<NewCarWindow>
+{
+    private Button? _btnSure;
+    private Text? _txtDes;
+    private readonly Action _onSure;
+
+    public NewCarWindow() => _onSure = OnSure;
+
+    public override void InitCtrl()
+    {
+        _btnSure = Util.GetChildControl<Button>(SceneObject, "Root/btnSure");
+        _txtDes = Util.GetChildControl<Text>(SceneObject, "Root/img/gold/txtDes");
+        _btnSure?.OnClick.AddListener(_onSure);
+    }
+
+    /// <summary>The income bonus in whole percent.</summary>
+    public void SetData(string str) => Util.SetText(_txtDes,
+        RefLanguage.GetValue("new car can get") + " " + str + "% " + RefLanguage.GetValue("more coin") + "!");
+
+    private void OnSure()
+    {
+        CloseWindow();
+        Send.SendMsg(SendType.NewCarWinClose);
+    }
+}
