@@ -1,0 +1,41 @@
+# Shared by the edge-case scripts: builds the program once and starts it directly (not through
+# `dotnet run`, whose host process would receive the signals meant for the game).
+# shellcheck shell=bash
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+game="$root/src/Forecourt.Desktop/bin/Release/net10.0/forecourt"
+
+build_game() {
+    if ! dotnet build "$root/src/Forecourt.Desktop" -c Release -nologo -v quiet >"$1/build.log" 2>&1; then
+        cat "$1/build.log" >&2
+        echo "$(basename "$0"): build failed" >&2
+        exit 1
+    fi
+}
+
+now_ms() { date +%s%3N; }
+
+# wait_for_line FILE TEXT SECONDS: true once FILE holds TEXT, false after SECONDS.
+wait_for_line() {
+    local deadline=$(( $(now_ms) + $3 * 1000 ))
+    while (( $(now_ms) < deadline )); do
+        grep -qF -- "$2" "$1" 2>/dev/null && return 0
+        sleep 0.05
+    done
+    return 1
+}
+
+# pref_value FOLDER KEY: the value stored under KEY in the folder's save, empty when absent.
+pref_value() { awk -F '\t' -v key="$2" '$2 == key { print $3 }' "$1/prefs.txt" 2>/dev/null; }
+
+# pref_generation FOLDER: the generation in the save's header line, 0 without a save.
+pref_generation() { sed -n '1s/.*generation=\([0-9]*\).*/\1/p' "$1/prefs.txt" 2>/dev/null || echo 0; }
+
+# free_display: a display number no X server uses.
+free_display() {
+    local n
+    for ((n = 90; n < 200; n++)); do
+        [[ -e /tmp/.X$n-lock || -e /tmp/.X11-unix/X$n ]] || { echo "$n"; return; }
+    done
+    return 1
+}
