@@ -5,7 +5,9 @@
 # For each signal and each mode: start the game in a fresh data folder, wait until it plays and its
 # first background save is on disk, send the signal, then check the exit code, that the save was
 # written again after the signal (its generation grew) and that it holds Last_Save_Time, which only
-# the quit path writes. Prints one line per case and a summary; exits non-zero on any failure.
+# the quit path writes. Headless, the gold the cars paid up to the last frame (the summary line) must
+# be the gold in the save: the background save runs at most every half second, about 400 game seconds
+# of a headless run, so only the final flush can hold the last payments. Prints one line per case and a summary; exits non-zero on any failure.
 set -uo pipefail
 # Job control: background jobs of a script otherwise start with SIGINT ignored, which no terminal does.
 set -m
@@ -59,11 +61,22 @@ run_headless() {
         echo "signal-test: FAIL headless $sig: the game did not reach play" >&2
         kill -KILL "$pid" 2>/dev/null; failures=$((failures + 1)); return
     fi
+    # A second of play: some hundred game seconds of cars paying, saved in the background meanwhile.
+    sleep 1
     local before; before=$(pref_generation "$data")
     local sent; sent=$(now_ms)
     kill -s "$sig" "$pid"
     wait_exit "$pid"; local rc=$?
-    check "headless SIG$sig" "$data" "$rc" $((128 + $(signal_number "$sig"))) "$before" $(( $(now_ms) - sent ))
+    local ms=$(( $(now_ms) - sent ))
+    local earned saved
+    earned=$(sed -n 's/.*, \([0-9.]*\) gold earned.*/\1/p' "$data.out")
+    saved=$(pref_value "$data" NUMBER_KEYCURRENT_NAME)
+    if [[ -n "$earned" && -n "$saved" ]] && ! awk -v a="$earned" -v b="$saved" 'BEGIN { d = a - b; if (d < 0) d = -d; exit !(d <= 0.5 + a / 100) }'; then
+        echo "signal-test: FAIL headless SIG$sig: the save holds $saved gold, the game had earned $earned" >&2
+        failures=$((failures + 1))
+    fi
+    echo "signal-test: headless SIG$sig: gold earned $earned, gold saved ${saved:-none}"
+    check "headless SIG$sig" "$data" "$rc" $((128 + $(signal_number "$sig"))) "$before" "$ms"
 }
 
 run_window() {
