@@ -30,7 +30,8 @@ public static class DesktopServices
 
     public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed)
     {
-        var services = DesktopPlatform.Create(dataDir, seed, audio);
+        var settings = DesktopSettings.Load(dataDir);
+        var services = DesktopPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics);
         return services with { WallClock = new HeldWallClock(services.WallClock) };
     }
 

@@ -1,16 +1,23 @@
 using System.Text.Json;
 using Forecourt.Engine;
+using Forecourt.Engine.Platform.Desktop;
 
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>
-/// Settings kept beside the save in "settings.json": for now the address of the remote configuration
-/// (<c>{ "config_url": "https://…" }</c>), empty unless the player or a build sets it. A missing file is
-/// no settings; an unreadable one is one log line and no settings.
+/// Settings kept beside the save in "settings.json": the address of the remote configuration
+/// (<c>{ "config_url": "https://…" }</c>), empty unless the player or a build sets it; the advert mode
+/// (<c>"ad_mode": "simulated" | "instant" | "off"</c>, simulated by default); and whether analytics
+/// events are written (<c>"analytics": false</c> switches them off). A missing file is no settings;
+/// an unreadable one is one log line and no settings; an unknown value is one log line and its default.
 /// </summary>
 public sealed record DesktopSettings(string ConfigUrl)
 {
     public const string FileName = "settings.json";
+
+    public AdMode AdMode { get; init; } = AdMode.Simulated;
+
+    public bool Analytics { get; init; } = true;
 
     public static readonly DesktopSettings None = new("");
 
@@ -29,12 +36,24 @@ public sealed record DesktopSettings(string ConfigUrl)
             var url = document.RootElement.TryGetProperty("config_url", out var value) && value.ValueKind == JsonValueKind.String
                 ? value.GetString() ?? ""
                 : "";
-            return new DesktopSettings(url.Trim());
+            return new DesktopSettings(url.Trim())
+            {
+                AdMode = ReadAdMode(document.RootElement, path),
+                Analytics = !(document.RootElement.TryGetProperty("analytics", out var analytics) && analytics.ValueKind == JsonValueKind.False),
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             Runtime.LogError("Settings ignored: " + path + ": " + e.Message);
             return None;
         }
+    }
+
+    private static AdMode ReadAdMode(JsonElement root, string path)
+    {
+        if (!root.TryGetProperty("ad_mode", out var value)) return AdMode.Simulated;
+        if (value.ValueKind == JsonValueKind.String && AdModes.TryParse(value.GetString(), out var mode)) return mode;
+        Runtime.LogError("Settings: unknown ad_mode " + value.GetRawText() + " in " + path + " (simulated, instant or off); simulated is used");
+        return AdMode.Simulated;
     }
 }

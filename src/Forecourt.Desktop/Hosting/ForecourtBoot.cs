@@ -1,5 +1,4 @@
 using Forecourt.Game.Boot;
-using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Desktop.Hosting;
@@ -7,13 +6,10 @@ namespace Forecourt.Desktop.Hosting;
 /// <summary>The game itself: its boot builds the scene and the frame loop does the rest.</summary>
 public sealed class ForecourtBoot : IGameBoot
 {
-    public const string AnalyticsFile = "analytics.jsonl";
-
     public void Start(BootContext context)
     {
         // The command line wins over the settings file.
         JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(context.DataDir).ConfigUrl;
-        AnalyticsMgr.Instance.Sink = new JsonLinesAnalyticsSink(Path.Combine(context.DataDir, AnalyticsFile));
         GameBoot.Start();
     }
 }

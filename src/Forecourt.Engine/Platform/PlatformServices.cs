@@ -14,4 +14,7 @@ public sealed record PlatformServices
     public required IWebClient Web { get; init; }
     public required IUrlOpener UrlOpener { get; init; }
     public required IRandomSource Random { get; init; }
+    public required IAdNetwork Ads { get; init; }
+    public required IStore Store { get; init; }
+    public required IAnalyticsLog Analytics { get; init; }
 }

@@ -14,7 +14,7 @@ public sealed class BootWiringTests
     private static readonly string[] LoadingCalls =
     [
         "1 InitTime", "1 InitOpenTime",
-        "1 InitJson", "1 InitSocial", "1 InitAdManager", "1 InitAttribution", "1 InitAnalytics", "1 InitRate", "1 InitStats",
+        "1 InitJson", "1 InitSocial", "1 InitAdManager", "1 InitAttribution", "1 InitAnalytics", "1 InitRate", "1 InitPurchases", "1 InitStats",
         "2 InitObjectPool", "3 InitBattle", "4 InitGrade", "5 InitCurrency", "6 InitStations", "7 InitAdvertising",
         "8 InitData", "9 InitBonus", "10 InitUpgrades", "11 InitPlayer", "12 InitCars", "13 InitOffline",
         "14 InitParticles", "15 InitUpgradeView", "15 InitParksView", "16 InitCarsView", "17 InitExit",

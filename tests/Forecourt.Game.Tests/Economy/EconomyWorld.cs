@@ -29,7 +29,7 @@ internal sealed class EconomyWorld
     {
         Platform = platform;
         _config = config;
-        Analytics = new RecordingAnalytics();
+        Analytics = new RecordingAnalytics(platform.Analytics);
     }
 
     public TestPlatform Platform { get; }
@@ -77,7 +77,7 @@ internal sealed class EconomyWorld
     private void Boot(bool billboard, bool play)
     {
         RealTables.Load();
-        AnalyticsMgr.Instance.Sink = Analytics;
+        SocialMgr.Instance.Init();
         _config?.Invoke(JsonMgr.Instance.CurJsonInfo());
         if (billboard) new SceneObject("Billboard") { Tag = AdvertisingBillboard.TAG }.AddComponent<AdvertisingBillboard>();
 

@@ -1,19 +1,14 @@
+using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Services.Analytics;
 
 namespace Forecourt.Tests.Economy;
 
-/// <summary>Keeps every analytics event as "name" or "name param=value".</summary>
-internal sealed class RecordingAnalytics : IAnalyticsSink
+/// <summary>The game's events as the social service received them, as "name" or "name param=value".</summary>
+internal sealed class RecordingAnalytics
 {
-    public List<string> Events { get; } = new();
+    private readonly RecordingAnalyticsLog _log;
 
-    public void Write(string eventName, IReadOnlyDictionary<string, object>? parameters)
-    {
-        if (parameters == null || parameters.Count == 0)
-        {
-            Events.Add(eventName);
-            return;
-        }
-        Events.Add(eventName + " " + string.Join(" ", parameters.Select(p => p.Key + "=" + p.Value)));
-    }
+    public RecordingAnalytics(RecordingAnalyticsLog log) => _log = log;
+
+    public IReadOnlyList<string> Events => _log.Of(AnalyticsSdk.Social).Where(e => e != SocialMgr.ACTIVATE_EVENT).ToArray();
 }

@@ -11,7 +11,10 @@ public static class DesktopPlatform
     /// <param name="seed">Seed of the random source; a fresh one per run when null.</param>
     /// <param name="audio">The sound output; silent when null.</param>
     /// <param name="log">The log; when null, a <see cref="ConsoleLog"/> on standard error that also writes <see cref="LogFileName"/> in the data folder.</param>
-    public static PlatformServices Create(string dataDir, int? seed, IAudioOutput? audio = null, ILog? log = null)
+    /// <param name="adMode">How the simulated advert network behaves.</param>
+    /// <param name="analytics">Whether analytics events are written.</param>
+    public static PlatformServices Create(string dataDir, int? seed, IAudioOutput? audio = null, ILog? log = null,
+        AdMode adMode = AdMode.Simulated, bool analytics = true)
     {
         log ??= new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName));
         return new PlatformServices
@@ -25,6 +28,9 @@ public static class DesktopPlatform
             Web = new HttpWebClient(log),
             UrlOpener = new DesktopUrlOpener(log),
             Random = new SeededRandom(seed ?? Random.Shared.Next()),
+            Ads = new SimulatedAdNetwork(adMode, seed ?? Random.Shared.Next()),
+            Store = new DesktopStore(dataDir, log),
+            Analytics = new JsonLinesAnalyticsLog(dataDir, new SystemWallClock(), log, analytics),
         };
     }
 

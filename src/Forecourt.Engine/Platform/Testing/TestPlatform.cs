@@ -11,6 +11,9 @@ public sealed class TestPlatform
     public RecordingHaptics Haptics { get; } = new();
     public ScriptedWebClient Web { get; } = new();
     public RecordingUrlOpener UrlOpener { get; } = new();
+    public ScriptedAdNetwork Ads { get; init; } = new();
+    public ScriptedStore Store { get; } = new();
+    public RecordingAnalyticsLog Analytics { get; } = new();
     public int Seed { get; init; } = 1234;
 
     public PlatformServices ToServices() => new()
@@ -24,6 +27,9 @@ public sealed class TestPlatform
         Web = Web,
         UrlOpener = UrlOpener,
         Random = new SeededRandom(Seed),
+        Ads = Ads,
+        Store = Store,
+        Analytics = Analytics,
     };
 
     /// <summary>Resets the runtime onto these doubles with a fixed 60 Hz step.</summary>

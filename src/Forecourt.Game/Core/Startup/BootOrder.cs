@@ -52,6 +52,7 @@ public static class BootOrder
         Services(BootSteps.InitAttribution),
         Services(BootSteps.InitAnalytics),
         Services(BootSteps.InitRate),
+        Services(BootSteps.InitPurchases),
         Services(BootSteps.InitStats),
     ];
 

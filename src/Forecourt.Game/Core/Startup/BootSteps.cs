@@ -20,8 +20,11 @@ using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
+using Forecourt.Game.Services.Purchases;
+using Forecourt.Game.Services.Rating;
 using Forecourt.Game.Traffic;
 
 namespace Forecourt.Game.Core.Startup;
@@ -55,8 +58,8 @@ public static class BootSteps
     /// <summary>Step 0.</summary>
     public static void InitTime() => TimeMgr.Instance.Init();
 
-    /// <summary>Step 0. Analytics work: <c>OpenTimeMgr.Instance.Init()</c>.</summary>
-    public static void InitOpenTime() { }
+    /// <summary>Step 0.</summary>
+    public static void InitOpenTime() => OpenTimeMgr.Instance.Init();
 
     /// <summary>Step 1.</summary>
     public static void InitObjectPool() => ObjectPool.Instance.Init();
@@ -161,8 +164,7 @@ public static class BootSteps
 
     // ----- The per-frame driver, in this order; each must be harmless before its manager's Init -----
 
-    /// <summary>Advert work: <c>AdManager.Instance.OnUpdate()</c>.</summary>
-    public static void UpdateAds() { }
+    public static void UpdateAds() => AdManager.Instance.OnUpdate();
 
     public static void UpdateStations() => StationMgr.Instance.Update();
 
@@ -194,33 +196,31 @@ public static class BootSteps
 
     // ----- Focus -----
 
-    /// <summary>Analytics work: tell <c>SocialMgr</c> the app resumed.</summary>
-    public static void SocialResume() { }
+    /// <summary>The social service hears of the regained focus.</summary>
+    public static void SocialResume() => SocialMgr.Instance.OnPause(true);
 
-    /// <summary>Analytics work: tell <c>SocialMgr</c> the app paused.</summary>
-    public static void SocialPause() { }
+    /// <summary>The social service hears of the lost focus.</summary>
+    public static void SocialPause() => SocialMgr.Instance.OnPause(false);
 
     // ----- Services start-up (HWManager), in this order -----
 
     /// <summary>Starts the configuration download.</summary>
     public static void InitJson() => JsonMgr.Instance.Init();
 
-    /// <summary>Analytics work: the social SDK service's <c>Init</c>.</summary>
-    public static void InitSocial() { }
+    public static void InitSocial() => SocialMgr.Instance.Init();
 
-    /// <summary>Advert work: <c>AdManager.Instance.Init()</c>.</summary>
-    public static void InitAdManager() { }
+    public static void InitAdManager() => AdManager.Instance.Init();
 
-    /// <summary>Analytics work: the attribution service's <c>Init</c>.</summary>
-    public static void InitAttribution() { }
+    public static void InitAttribution() => AttributionMgr.Instance.Init();
 
     public static void InitAnalytics() => AnalyticsMgr.Instance.Init();
 
-    /// <summary>Rating work: <c>RateMgr.Instance.Init()</c>.</summary>
-    public static void InitRate() { }
+    public static void InitRate() => RateMgr.Instance.Init();
 
-    /// <summary>Analytics work: the analytics SDK service (<c>StatsMgr</c>) <c>Init</c>.</summary>
-    public static void InitStats() { }
+    /// <summary>The remove-ads product's outcomes.</summary>
+    public static void InitPurchases() => PurchaseMgr.Instance.Init();
+
+    public static void InitStats() => StatsMgr.Instance.Init();
 
     // ----- The window framework -----
 

@@ -1,19 +1,193 @@
+using System.Collections;
+using Forecourt.Engine;
+using Forecourt.Engine.Tasks;
+using Forecourt.Game.Core.Clock;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Core.Tasks;
+using Forecourt.Game.Services.Analytics;
+using Forecourt.Game.Services.Config;
+using Forecourt.Game.Services.Rating;
 
 namespace Forecourt.Game.Services.Ads;
 
 /// <summary>
-/// The game's only way to adverts. No advert network is attached yet: interstitial opportunities
-/// pass without showing anything and no advert is ever on screen.
+/// The game's only way to adverts: answers whether a rewarded advert is ready, plays one for a
+/// placement and runs the caller's reward action once the player has earned it, paces the
+/// interstitials, and logs the advert analytics. The adapter (<see cref="AdsHandler"/>) does the talking
+/// to the network. <see cref="IsPlayAD"/> is true from showing an advert until it goes away, so the
+/// stations wait while it is on screen; a remove-ads purchase stops the interstitials.
 /// </summary>
 public sealed class AdManager : Singleton<AdManager>
 {
+    public const string REMOVE_AD_KEY = "Remove_AD_Key";
+    public const string BOOST_REWARD_KEY = "BoostReward";
+    public const int MORE_TIMES = 2;
+
+    /// <summary>Game seconds between the reward event and the reward action.</summary>
+    public const float REWARD_DELAY = 0.1f;
+
+    /// <summary>The ad-unit identifiers, settings of the build; the banner's is not used.</summary>
+    public const string REWARDED_AD_UNIT = "forecourt-rewarded-1";
+    public const string INTERSTITIAL_AD_UNIT = "forecourt-interstitial-1";
+    public const string BANNER_AD_UNIT = "forecourt-banner-1";
+
+    // Analytics labels by placement value.
+    private static readonly string[] Labels =
+    {
+        "", "bonus_speed", "bonus_xp", "bonus_money", "levelup", "", "offline", "flying", "", "vip_car", "spin", "skin",
+    };
+
+    public AdType rewardType;
+    public Action<string>? rewardDoneCallBack;
+    public bool isShowInter;
+    public float curInterTime;
+    public long m_openTime;
+    public bool isLogRVFirstTime;
+
+    private readonly WaitSeconds _rewardDelay = new(REWARD_DELAY);
+    private int m_boostCount;
+    private bool m_isRemoveAD;
+    private bool _isInit;
+
     /// <summary>An advert is on screen.</summary>
     public bool IsPlayAD { get; set; }
 
-    /// <summary>Whether a rewarded advert is ready to play; always, until an advert network is attached.</summary>
-    public bool Is_Ready_RV() => true;
+    /// <summary>The adverts were removed by a purchase: no interstitial shows.</summary>
+    public bool IsRemoveAD => m_isRemoveAD;
 
-    /// <summary>An opportunity to show an interstitial; the placement is not used.</summary>
-    public void Show_Inter(AdType type) { }
+    /// <summary>The boost counter that picks the label of boost adverts; 2 or more is stored as 0.</summary>
+    public int BoostCount
+    {
+        get => m_boostCount;
+        set
+        {
+            m_boostCount = value >= MORE_TIMES ? 0 : value;
+            LocalSave.SetInt(BOOST_REWARD_KEY, m_boostCount);
+        }
+    }
+
+    /// <summary>Gives the adapter its ad units, listens to it and starts it; its start ends in <see cref="OnADInit"/>.</summary>
+    public void Init()
+    {
+        if (_isInit) return;
+        _isInit = true;
+        var handler = AdsHandler.Instance;
+        handler.AdKey = REWARDED_AD_UNIT;
+        handler.InterAdKey = INTERSTITIAL_AD_UNIT;
+        handler.OnADInitEvent += OnADInit;
+        handler.OnInterCloseEvent += OnInterClose;
+        handler.OnRVRewardUserEvent += OnRVRewardUser;
+        handler.OnInterOpenEvent += OnAdOpened;
+        handler.OnRVCloseEvent += OnAdGone;
+        handler.OnRVShowFailEvent += OnAdGone;
+        handler.OnInterShowFailEvent += OnAdGone;
+        handler.Init();
+    }
+
+    /// <summary>The per-frame step: the interstitial interval counts while none is due.</summary>
+    public void OnUpdate()
+    {
+        if (isShowInter) return;
+        curInterTime += Runtime.Clock.DeltaTime;
+        if (curInterTime < JsonMgr.Instance.CurJsonInfo().interstitials_frequency) return;
+        curInterTime = 0;
+        isShowInter = true;
+    }
+
+    public bool Is_Ready_RV() => AdsHandler.HasInstance && AdsHandler.Instance.IsRewardADReady();
+
+    public bool IsInterADReady() => AdsHandler.HasInstance && AdsHandler.Instance.IsInterADReady();
+
+    /// <summary>Plays a rewarded advert for a placement when one is ready; <paramref name="onReward"/> runs once the reward is earned.</summary>
+    public void Show_RV(AdType type, Action<string>? onReward)
+    {
+        rewardType = type;
+        rewardDoneCallBack = onReward;
+        if (Is_Ready_RV())
+        {
+            IsPlayAD = true;
+            AdsHandler.Instance.ShowRewardAD();
+        }
+        Send.SendMsg(SendType.CheckAd, Send.NoArgs);
+    }
+
+    /// <summary>An interstitial opportunity: shows one once the rating prompt has opened, one is due and one is loaded.</summary>
+    public void Show_Inter(AdType type)
+    {
+        if (m_isRemoveAD) return;
+        if (!RateMgr.HasInstance || RateMgr.Instance.RateCount <= 0) return;
+        if (!isShowInter) return;
+        if (!IsInterADReady()) return;
+        Runtime.LogInfo("Show Inter");
+        IsPlayAD = true;
+        AdsHandler.Instance.ShowInterAD();
+        curInterTime = 0;
+        isShowInter = false;
+    }
+
+    /// <summary>Removes the interstitials for good (a remove-ads purchase or its restore).</summary>
+    public void RemoveAds()
+    {
+        m_isRemoveAD = true;
+        LocalSave.SetBool(REMOVE_AD_KEY, true);
+    }
+
+    /// <summary>Analytics of the offline window: how long the first ready advert took since it opened.</summary>
+    public void Log_Offline_RV_Load(long openTime) =>
+        AnalyticsMgr.Instance.Log_App_Event("TimeBetweenOEDisplayAndAdLoaded", AdTimeBucket.Of(NowMs() - openTime), "x3DisplayTime");
+
+    /// <summary>The analytics label of a placement; a boost's depends on the boost counter.</summary>
+    public string GetLabel(AdType type)
+    {
+        if (type == AdType.Boost) return m_boostCount == 1 ? "boost_5" : m_boostCount == 0 ? "boost_15" : "";
+        var index = (int)type;
+        return index >= 0 && index < Labels.Length ? Labels[index] : "";
+    }
+
+    private void OnADInit()
+    {
+        curInterTime = 0;
+        isShowInter = false;
+        m_boostCount = LocalSave.GetInt(BOOST_REWARD_KEY, 0);
+        m_isRemoveAD = LocalSave.GetBool(REMOVE_AD_KEY, false);
+        m_openTime = NowMs();
+        isLogRVFirstTime = true;
+    }
+
+    private void OnInterClose()
+    {
+        IsPlayAD = false;
+        curInterTime = 0;
+        isShowInter = false;
+    }
+
+    private void OnAdOpened() => IsPlayAD = true;
+
+    private void OnAdGone() => IsPlayAD = false;
+
+    private void OnRVRewardUser() => CoDelegator.Instance.StartTask(CoReward(), nameof(CoReward));
+
+    // The reward action runs a moment after the network's event, never inside it.
+    private IEnumerator CoReward()
+    {
+        yield return _rewardDelay;
+        var callback = rewardDoneCallBack;
+        rewardDoneCallBack = null;
+        callback?.Invoke("1");
+        curInterTime = 0;
+        isShowInter = false;
+        var analytics = AnalyticsMgr.Instance;
+        if (isLogRVFirstTime)
+        {
+            isLogRVFirstTime = false;
+            analytics.Log_App_Event("1st_rewarded", AdTimeBucket.Of(NowMs() - m_openTime), "AdLoadingTime");
+        }
+        var label = GetLabel(rewardType);
+        analytics.Log_App_Event("ad_rewarded_shown", "rewarded_" + label, "placement");
+        analytics.Log_App_Event("ad_" + label + "_rewarded_shown");
+    }
+
+    private static long NowMs() => TimeMgr.Instance.GetTimeStamp(false);
 }

@@ -1,0 +1,7 @@
+namespace Forecourt.Engine.Platform;
+
+public enum AdKind
+{
+    Rewarded = 0,
+    Interstitial = 1,
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Forecourt.Engine.Platform.Desktop;
+
+/// <summary>
+/// The desktop's analytics services: every event is one JSON object per line in "analytics.jsonl"
+/// in the data folder (time in Unix seconds, service, event, parameters in order); nothing leaves
+/// the machine. The file rolls over to "analytics.jsonl.1" past 5 MB, keeping one old file. A
+/// failed write costs that event and one log line; later failures stay quiet until a write works.
+/// </summary>
+public sealed class JsonLinesAnalyticsLog : IAnalyticsLog
+{
+    public const string FileName = "analytics.jsonl";
+    public const string OldFileSuffix = ".1";
+    public const long DefaultMaxBytes = 5L * 1024 * 1024;
+
+    private readonly object _gate = new();
+    private readonly IWallClock _clock;
+    private readonly ILog _log;
+    private readonly long _maxBytes;
+    private bool _failing;
+
+    public JsonLinesAnalyticsLog(string dataDir, IWallClock clock, ILog log, bool enabled = true, long maxBytes = DefaultMaxBytes)
+    {
+        FilePath = Path.Combine(dataDir, FileName);
+        _clock = clock;
+        _log = log;
+        Enabled = enabled;
+        _maxBytes = maxBytes;
+    }
+
+    public string FilePath { get; }
+
+    public string OldFilePath => FilePath + OldFileSuffix;
+
+    /// <summary>Off: events are dropped (the "analytics" setting).</summary>
+    public bool Enabled { get; set; }
+
+    public void Write(string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters)
+    {
+        if (!Enabled) return;
+        var line = Format(_clock.UnixSeconds, sdk, eventName, parameters);
+        lock (_gate)
+        {
+            try
+            {
+                RollOverIfFull(line.Length);
+                using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read))
+                    stream.Write(line);
+                _failing = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (_failing) return;
+                _failing = true;
+                _log.Write(LogLevel.Warning, "Analytics: cannot write " + FilePath + ": " + e.Message);
+            }
+        }
+    }
+
+    /// <summary>One line: {"time":…,"sdk":…,"event":…,"params":{…}} and a line feed, UTF-8.</summary>
+    public static byte[] Format(long unixSeconds, string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("time", unixSeconds);
+            json.WriteString("sdk", sdk);
+            json.WriteString("event", eventName);
+            if (parameters is { Count: > 0 })
+            {
+                json.WriteStartObject("params");
+                foreach (var (key, value) in parameters) WriteValue(json, key, value);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, string key, object value)
+    {
+        switch (value)
+        {
+            case int i: json.WriteNumber(key, i); break;
+            case long l: json.WriteNumber(key, l); break;
+            case float f when float.IsFinite(f): json.WriteNumber(key, f); break;
+            case double d when double.IsFinite(d): json.WriteNumber(key, d); break;
+            case bool b: json.WriteBoolean(key, b); break;
+            default: json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""); break;
+        }
+    }
+
+    private void RollOverIfFull(int nextLine)
+    {
+        var file = new FileInfo(FilePath);
+        if (!file.Exists || file.Length + nextLine <= _maxBytes) return;
+        File.Move(FilePath, OldFilePath, overwrite: true);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Forecourt.Engine.Platform;
+
+/// <summary>
+/// Where the analytics services' events go: one entry per event with the service that sent it, the
+/// event name and its parameters in order (none when null). Writing never throws.
+/// </summary>
+public interface IAnalyticsLog
+{
+    void Write(string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters);
+}
