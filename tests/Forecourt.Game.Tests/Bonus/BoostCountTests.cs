@@ -52,6 +52,7 @@ public sealed class BoostCountTests
         var posts = new BusRecorder(SendType.CheckAd, SendType.HideBoots, SendType.GlobalBoostChange);
 
         Send.SendMsg(SendType.ShowBoostAD, Send.NoArgs);
+        Run(0.25f);
 
         Assert.True(Mgr.IsGlobalUp(BonusType.Boost));
         Assert.Equal(1, Mgr.BoostCount);
@@ -67,6 +68,7 @@ public sealed class BoostCountTests
         var posts = new BusRecorder(SendType.HideBoots);
 
         Send.SendMsg(SendType.RewardPermanentClick, Send.NoArgs);
+        Run(0.25f);
 
         Assert.True(Mgr.IsGlobalUp(BonusType.Boost));
         Assert.Equal(2, posts.Count(SendType.HideBoots));

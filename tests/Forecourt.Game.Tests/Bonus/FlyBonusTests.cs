@@ -92,7 +92,9 @@ public sealed class FlyBonusTests
         var amount = new BigNumber(Mgr.GetFlyBonusReward()).TurnToDoble();
 
         Send.SendMsg(SendType.AddFlyBonusGold, Send.NoArgs);
+        Run(0.25f); // the advert closes and its reward follows
         Send.SendMsg(SendType.AddFlyBonusGold, Send.NoArgs);
+        Run(0.25f);
 
         Assert.Equal(1, posts.Count(SendType.CheckAd));
         Assert.Equal(amount, Gold, 6);
@@ -127,6 +129,7 @@ public sealed class FlyBonusTests
 
         BonusAdverts.StandInReady = true;
         Send.SendMsg(SendType.AddFlyBonusGold, Send.NoArgs);
+        Run(0.25f);
         Assert.Equal(amount, Gold, 6);
     }
 }

@@ -23,7 +23,9 @@ public sealed class VipCarTests
         Assert.Contains("vip_car_popup_shown", world.Analytics.Events);
 
         Send.SendMsg(SendType.AddVipBonusGold, Send.NoArgs);
+        Run(0.25f); // the advert closes and its reward follows
         Send.SendMsg(SendType.AddVipBonusGold, Send.NoArgs);
+        Run(0.25f);
 
         Assert.Equal(offer, Gold, 6);
         Assert.Equal(new[] { SendType.CheckAd, SendType.RewardVIP }, posts.Types);

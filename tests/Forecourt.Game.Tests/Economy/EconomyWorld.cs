@@ -12,6 +12,7 @@ using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 
@@ -78,6 +79,7 @@ internal sealed class EconomyWorld
     {
         RealTables.Load();
         SocialMgr.Instance.Init();
+        AdManager.Instance.Init();
         _config?.Invoke(JsonMgr.Instance.CurJsonInfo());
         if (billboard) new SceneObject("Billboard") { Tag = AdvertisingBillboard.TAG }.AddComponent<AdvertisingBillboard>();
 
