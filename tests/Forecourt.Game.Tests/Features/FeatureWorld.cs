@@ -33,7 +33,7 @@ internal sealed class FeatureWorld
     public ManualTimer Timer { get; }
     public MemoryPreferenceStore Store => Economy.Store;
     public FakeWallClock Clock => Economy.Clock;
-    public List<string> Events => Economy.Analytics.Events;
+    public IReadOnlyList<string> Events => Economy.Analytics.Events;
     public IEnumerable<string> Errors => Economy.Errors;
 
     public static FeatureWorld Start(Action<JsonInfo>? config = null, MemoryPreferenceStore? store = null,

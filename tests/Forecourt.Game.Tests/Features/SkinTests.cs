@@ -93,13 +93,15 @@ public sealed class SkinTests
     [Fact]
     public void Each_rewarded_advert_takes_an_hour_off_the_wait()
     {
-        FeatureWorld.Start();
+        var world = FeatureWorld.Start();
         Send.SendMsg(SendType.AddNewSkin, CatchType.Free);
         var bus = new BusRecorder(SendType.NewSkinReady);
 
         Send.SendMsg(SendType.WatchNewSkinAD);
-        Assert.Equal(3600f, Skins.GetNewTime);
+        world.Frames(15); // the advert closes and its reward follows
+        Assert.InRange(Skins.GetNewTime, 3600f - 1f, 3600f);
         Send.SendMsg(SendType.WatchNewSkinAD);
+        world.Frames(15);
         Assert.Equal(0f, Skins.GetNewTime);
         Assert.Equal(0, bus.Count(SendType.NewSkinReady));
         Assert.True(Skins.IsNewSkinReady());

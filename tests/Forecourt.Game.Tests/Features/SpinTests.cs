@@ -163,13 +163,14 @@ public sealed class SpinTests
     [Fact]
     public void The_sixth_advert_spin_of_a_day_is_allowed_the_seventh_refused_and_the_day_change_resets_the_count()
     {
-        FeatureWorld.Start();
+        var world = FeatureWorld.Start();
         Spin.FirstSpin = false;
         var bus = new BusRecorder(SendType.CheckAd, SendType.RewardSpin);
         for (var spin = 1; spin <= 6; spin++)
         {
             Assert.True(Spin.IsDailyFree());
             Spin.TryFreeUnLcok();
+            world.Seconds(0.25f); // the advert closes and its reward follows
             Assert.Equal(spin, Spin.DailyFreeCount);
             Send.SendMsg(SendType.RewardSpinResult, ((SpinInfo)bus.Posts.Last().Args[0]).refSpin);
         }
@@ -185,6 +186,7 @@ public sealed class SpinTests
         Assert.Equal(0, Spin.DailyFreeCount);
         Assert.Equal("(6/6)", Spin.ProgressDailyFree());
         Spin.TryFreeUnLcok();
+        world.Seconds(0.25f);
         Assert.Equal(7, bus.Count(SendType.RewardSpin));
     }
 
