@@ -2,6 +2,7 @@ using System.Numerics;
 using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Game.Economy.Hooks;
 
@@ -30,6 +31,7 @@ public static class EconomyFeedback
     /// <summary>The celebration particle of a billboard look, whose effect number is given.</summary>
     public static void CreateParticle(int particleType, Vector3 worldPos) => CreateParticle((ParticleType)particleType, worldPos);
 
-    /// <summary>The floating payment text over a paying car; its view comes with the main screen.</summary>
-    public static void ShowEarnText(Vector3 position, Vector3 eulerAngles, string text, bool boosted) { }
+    /// <summary>The floating payment text over a paying car, shown by the main screen.</summary>
+    public static void ShowEarnText(Vector3 position, Vector3 eulerAngles, string text, bool boosted) =>
+        MainWindow.Instance?.ShowEarnText(position, text, boosted);
 }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.Tweens;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Bonus.Hooks;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Services.Ads;
+using Forecourt.Game.Services.Analytics;
+using Forecourt.Game.Services.Config;
+using Forecourt.Game.UI.Framework;
+
+namespace Forecourt.Game.UI.Windows;
+
+/// <summary>The HUD's timed-bonus offer button: pops in with the offer, drains with its time, and plays the offer's advert.</summary>
+public sealed class RewardViewProxy : Component
+{
+    public Button? btnReward;
+    public Image? imgFill;
+    public Image? imgIcon;
+    public SceneObject? adGO;
+    public float scaleTime = 0.3f;
+    public BonusType rewardType;
+
+    private readonly List<Tween> twList = new();
+    private readonly MsgTable _msgs;
+    private Action? _enableButton;
+    private Action? _hideObject;
+
+    public RewardViewProxy()
+    {
+        _msgs = new MsgTable()
+            .On(SendType.CheckAd, OnCheckAd)
+            .On<float>(SendType.RefreshRewardProgress, fraction => { if (imgFill != null) imgFill.FillAmount = fraction; });
+    }
+
+    public void Init()
+    {
+        btnReward = Util.GetChildControl<Button>(SceneObject, "btnReward");
+        imgFill = Util.GetChildControl<Image>(SceneObject, "btnReward/imgFill");
+        imgIcon = Util.GetChildControl<Image>(SceneObject, "btnReward/imgIcon");
+        adGO = SceneObject.Find("btnReward/imgAD");
+        if (btnReward != null) btnReward.Interactable = false;
+        SceneObject.SetActive(false);
+    }
+
+    public void OnOpen()
+    {
+        UiButtons.Bind(btnReward, OnRewardClick);
+        _msgs.Register();
+    }
+
+    public void OnClose()
+    {
+        UiButtons.Unbind(btnReward);
+        _msgs.Unregister();
+    }
+
+    public void SetData(BonusType kind)
+    {
+        rewardType = kind;
+        ToolMgr.SetSprite(imgIcon, kind + "AD", "UI", false);
+        if (imgFill != null) imgFill.FillAmount = 1f;
+        Util.SetActiveExten(adGO, !JsonMgr.Instance.CurJsonInfo().bonus_greypattern);
+        Transform.LocalScale = Vector3.Zero;
+        SceneObject.SetActive(true);
+        KillTweens();
+        AnalyticsMgr.Instance.Log_App_Event("bonus_shown", string.Format(System.Globalization.CultureInfo.InvariantCulture, "shown_{0}", BonusMgr.Instance.GetBonusKey(kind)), "bonus_type");
+        twList.Add(Transform.TweenScale(Vector3.One, scaleTime).SetEase(Ease.Linear).OnComplete(_enableButton ??= EnableButton));
+    }
+
+    public void Hide()
+    {
+        KillTweens();
+        if (btnReward != null) btnReward.Interactable = false;
+        twList.Add(Transform.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.Linear).OnComplete(_hideObject ??= HideObject));
+    }
+
+    private void EnableButton()
+    {
+        if (btnReward != null) btnReward.Interactable = true;
+    }
+
+    private void HideObject() => SceneObject.SetActive(false);
+
+    private void KillTweens()
+    {
+        foreach (var tween in twList) tween.Kill();
+        twList.Clear();
+    }
+
+    private void OnCheckAd()
+    {
+        if (!BonusAdverts.IsReady()) Hide();
+    }
+
+    private void OnRewardClick()
+    {
+        var kind = rewardType;
+        var placement = kind switch
+        {
+            BonusType.Ghost => AdType.ExpUp,
+            BonusType.Nitro => AdType.SpeedUp,
+            BonusType.Shiny => AdType.DoubleMoney,
+            _ => AdType.Null,
+        };
+        if (JsonMgr.Instance.CurJsonInfo().bonus_greypattern) WindowMgr.Instance.OpenWindow("BonusWindow");
+        else BonusAdverts.Show(placement, _ => BonusMgr.Instance.ShowReward(kind));
+        Hide();
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Forecourt.Engine;
+using Forecourt.Engine.Rendering;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.Tweens;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Pooling;
+
+namespace Forecourt.Game.UI.Windows;
+
+/// <summary>
+/// The floating payment text over a paying car. It flies in world space (up and to the left, faster
+/// and faster) and is drawn as a UI label at the point the main camera sees, so it stays as crisp as
+/// the HUD; it returns to the pool when the flight ends.
+/// </summary>
+public sealed class TxtEarnProxy : Component
+{
+    public const string POOL_FOLDER = "Env";
+    public const string TEMPLATE = "txtEarn";
+
+    public Text? txtGold;
+    public float x = -1.06f;
+    public float y = 0.74f;
+    public float flyTime = 1.25f;
+    public float fadeTime = 0.3f;
+
+    private Vector3 _start;
+    private float _time;
+    private bool _flying;
+
+    /// <summary>Where the flight is now, in world space.</summary>
+    public Vector3 WorldPosition { get; private set; }
+
+    public bool IsFlying => _flying;
+
+    /// <summary>Takes a payment text from the pool under <paramref name="parent"/> and starts its flight at a world point.</summary>
+    public static TxtEarnProxy? Show(Transform parent, Vector3 worldPos, string num, bool isEarnUp)
+    {
+        var obj = ObjectPool.Instance.Get(POOL_FOLDER, TEMPLATE, parent, false);
+        var proxy = obj?.GetComponent<TxtEarnProxy>();
+        if (proxy == null) return null;
+        proxy._start = worldPos;
+        proxy.SetData(num, isEarnUp);
+        return proxy;
+    }
+
+    protected override void OnCreate() => txtGold ??= GetComponent<Text>();
+
+    public void SetData(string num, bool isEarnUp)
+    {
+        if (txtGold != null)
+        {
+            txtGold.Value = string.Format(CultureInfo.InvariantCulture, "<sprite=1>+{0}", num);
+            txtGold.Color = isEarnUp ? UiColors.EarnUp : UiColors.EarnNormal;
+            txtGold.Alpha = 1f;
+        }
+        _time = 0f;
+        _flying = true;
+        WorldPosition = _start;
+        Place();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_flying) return;
+        _time += Runtime.Clock.DeltaTime;
+        var t = Math.Clamp(_time / flyTime, 0f, 1f);
+        WorldPosition = _start + new Vector3(x, y, 0f) * Eases.Evaluate(Ease.InQuart, t);
+        var fadeStart = flyTime - fadeTime;
+        if (txtGold != null && _time > fadeStart) txtGold.Alpha = 1f - 0.5f * Math.Clamp((_time - fadeStart) / fadeTime, 0f, 1f);
+        Place();
+        if (_time < flyTime) return;
+        _flying = false;
+        ObjectPool.Instance.Recycle(SceneObject, false);
+    }
+
+    private void Place()
+    {
+        var rect = SceneObject.RectTransform;
+        var parent = rect?.Parent as RectTransform;
+        var camera = Camera.Main;
+        if (rect == null || parent == null || camera == null) return;
+        var screen = camera.WorldToScreenPoint(WorldPosition);
+        if (screen.Z <= 0f || !parent.ScreenPointToLocal(new Vector2(screen.X, screen.Y), out var local)) return;
+        // The parent's pivot sits at its centre and the label's anchors at the parent's centre.
+        rect.AnchoredPosition = local;
+    }
+}

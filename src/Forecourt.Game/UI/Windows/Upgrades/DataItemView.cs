@@ -1,0 +1,83 @@
+using Forecourt.Engine;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.RefData;
+
+namespace Forecourt.Game.UI.Windows;
+
+/// <summary>One station data upgrade (speed, price or parking) of the current station in the bottom panel.</summary>
+public sealed class DataItemView : Component
+{
+    public Image? imgIcon;
+    public Image? imgCover;
+    public Text? txtTitle;
+    public Text? txtAttribute;
+    public Text? txtCost;
+    public SceneObject? root;
+    public Button? btn;
+    public Image? btnImage;
+
+    private DataInfo? _info;
+    private bool _found;
+
+    public DataInfo? Info => _info;
+
+    private void FindControls()
+    {
+        if (_found) return;
+        _found = true;
+        imgIcon = Util.GetChildControl<Image>(SceneObject, "root/imgIcon");
+        imgCover = Util.GetChildControl<Image>(SceneObject, "root/imgCover");
+        txtTitle = Util.GetChildControl<Text>(SceneObject, "root/txtTitle");
+        txtAttribute = Util.GetChildControl<Text>(SceneObject, "root/txtAttribute");
+        txtCost = Util.GetChildControl<Text>(SceneObject, "root/txtCost");
+        root = SceneObject.Find("root");
+        btn = GetComponent<Button>();
+        btnImage = GetComponent<Image>();
+        UiButtons.Bind(btn, OnClick);
+    }
+
+    public void SetData(DataInfo? info)
+    {
+        FindControls();
+        _info = info;
+        if (info == null) return;
+        ToolMgr.SetSprite(imgIcon, info.strDes, "UI", false);
+        Util.SetText(txtTitle, info.strDes);
+        Refresh();
+    }
+
+    public void ClearData() => _info = null;
+
+    public void Refresh()
+    {
+        var info = _info;
+        if (info == null) return;
+        FindControls();
+        if (txtAttribute != null) txtAttribute.Value = info.GetAttributeDes();
+        if (txtCost != null) txtCost.Value = info.IsMax() ? RefLanguage.GetValue("Max") : info.GetCost().ToString();
+        bool enabled;
+        if (info.IsUnlock())
+        {
+            enabled = info.CanUpgrade();
+        }
+        else
+        {
+            enabled = false;
+            Util.SetText(txtCost, "Lock");
+        }
+        if (btn != null) btn.Interactable = enabled;
+        Util.SetActiveExten(imgCover?.SceneObject, !enabled);
+    }
+
+    public void Hide(bool hide)
+    {
+        FindControls();
+        Util.SetActiveExten(root, !hide);
+        if (btnImage != null) btnImage.Color = hide ? new Color(1f, 1f, 1f, 0f) : Color.White;
+    }
+
+    private void OnClick() => _info?.TryUpgrade();
+}

@@ -1,0 +1,116 @@
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows;
+
+namespace Forecourt.Tests.Hud;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class MainScreenTests
+{
+    private readonly HudWorld _world = new();
+
+    private static MainWindow Main => MainWindow.Instance!;
+
+    [Fact]
+    public void The_main_screen_is_open_over_the_station_and_its_gold_counter_counts_to_the_wallet()
+    {
+        Assert.True(Main.hasOpen);
+        HudWorld.SetGold(new BigNumber(500));
+        _world.Host.RunSeconds(1f);
+
+        Assert.Equal("500", HudWorld.Label(Main, "topPanel/txtGold").Value);
+        Assert.Equal("LEVEL 1", HudWorld.Label(Main, "topPanel/imgLv/txtLv").Value);
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void The_bottom_panel_shows_speed_price_and_parking_of_the_current_station_in_that_order()
+    {
+        var items = Main.bottomPanel!.itemViewList;
+        var datas = DataMgr.Instance.GetCurrntDatas();
+
+        Assert.Equal(3, items.Count);
+        Assert.Same(datas.speedInfo, items[0].Info);
+        Assert.Same(datas.priceInfo, items[1].Info);
+        Assert.Same(datas.parkInfo, items[2].Info);
+        Assert.Equal("Speed", items[0].txtTitle!.Value);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_data_item_bought_with_exactly_enough_gold_raises_its_level_and_takes_the_price(int index)
+    {
+        var item = Main.bottomPanel!.itemViewList[index];
+        var info = item.Info!;
+        var level = info.Level;
+        var price = info.GetCost();
+        var priceText = item.txtCost!.Value;
+        var valueText = item.txtAttribute!.Value;
+        HudWorld.SetGold(price);
+        _world.Host.RunSeconds(1f);
+        Assert.False(item.imgCover!.SceneObject.ActiveSelf);
+        Assert.Equal(HudWorld.Counter(price), HudWorld.Label(Main, "topPanel/txtGold").Value);
+
+        _world.Tap(item.SceneObject);
+
+        Assert.Equal(level + 1, info.Level);
+        Assert.False(HudWorld.Gold.IsBiggerThan(new BigNumber(1)));
+        Assert.NotEqual(priceText, item.txtCost.Value);
+        Assert.NotEqual(valueText, item.txtAttribute.Value);
+        Assert.Equal(info.GetCost().ToString(), item.txtCost.Value);
+        Assert.Equal("0", HudWorld.Label(Main, "topPanel/txtGold").Value);
+    }
+
+    [Fact]
+    public void One_gold_short_a_data_item_changes_nothing_and_shows_its_cover()
+    {
+        var item = Main.bottomPanel!.itemViewList[0];
+        var info = item.Info!;
+        var level = info.Level;
+        HudWorld.SetGold(HudWorld.OneShort(info.GetCost()));
+        _world.Host.RunSeconds(0.2f);
+        var gold = new BigNumber(HudWorld.Gold);
+
+        _world.Tap(item.SceneObject);
+
+        Assert.Equal(level, info.Level);
+        Assert.Equal(gold.ToString(), HudWorld.Gold.ToString());
+        Assert.True(item.imgCover!.SceneObject.ActiveSelf);
+        Assert.False(item.btn!.Interactable);
+    }
+
+    [Fact]
+    public void A_press_on_the_touch_surface_reaches_the_input_as_control_messages()
+    {
+        var downs = 0;
+        var ups = 0;
+        Forecourt.Game.Core.Messaging.Send.RegisterMsg(Forecourt.Game.Core.Messaging.SendType.CtrlDown, _ => downs++);
+        Forecourt.Game.Core.Messaging.Send.RegisterMsg(Forecourt.Game.Core.Messaging.SendType.CtrlUp, _ => ups++);
+
+        _world.Host.Tap(new System.Numerics.Vector2(Forecourt.Engine.Screen.Width * 0.5f, Forecourt.Engine.Screen.Height * 0.5f));
+
+        Assert.Equal(1, downs);
+        Assert.Equal(1, ups);
+    }
+
+    [Fact]
+    public void A_payment_text_flies_up_and_left_fades_to_half_and_returns_to_the_pool()
+    {
+        Main.ShowEarnText(new System.Numerics.Vector3(-20f, 1f, -10f), "12", true);
+        var text = Main.earnRoot!.SceneObject.GetComponentInChildren<TxtEarnProxy>()!;
+        Assert.Equal("<sprite=1>+12", text.txtGold!.Value);
+        Assert.Equal(UiColors.EarnUp, text.txtGold.Color.WithAlpha(1f));
+
+        _world.Host.RunSeconds(1.2f);
+        Assert.True(text.IsFlying);
+        Assert.InRange(text.txtGold.Alpha, 0.5f, 0.75f);
+        _world.Host.RunSeconds(0.1f);
+
+        Assert.False(text.IsFlying);
+        Assert.False(text.SceneObject.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector3(-21.06f, 1.74f, -10f), text.WorldPosition);
+    }
+}
