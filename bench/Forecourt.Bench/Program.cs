@@ -1,8 +1,14 @@
 using BenchmarkDotNet.Running;
+using Forecourt.Bench.Traffic;
 
 namespace Forecourt.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == FullLoadRun.Command) return FullLoadRun.Run(Console.Out);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

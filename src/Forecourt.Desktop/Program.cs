@@ -29,6 +29,12 @@ public static class Program
         using var signals = QuitSignals.Listen(quit);
         try
         {
+            var refused = PresetWriter.Apply(options);
+            if (refused != null)
+            {
+                Console.Error.WriteLine("forecourt: " + refused);
+                return ExitUsage;
+            }
             return options.Mode switch
             {
                 LaunchMode.Help => PrintUsage(),

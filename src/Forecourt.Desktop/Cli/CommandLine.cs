@@ -1,4 +1,5 @@
 using System.Globalization;
+using Forecourt.Game.Boot;
 
 namespace Forecourt.Desktop.Cli;
 
@@ -25,6 +26,7 @@ public static class CommandLine
           --frames N                    frames to render before the screenshot (default 30)
           --data-dir DIR                keep saves in DIR instead of the user's data folder
           --config-url URL              address of the remote configuration (http or https)
+          --preset full                 first write the full-load profile into the (empty) data folder
           --demo                        show the drawing demonstration instead of the game
           --help                        show this text
         """;
@@ -42,6 +44,7 @@ public static class CommandLine
         string? checkPng = null;
         string? dataDir = null;
         string? configUrl = null;
+        string? preset = null;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -96,6 +99,9 @@ public static class CommandLine
                 case "--config-url":
                     configUrl = ParseUrl(value);
                     break;
+                case "--preset":
+                    preset = ParsePreset(value);
+                    break;
             }
         }
 
@@ -124,11 +130,12 @@ public static class CommandLine
             DataDir = dataDir,
             ConfigUrl = configUrl,
             Demo = demo,
+            Preset = preset,
         };
     }
 
     private static bool IsKnown(string arg) => arg is "--help" or "--headless" or "--seconds" or "--seed"
-        or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png";
+        or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {
@@ -160,6 +167,9 @@ public static class CommandLine
             throw new CommandLineException($"option '{option}' must be between {min} and {max}, not {value}");
         return (int)number;
     }
+
+    private static string ParsePreset(string value) =>
+        value == FullLoadPreset.Name ? value : throw new CommandLineException($"option '--preset' knows only '{FullLoadPreset.Name}', not '{value}'");
 
     private static string ParseUrl(string value)
     {

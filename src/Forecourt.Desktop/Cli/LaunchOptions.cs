@@ -27,4 +27,7 @@ public sealed record LaunchOptions
 
     /// <summary>Address of the remote configuration; null keeps the shipped setting.</summary>
     public string? ConfigUrl { get; init; }
+
+    /// <summary>A profile to write into the empty data folder before the game starts ("full"), or null.</summary>
+    public string? Preset { get; init; }
 }

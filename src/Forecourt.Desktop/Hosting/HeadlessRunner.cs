@@ -31,17 +31,20 @@ public static class HeadlessRunner
 
         var watch = Stopwatch.StartNew();
         boot.Start(new BootContext(options, dataDir, Headless: true));
+        var figures = new HeadlessFigures();
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
         {
             FrameStep.Run(services, Step);
             stepped++;
+            figures.AfterFrame(stepped);
         }
+        figures.AtEnd();
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
 
-        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary());
+        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary() + figures.Summary());
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
     }

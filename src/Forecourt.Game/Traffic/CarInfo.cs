@@ -315,8 +315,10 @@ public sealed partial class CarInfo
     {
         curWaitTime = 0f;
         var skinFactor = m_newSkinInfo?.GetFactor() ?? 0f;
+        // The payment's own allocations are counted apart from the traffic's, which has none.
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var pay = CarPayment.Pay(this, moveGo.Transform.Position, parkInfo, datas.priceInfo, CarType == CarType.Shiny, skinFactor);
-        if (pay != null) CarMgr.Instance.NotePayment(pay);
+        if (pay != null) CarMgr.Instance.NotePayment(stationID, pay, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
         Exit();
     }
 
@@ -340,9 +342,10 @@ public sealed partial class CarInfo
     // The visit is over; the car waits for reuse.
     private void EndVisit()
     {
-        if (IsOnScreen())
+        // The key names the visit's view; a visit whose key nobody asked for has no view to release.
+        if (IsOnScreen() && m_saveKey != null)
         {
-            _keyArgs[0] = SaveKey;
+            _keyArgs[0] = m_saveKey;
             Send.SendMsg(SendType.ClearCarInfo, _keyArgs);
         }
         m_carState = CarState.None;

@@ -72,6 +72,23 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     /// <summary>The gold every car has paid this run.</summary>
     public BigNumber GoldEarned { get; } = new(0);
 
+    /// <summary>Bytes the payments allocated this run (the wallet, the experience and their listeners).</summary>
+    public long PaymentBytes { get; private set; }
+
+    private readonly Dictionary<int, BigNumber> _goldByStation = new();
+
+    /// <summary>The gold the cars of one station have paid this run.</summary>
+    public BigNumber GoldEarnedAt(int stationID) =>
+        _goldByStation.TryGetValue(stationID, out var gold) ? gold : new BigNumber(0);
+
+    /// <summary>The most car objects any one station has had this run.</summary>
+    public int PeakCarCount()
+    {
+        var peak = 0;
+        foreach (var cars in carInfoDic.Values) peak = Math.Max(peak, cars.Count);
+        return peak;
+    }
+
     public static Vector3 SpawnPoint(SpawnType lane) => spawnPoint[(int)lane];
 
     public void Init()
@@ -174,10 +191,13 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         if (!_boosted.Contains(car)) _boosted.Add(car);
     }
 
-    internal void NotePayment(BigNumber pay)
+    internal void NotePayment(int stationID, BigNumber pay, long bytes)
     {
         PaidCount++;
+        PaymentBytes += bytes;
         GoldEarned.Add(pay);
+        if (!_goldByStation.TryGetValue(stationID, out var gold)) _goldByStation[stationID] = gold = new BigNumber(0);
+        gold.Add(pay);
     }
 
     internal void NoteDrivePast() => DrivePastCount++;

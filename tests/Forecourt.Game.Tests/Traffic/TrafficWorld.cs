@@ -68,10 +68,10 @@ internal sealed class TrafficWorld
         Economy.Tier(0, 1).RefreshParkInfo();
     }
 
-    /// <summary>Reserves bay <paramref name="bayID"/> of tier 1 of station 0 as the car manager would.</summary>
-    public ParkInfo Reserve(int bayID)
+    /// <summary>Reserves bay <paramref name="bayID"/> of tier 1 of a station as the car manager would.</summary>
+    public ParkInfo Reserve(int bayID, int station = 0)
     {
-        var tier = Economy.Tier(0, 1);
+        var tier = Economy.Tier(station, 1);
         tier.AddCar(bayID);
         return tier.parksDic[bayID];
     }

@@ -227,7 +227,17 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
         return count;
     }
 
-    public void RefreshEmptyCount() => Send.SendMsg(SendType.EmptyCountChange, GetCurEmptyCount());
+    public void RefreshEmptyCount()
+    {
+        // Every car that takes or frees a bay on screen posts this: the count goes out in a reused
+        // array, boxed once per value.
+        var count = GetCurEmptyCount();
+        _emptyCountArgs[0] = count >= 0 && count < BoxedCounts.Length ? BoxedCounts[count] : count;
+        Send.SendMsg(SendType.EmptyCountChange, _emptyCountArgs);
+    }
+
+    private static readonly object[] BoxedCounts = Enumerable.Range(0, PARK_COUNTS + 1).Select(i => (object)i).ToArray();
+    private readonly object[] _emptyCountArgs = new object[1];
 
     /// <summary>The reference income per second of every usable bay of every unlocked station.</summary>
     public BigNumber GetTotalEarn()
