@@ -15,11 +15,12 @@ public sealed partial class BonusMgr
     public bool isShow;
 
     private readonly object[] _progressArgs = { 0f };
+    private float _refusedDisplayTime = float.NaN;
 
     /// <summary>Starts an offer of a kind on the reward button.</summary>
     public void SetRewardView(BonusType type)
     {
-        rewardDisplayTime = curWaitTime = BonusTuning.DisplayTime();
+        rewardDisplayTime = curWaitTime = BonusTuning.DisplayTime(ref _refusedDisplayTime);
         isShow = true;
         Send.SendMsg(SendType.ShowRewardView, type);
     }

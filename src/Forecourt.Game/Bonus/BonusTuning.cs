@@ -46,9 +46,18 @@ public sealed class BonusTuning
     /// <summary>The configuration held now, each refused value logged once.</summary>
     public static BonusTuning Read() => new(JsonMgr.Instance.CurJsonInfo(), log: true);
 
-    /// <summary>The remote offer display time, or the default when it is 0 or less.</summary>
-    public static float DisplayTime(bool log = true) =>
-        Positive("bonus_display_time", JsonMgr.Instance.CurJsonInfo().bonus_display_time, Defaults.bonus_display_time, log);
+    /// <summary>
+    /// The remote offer display time, or the default when it is 0 or less (which would show an offer
+    /// that never ends and so stop every later offer). A refused value is logged the first time only.
+    /// </summary>
+    public static float DisplayTime(ref float lastRefused)
+    {
+        var value = JsonMgr.Instance.CurJsonInfo().bonus_display_time;
+        var log = BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(lastRefused);
+        var checkedValue = Positive("bonus_display_time", value, Defaults.bonus_display_time, log);
+        if (checkedValue != value) lastRefused = value;
+        return checkedValue;
+    }
 
     private static float Positive(string name, float value, float fallback, bool log) =>
         Checked(name, value, fallback, float.Epsilon, float.MaxValue, log);

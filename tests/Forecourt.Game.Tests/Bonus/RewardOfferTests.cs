@@ -55,10 +55,13 @@ public sealed class RewardOfferTests
         var world = Start(c => c.bonus_display_time = displayTime);
         var posts = new BusRecorder(SendType.HideRewardView);
 
-        Send.SendMsg(SendType.SetRewardView, BonusType.Ghost);
-        Run(10.1f);
+        for (var i = 0; i < 3; i++)
+        {
+            Send.SendMsg(SendType.SetRewardView, BonusType.Ghost);
+            Run(10.1f);
+        }
 
-        Assert.Equal(1, posts.Count(SendType.HideRewardView));
+        Assert.Equal(3, posts.Count(SendType.HideRewardView));
         Assert.Single(Warnings(world), l => l.StartsWith("bonus_display_time ", StringComparison.Ordinal));
     }
 
