@@ -28,6 +28,8 @@ public static class CommandLine
           --config-url URL              address of the remote configuration (http or https)
           --preset full                 first write the full-load profile into the (empty) data folder
           --demo                        show the drawing demonstration instead of the game
+          --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
+          --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
           --help                        show this text
         """;
 
@@ -37,6 +39,8 @@ public static class CommandLine
         var headless = false;
         var help = false;
         var demo = false;
+        var frameStats = false;
+        bool? msaa = null;
         double? seconds = null;
         int? seed = null;
         int? frames = null;
@@ -66,11 +70,12 @@ public static class CommandLine
             }
             if (!seen.Add(arg)) throw new CommandLineException($"option '{arg}' is given more than once");
 
-            if (arg is "--help" or "--headless" or "--demo")
+            if (arg is "--help" or "--headless" or "--demo" or "--frame-stats")
             {
                 if (inlineValue != null) throw new CommandLineException($"option '{arg}' takes no value");
                 if (arg == "--help") help = true;
                 else if (arg == "--demo") demo = true;
+                else if (arg == "--frame-stats") frameStats = true;
                 else headless = true;
                 continue;
             }
@@ -102,6 +107,14 @@ public static class CommandLine
                 case "--preset":
                     preset = ParsePreset(value);
                     break;
+                case "--msaa":
+                    msaa = value switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        _ => throw new CommandLineException($"option '--msaa' needs 'on' or 'off', not '{value}'"),
+                    };
+                    break;
             }
         }
 
@@ -118,6 +131,7 @@ public static class CommandLine
         if (headless && seconds == null) throw new CommandLineException("option '--headless' needs '--seconds N'");
         if (!headless && seconds != null) throw new CommandLineException("option '--seconds' needs '--headless'");
         if (screenshot == null && frames != null) throw new CommandLineException("option '--frames' needs '--screenshot FILE'");
+        if (screenshot == null && frameStats) throw new CommandLineException("option '--frame-stats' needs '--screenshot FILE'");
 
         var mode = headless ? LaunchMode.Headless : screenshot != null ? LaunchMode.Screenshot : LaunchMode.Play;
         return new LaunchOptions
@@ -131,11 +145,14 @@ public static class CommandLine
             ConfigUrl = configUrl,
             Demo = demo,
             Preset = preset,
+            FrameStats = frameStats,
+            Msaa = msaa,
         };
     }
 
     private static bool IsKnown(string arg) => arg is "--help" or "--headless" or "--seconds" or "--seed"
-        or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset";
+        or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
+        or "--frame-stats" or "--msaa";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {

@@ -30,4 +30,10 @@ public sealed record LaunchOptions
 
     /// <summary>A profile to write into the empty data folder before the game starts ("full"), or null.</summary>
     public string? Preset { get; init; }
+
+    /// <summary>Print frame statistics of the screenshot run.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>Multisampling asked for on the command line; null leaves it to the setting and the GL renderer.</summary>
+    public bool? Msaa { get; init; }
 }

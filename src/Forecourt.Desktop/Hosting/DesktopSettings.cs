@@ -9,7 +9,8 @@ namespace Forecourt.Desktop.Hosting;
 /// (<c>{ "config_url": "https://…" }</c>), empty unless the player or a build sets it; the advert mode
 /// (<c>"ad_mode": "simulated" | "instant" | "off"</c>, simulated by default); and whether analytics
 /// events are written (<c>"analytics": false</c> switches them off). A missing file is no settings;
-/// an unreadable one is one log line and no settings; an unknown value is one log line and its default.
+/// an unreadable one is one log line and no settings; an unknown value is one log line and its default; and multisampling
+/// (<c>"msaa": true</c> or <c>false</c>; missing decides by the GL renderer).
 /// </summary>
 public sealed record DesktopSettings(string ConfigUrl)
 {
@@ -18,6 +19,9 @@ public sealed record DesktopSettings(string ConfigUrl)
     public AdMode AdMode { get; init; } = AdMode.Simulated;
 
     public bool Analytics { get; init; } = true;
+
+    /// <summary>Multisampling on or off; null leaves it to the GL renderer.</summary>
+    public bool? Msaa { get; init; }
 
     public static readonly DesktopSettings None = new("");
 
@@ -40,6 +44,9 @@ public sealed record DesktopSettings(string ConfigUrl)
             {
                 AdMode = ReadAdMode(document.RootElement, path),
                 Analytics = !(document.RootElement.TryGetProperty("analytics", out var analytics) && analytics.ValueKind == JsonValueKind.False),
+                Msaa = document.RootElement.TryGetProperty("msaa", out var msaa) && msaa.ValueKind is JsonValueKind.True or JsonValueKind.False
+                    ? msaa.GetBoolean()
+                    : null,
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -9,24 +9,33 @@ using Material = Forecourt.Engine.Rendering.Material;
 namespace Forecourt.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene as the enabled cameras see it, into the game's rectangle of the window:
-/// every visible mesh renderer with the lit shader (opaque first, then see-through ones far to
-/// near), outlines as a slightly larger back-facing hull, and particles as small unlit puffs.
-/// Walks the engine's flat lists of enabled components and allocates nothing per frame.
+/// Draws the 3D scene as the enabled cameras see it, into the game's rectangle of the window.
+/// Static scenery is drawn from meshes merged per material; every other opaque mesh is drawn
+/// instanced, one call per shape whatever the material; outlines are slightly larger back-facing
+/// hulls, instanced too; particles are instanced unlit puffs; see-through surfaces come last, far to
+/// near. With the glow on, glowing parts also bloom. Walks the engine's flat lists of enabled
+/// components and allocates nothing per frame. Should a driver refuse the instancing shader, the
+/// meshes are drawn one by one, without outlines, particles or bloom.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private static readonly Vector3 SkyAmbient = new(0.50f, 0.54f, 0.62f);
     private static readonly Vector3 GroundAmbient = new(0.30f, 0.28f, 0.26f);
     private const float GroundShare = 0.6f;
+    private const float GlowStrength = 1.6f;
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
     private static readonly Material DefaultMaterial = new("Default", new Engine.Color(0.8f, 0.8f, 0.8f));
+    private static readonly Primitive[] BatchedShapes = { Primitive.Cube, Primitive.Cylinder, Primitive.Sphere, Primitive.Plane };
 
     private readonly LitShader _shader = new();
+    private readonly InstancedShader _instanced = new();
     private readonly MeshLibrary _meshes = new();
+    private readonly StaticScenery _static;
+    private readonly GlowPass _glow = new();
     private readonly TextureCache _textures;
     private readonly ResourceStore _resources;
     private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _outlined = new();
     // Far to near, so nearer see-through surfaces blend over farther ones. A cached comparison: sorting
     // through an IComparer makes a delegate on every call.
     private static readonly Comparison<Queued> FarToNear = (a, b) => b.Depth.CompareTo(a.Depth);
@@ -35,23 +44,39 @@ public sealed class SceneRenderer : IDisposable
     private Vector3 _emission = new(-1f);
     private float _unlit = -1f;
     private uint _texture = uint.MaxValue;
+    private Vector3 _lightDirection;
+    private Vector3 _lightColor;
+    private Vector3 _sky;
+    private Vector3 _ground;
+    private RenderStats _stats;
 
     public SceneRenderer(TextureCache textures, ResourceStore resources)
     {
         _textures = textures;
         _resources = resources;
+        _static = new StaticScenery(_meshes);
     }
 
     public bool ShaderIsValid => _shader.IsValid;
 
+    /// <summary>What the last frame cost.</summary>
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>How many times the static scenery has been merged.</summary>
+    public int StaticMerges => _static.Merges;
+
     /// <summary>Without a camera nothing is drawn and the window's background shows.</summary>
     public void Draw(Viewport viewport)
     {
+        _stats = default;
         CollectCameras();
-        if (_cameras.Count == 0) return;
-        // The first camera clears the game's rectangle; the others draw over it.
-        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(_cameras[0].ClearColor));
-        for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
+        if (_cameras.Count > 0)
+        {
+            // The first camera clears the game's rectangle; the others draw over it.
+            Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(_cameras[0].ClearColor));
+            for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
+        }
+        LastFrame = _stats;
     }
 
     private void DrawCamera(Camera camera, Viewport viewport)
@@ -60,17 +85,27 @@ public sealed class SceneRenderer : IDisposable
         var projection = camera.Orthographic
             ? CameraMatrices.Orthographic(camera.OrthographicSize, aspect, camera.NearClip, camera.FarClip)
             : CameraMatrices.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-        var saved = SceneViewport.Begin(viewport, CameraMatrices.ToRaylib(camera.ViewMatrix), projection);
+        var view = CameraMatrices.ToRaylib(camera.ViewMatrix);
+        var viewProjection = projection * view;
+        var saved = SceneViewport.Begin(viewport, view, projection);
         ResetUniformCache();
-        SetLight();
+        FindLight();
+        _shader.SetLight(_lightDirection, _lightColor, _sky, _ground);
 
         var cameraPosition = camera.Transform.Position;
         var cameraForward = camera.Transform.Forward;
         var pixelsToWorld = 2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / WindowSizing.ReferenceHeight;
-        var glow = camera.GlowEnabled ? 1.6f : 1f;
+        var worldPerPixel = camera.Orthographic ? camera.OrthographicSize * 2f / WindowSizing.ReferenceHeight : pixelsToWorld;
+        var glow = camera.GlowEnabled ? GlowStrength : 1f;
         _transparentCount = 0;
 
         var renderers = MeshRenderer.AllEnabled;
+        var instancing = _instanced.IsValid;
+        if (instancing)
+        {
+            _static.Refresh(renderers, DefaultMaterial);
+            _static.Prepare();
+        }
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -81,31 +116,133 @@ public sealed class SceneRenderer : IDisposable
                 Queue(renderer, Vector3.Dot(renderer.Transform.Position - cameraPosition, cameraForward));
                 continue;
             }
-            var outline = renderer.ActiveOutline;
-            if (outline != null)
+            if (instancing)
             {
-                var depth = MathF.Max(0.1f, Vector3.Dot(renderer.Transform.Position - cameraPosition, cameraForward));
-                DrawOutline(renderer, outline, camera.Orthographic ? camera.OrthographicSize * 2f / WindowSizing.ReferenceHeight : depth * pixelsToWorld);
+                if (StaticScenery.IsMerged(renderer, material)) continue;
+                var batch = material.Texture == null ? _meshes.Batch(renderer.Shape) : null;
+                if (batch != null)
+                {
+                    batch.Add(renderer.Transform.LocalToWorld, StaticScenery.ColorVector(material.Color), StaticScenery.EmissionVector(material));
+                    continue;
+                }
             }
             DrawRenderer(renderer, material, glow);
         }
 
-        DrawParticles();
-
-        if (_transparentCount > 0)
+        if (instancing)
         {
-            _transparent.AsSpan(0, _transparentCount).Sort(FarToNear);
-            Rlgl.DisableDepthMask();
-            for (var i = 0; i < _transparentCount; i++)
-            {
-                var renderer = _transparent[i].Renderer;
-                DrawRenderer(renderer, renderer.Material ?? DefaultMaterial, glow);
-            }
-            Rlgl.EnableDepthMask();
-            Array.Clear(_transparent, 0, _transparentCount);
+            AddOutlines(cameraPosition, cameraForward, camera.Orthographic, worldPerPixel);
+            AddParticles();
+            DrawInstanced(viewProjection, glow, glowPass: false);
         }
 
+        DrawTransparent(glow);
         SceneViewport.End(saved);
+
+        if (instancing && camera.GlowEnabled)
+        {
+            _glow.Begin(viewport);
+            DrawInstanced(viewProjection, glow, glowPass: true);
+            _glow.End(viewport, ref _stats);
+        }
+        if (instancing) ClearBatches();
+    }
+
+    // Opaque first (static, then each shape), outlines with their far sides, particles without
+    // writing depth. In the glow pass only the opaque parts are drawn again, from the same buffers.
+    private void DrawInstanced(in Matrix4x4 viewProjection, float glow, bool glowPass)
+    {
+        _instanced.Begin(viewProjection);
+        _instanced.SetLight(_lightDirection, _lightColor, _sky, _ground);
+        _instanced.SetGlow(glow, glowPass);
+        _static.Draw(ref _stats);
+        for (var s = 0; s < BatchedShapes.Length; s++) _meshes.Batch(BatchedShapes[s])!.Draw(ref _stats);
+        if (!glowPass)
+        {
+            Rlgl.SetCullFace(1);
+            for (var s = 0; s < BatchedShapes.Length; s++) _meshes.OutlineBatch(BatchedShapes[s])!.Draw(ref _stats);
+            Rlgl.SetCullFace(0);
+            Rlgl.DisableDepthMask();
+            _meshes.PuffBatch.Draw(ref _stats);
+            Rlgl.EnableDepthMask();
+        }
+        _instanced.End();
+    }
+
+    private void ClearBatches()
+    {
+        for (var s = 0; s < BatchedShapes.Length; s++)
+        {
+            _meshes.Batch(BatchedShapes[s])!.Clear();
+            _meshes.OutlineBatch(BatchedShapes[s])!.Clear();
+        }
+        _meshes.PuffBatch.Clear();
+    }
+
+    private void AddOutlines(Vector3 cameraPosition, Vector3 cameraForward, bool orthographic, float worldPerPixel)
+    {
+        var outlines = Outline.AllEnabled;
+        for (var o = 0; o < outlines.Count; o++)
+        {
+            var outline = outlines[o];
+            _outlined.Clear();
+            outline.SceneObject.GetComponentsInChildren(_outlined);
+            var color = StaticScenery.ColorVector(outline.Color);
+            var unlit = new Vector4(0f, 0f, 0f, 1f);
+            for (var i = 0; i < _outlined.Count; i++)
+            {
+                var renderer = _outlined[i];
+                if (!renderer.ShouldDraw) continue;
+                var batch = _meshes.OutlineBatch(renderer.Shape);
+                if (batch == null) continue;
+                batch.Add(HullMatrix(renderer, outline, cameraPosition, cameraForward, orthographic, worldPerPixel), color, unlit);
+            }
+        }
+        _outlined.Clear();
+    }
+
+    private static Matrix4x4 HullMatrix(MeshRenderer renderer, Outline outline, Vector3 cameraPosition, Vector3 cameraForward, bool orthographic, float worldPerPixel)
+    {
+        var depth = orthographic ? 1f : MathF.Max(0.1f, Vector3.Dot(renderer.Transform.Position - cameraPosition, cameraForward));
+        var thickness = outline.Width * worldPerPixel * depth;
+        var scale = renderer.Transform.LossyScale;
+        var grow = new Vector3(Grow(scale.X, thickness), Grow(scale.Y, thickness), Grow(scale.Z, thickness));
+        return Matrix4x4.CreateScale(grow) * renderer.Transform.LocalToWorld;
+    }
+
+    private void AddParticles()
+    {
+        var systems = ParticleSystem.AllEnabled;
+        var batch = _meshes.PuffBatch;
+        var unlit = new Vector4(0f, 0f, 0f, 1f);
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            var particles = system.Particles;
+            if (particles.Length == 0) continue;
+            var toWorld = system.Transform.LocalToWorld;
+            for (var i = 0; i < particles.Length; i++)
+            {
+                ref readonly var p = ref particles[i];
+                var world = Matrix4x4.CreateScale(system.SizeOf(p)) * Matrix4x4.CreateTranslation(p.Position) * toWorld;
+                batch.Add(world, StaticScenery.ColorVector(system.ColorOf(p)), unlit);
+            }
+        }
+    }
+
+    private void DrawTransparent(float glow)
+    {
+        if (_transparentCount == 0) return;
+        ResetUniformCache();
+        _transparent.AsSpan(0, _transparentCount).Sort(FarToNear);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < _transparentCount; i++)
+        {
+            var renderer = _transparent[i].Renderer;
+            DrawRenderer(renderer, renderer.Material ?? DefaultMaterial, glow);
+        }
+        Rlgl.EnableDepthMask();
+        Array.Clear(_transparent, 0, _transparentCount);
     }
 
     private void DrawRenderer(MeshRenderer renderer, Material material, float glow)
@@ -116,50 +253,10 @@ public sealed class SceneRenderer : IDisposable
         SetSurface(material.Unlit, ColorConvert.ToVector(material.Emission) * glow, TextureOf(material));
         _shader.SetColor(ColorConvert.ToRaylib(material.Color));
         Raylib.DrawMesh(mesh, _shader.Material, CameraMatrices.ToRaylib(world));
-    }
-
-    private void DrawOutline(MeshRenderer renderer, Outline outline, float worldPerPixel)
-    {
-        if (!_meshes.TryGet(renderer.Shape, out var mesh, out var offset)) return;
-        var thickness = outline.Width * worldPerPixel;
-        var scale = renderer.Transform.LossyScale;
-        var grow = new Vector3(Grow(scale.X, thickness), Grow(scale.Y, thickness), Grow(scale.Z, thickness));
-        var local = Matrix4x4.CreateScale(grow);
-        if (offset) local = MeshLibrary.CylinderOffset * local;
-        var world = local * renderer.Transform.LocalToWorld;
-        SetSurface(unlit: true, Vector3.Zero, _shader.WhiteTexture);
-        _shader.SetColor(ColorConvert.ToRaylib(outline.Color));
-        // Only the hull's far side is drawn, so the object itself covers all but a rim.
-        Rlgl.SetCullFace(1);
-        Raylib.DrawMesh(mesh, _shader.Material, CameraMatrices.ToRaylib(world));
-        Rlgl.SetCullFace(0);
+        _stats.AddDraw(mesh.TriangleCount);
     }
 
     private static float Grow(float size, float thickness) => MathF.Abs(size) < 1e-4f ? 1f : 1f + 2f * thickness / MathF.Abs(size);
-
-    private void DrawParticles()
-    {
-        var systems = ParticleSystem.AllEnabled;
-        if (systems.Count == 0) return;
-        SetSurface(unlit: true, Vector3.Zero, _shader.WhiteTexture);
-        Rlgl.DisableDepthMask();
-        for (var s = 0; s < systems.Count; s++)
-        {
-            var system = systems[s];
-            var particles = system.Particles;
-            if (particles.Length == 0) continue;
-            var toWorld = system.Transform.LocalToWorld;
-            for (var i = 0; i < particles.Length; i++)
-            {
-                ref readonly var p = ref particles[i];
-                var size = system.SizeOf(p);
-                var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position) * toWorld;
-                _shader.SetColor(ColorConvert.ToRaylib(system.ColorOf(p)));
-                Raylib.DrawMesh(_meshes.Puff, _shader.Material, CameraMatrices.ToRaylib(world));
-            }
-        }
-        Rlgl.EnableDepthMask();
-    }
 
     private Texture2D TextureOf(Material material)
     {
@@ -200,7 +297,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The first directional light lights the scene; ambient lights add up to the ambient, brighter from above.</summary>
-    private void SetLight()
+    private void FindLight()
     {
         var lights = Light.AllEnabled;
         var direction = DefaultLightDirection;
@@ -224,9 +321,10 @@ public sealed class SceneRenderer : IDisposable
                 foundSun = true;
             }
         }
-        var sky = foundAmbient ? ambient : SkyAmbient;
-        var ground = foundAmbient ? ambient * GroundShare : GroundAmbient;
-        _shader.SetLight(direction, color, sky, ground);
+        _lightDirection = direction;
+        _lightColor = color;
+        _sky = foundAmbient ? ambient : SkyAmbient;
+        _ground = foundAmbient ? ambient * GroundShare : GroundAmbient;
     }
 
     private void CollectCameras()
@@ -250,7 +348,10 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _static.Dispose();
+        _glow.Dispose();
         _meshes.Dispose();
+        _instanced.Dispose();
         _shader.Dispose();
     }
 

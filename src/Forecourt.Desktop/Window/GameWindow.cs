@@ -1,9 +1,10 @@
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Forecourt.Desktop.Window;
 
-/// <summary>The one Raylib window: portrait, resizable, multisampled, centred on its monitor.</summary>
+/// <summary>The one Raylib window: portrait, resizable, centred on its monitor, multisampled when asked or when the GL renderer is not a software one.</summary>
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Forecourt";
@@ -11,16 +12,28 @@ public sealed class GameWindow : IDisposable
 
     private GameWindow() { }
 
+    /// <summary>Whether the window was opened with 4× multisampling.</summary>
+    public bool Multisampled { get; private init; }
+
+    /// <summary>The GL renderer the window draws with.</summary>
+    public string Renderer { get; private init; } = "";
+
     /// <param name="unthrottled">Draw as fast as possible instead of at the target frame rate (screenshots).</param>
-    public static GameWindow Open(bool unthrottled)
+    /// <param name="msaa">Multisampling on or off; null decides by the GL renderer (off on software GL).</param>
+    public static GameWindow Open(bool unthrottled, bool? msaa)
     {
         var problem = DisplayProbe.Problem();
         if (problem != null) throw new StartupException("cannot open a window: " + problem);
-        // Raylib would otherwise stop inside its event polling while the window is minimised, and the
-        // loop could not tell the game that focus was lost until the window came back.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new StartupException("cannot open a window (is a display available?)");
+        InitWindow(msaa == true);
+        var renderer = GlInfo.Renderer();
+        var multisampled = msaa == true;
+        if (msaa == null && !GlInfo.IsSoftware(renderer))
+        {
+            // Only an open window can tell which renderer draws; a GPU gets the smoother edges.
+            Raylib.CloseWindow();
+            InitWindow(multisample: true);
+            multisampled = true;
+        }
 
         var monitor = Raylib.GetCurrentMonitor();
         var monitorWidth = Raylib.GetMonitorWidth(monitor);
@@ -36,7 +49,18 @@ public sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : TargetFps);
-        return new GameWindow();
+        return new GameWindow { Multisampled = multisampled, Renderer = renderer };
+    }
+
+    private static void InitWindow(bool multisample)
+    {
+        // Raylib would otherwise stop inside its event polling while the window is minimised, and the
+        // loop could not tell the game that focus was lost until the window came back.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new StartupException("cannot open a window (is a display available?)");
     }
 
     /// <summary>The window is minimised or hidden: nothing is drawn and the game waits.</summary>

@@ -31,7 +31,7 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
-        using var window = GameWindow.Open(unthrottled: screenshot);
+        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa ?? DesktopSettings.Load(dataDir).Msaa);
         using var audio = RaylibAudioOutput.Open();
         var services = DesktopServices.Create(dataDir, audio, options.Seed);
         Runtime.Reset(services);
@@ -47,7 +47,8 @@ public static class WindowRunner
         using var scene = new SceneRenderer(textures, resources);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
-        Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}");
+        Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
+                        $"multisampling {(window.Multisampled ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
 
         SetScreenSize(GameWindow.GameViewport);
         boot.Start(new BootContext(options, dataDir, Headless: false));
@@ -59,8 +60,10 @@ public static class WindowRunner
         var lastWall = DateTime.UtcNow;
         var frames = 0;
         var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
+        var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true })
         {
+            stats?.BeginFrame();
             var now = clock.Elapsed.TotalSeconds;
             var gap = now - last;
             last = now;
@@ -94,12 +97,21 @@ public static class WindowRunner
             probe.EndFrame();
             var done = screenshot && frames >= options.Frames;
             if (done) ScreenCapture.WritePng(options.ImagePath!);
+            stats?.BeforePresent(scene.LastFrame.DrawCalls, scene.LastFrame.Triangles);
             Raylib.EndDrawing();
             fonts.EndFrame();
+            stats?.EndFrame();
             if (done) break;
         }
 
         if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
+        if (screenshot) Runtime.LogInfo(SceneCensus.Line(scene.LastFrame));
+        if (stats != null)
+        {
+            // The floor: as many frames that only clear and present, in the same window and run.
+            for (var i = 0; i < stats.Measured; i++) stats.MeasureEmpty(ClearAndPresent);
+            Runtime.LogInfo(stats.Summary());
+        }
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         if (unsaved != null) throw new StartupException(unsaved);
@@ -125,6 +137,13 @@ public static class WindowRunner
             Runtime.LogInfo("Focus gained");
             Runtime.SetFocus(true);
         }
+    }
+
+    private static void ClearAndPresent()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        Raylib.EndDrawing();
     }
 
     private static void SetScreenSize(Viewport viewport) => Screen.SetSize(viewport.Width, viewport.Height);

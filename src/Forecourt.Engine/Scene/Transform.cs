@@ -63,6 +63,9 @@ public class Transform
         set { _localScale = value; MarkDirty(); }
     }
 
+    /// <summary>True when the placement changed since <see cref="LocalToWorld"/> was last read.</summary>
+    public bool WorldMatrixStale => _worldDirty;
+
     public Matrix4x4 LocalToWorld
     {
         get { UpdateWorld(); return _worldMatrix; }

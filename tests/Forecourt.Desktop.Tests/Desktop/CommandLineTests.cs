@@ -93,10 +93,30 @@ public sealed class CommandLineTests
     [InlineData("--config-url not-a-url", "'--config-url' needs an http or https address")]
     [InlineData("--headless=yes --seconds 1", "'--headless' takes no value")]
     [InlineData("--demo=1", "'--demo' takes no value")]
+    [InlineData("--msaa 4", "'--msaa' needs 'on' or 'off'")]
+    [InlineData("--msaa", "'--msaa' needs a value")]
+    [InlineData("--frame-stats", "'--frame-stats' needs '--screenshot FILE'")]
+    [InlineData("--screenshot a.png --frame-stats=1", "'--frame-stats' takes no value")]
     public void Bad_arguments_are_one_line_naming_the_fault(string line, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => Parse(line));
         Assert.Contains(expected, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--msaa on", true)]
+    [InlineData("--msaa=off", false)]
+    public void Multisampling_is_asked_for_or_left_to_the_setting(string line, bool? expected) =>
+        Assert.Equal(expected, Parse(line).Msaa);
+
+    [Fact]
+    public void Frame_statistics_go_with_a_screenshot()
+    {
+        var options = Parse("--screenshot s.png --frames 600 --frame-stats");
+        Assert.True(options.FrameStats);
+        Assert.Equal(600, options.Frames);
+        Assert.False(Parse("--screenshot s.png").FrameStats);
     }
 }

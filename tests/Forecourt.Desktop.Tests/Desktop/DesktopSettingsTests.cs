@@ -33,4 +33,15 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal("", DesktopSettings.Load(_dir).ConfigUrl);
         Assert.Empty(_platform.Log.Lines);
     }
+
+    [Theory]
+    [InlineData("{ \"msaa\": true }", true)]
+    [InlineData("{ \"msaa\": false, \"config_url\": \"\" }", false)]
+    [InlineData("{ \"msaa\": \"yes\" }", null)]
+    [InlineData("{ }", null)]
+    public void Multisampling_is_a_setting_left_open_when_missing(string content, bool? expected)
+    {
+        File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
+        Assert.Equal(expected, DesktopSettings.Load(_dir).Msaa);
+    }
 }

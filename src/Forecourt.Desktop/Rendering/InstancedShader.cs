@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Forecourt.Desktop.Rendering;
+
+/// <summary>
+/// The shader of instanced drawing: each copy brings its world matrix, colour and emission (with
+/// the unlit flag), so one draw call covers every copy of a mesh whatever its material. Shading is
+/// the lit shader's: Lambert from one sun over a sky/ground ambient, emission scaled by the glow.
+/// In the glow pass it writes only what glows, black elsewhere.
+/// </summary>
+public sealed unsafe class InstancedShader : IDisposable
+{
+    private const string VertexSource =
+        """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec3 vertexNormal;
+        layout(location = 2) in mat4 instanceTransform;
+        layout(location = 6) in vec4 normalRow0;
+        layout(location = 7) in vec4 normalRow1;
+        layout(location = 8) in vec4 normalRow2;
+        layout(location = 9) in vec4 instanceColor;
+        layout(location = 10) in vec4 instanceEmission;
+        uniform mat4 viewProjection;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragEmission;
+        void main()
+        {
+            fragNormal = vertexNormal * mat3(normalRow0.xyz, normalRow1.xyz, normalRow2.xyz);
+            fragColor = instanceColor;
+            fragEmission = instanceEmission;
+            gl_Position = viewProjection * (instanceTransform * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragEmission;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform float glow;
+        uniform float glowPass;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float lambert = max(dot(n, -lightDirection), 0.0);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 shaded = fragColor.rgb * (ambient + lightColor * lambert);
+            vec3 lit = mix(shaded, fragColor.rgb, fragEmission.a) + fragEmission.rgb * glow;
+            finalColor = vec4(mix(lit, fragEmission.rgb * glow, glowPass), fragColor.a);
+        }
+        """;
+
+    private readonly int _viewProjection;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _skyAmbient;
+    private readonly int _groundAmbient;
+    private readonly int _glow;
+    private readonly int _glowPass;
+
+    public InstancedShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        _viewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+        _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
+        _glow = Raylib.GetShaderLocation(Shader, "glow");
+        _glowPass = Raylib.GetShaderLocation(Shader, "glowPass");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>False when the driver refused it; the renderer then draws shape by shape.</summary>
+    public bool IsValid { get; }
+
+    /// <summary>Binds the shader for the draws that follow; <see cref="End"/> unbinds it.</summary>
+    public void Begin(in Matrix4x4 viewProjectionRaylib)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_viewProjection, viewProjectionRaylib);
+    }
+
+    public void End() => Rlgl.DisableShader();
+
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 skyAmbient, Vector3 groundAmbient)
+    {
+        direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : -Vector3.UnitY;
+        Set(_lightDirection, direction);
+        Set(_lightColor, color);
+        Set(_skyAmbient, skyAmbient);
+        Set(_groundAmbient, groundAmbient);
+    }
+
+    public void SetGlow(float glow, bool glowPass)
+    {
+        Set(_glow, glow);
+        Set(_glowPass, glowPass ? 1f : 0f);
+    }
+
+    private static void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    private static void Set(int location, float value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    public void Dispose()
+    {
+        if (IsValid) Raylib.UnloadShader(Shader);
+    }
+}

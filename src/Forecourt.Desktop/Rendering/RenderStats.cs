@@ -1,0 +1,16 @@
+namespace Forecourt.Desktop.Rendering;
+
+/// <summary>What one frame of the 3D scene cost the GPU driver: draw calls, triangles and copies drawn.</summary>
+public struct RenderStats
+{
+    public int DrawCalls;
+    public long Triangles;
+    public int Instances;
+
+    public void AddDraw(long triangles, int instances = 1)
+    {
+        DrawCalls++;
+        Triangles += triangles;
+        Instances += instances;
+    }
+}
