@@ -1,5 +1,6 @@
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Economy;
 using Forecourt.Tests.Support;
 using static Forecourt.Tests.Bonus.BonusWorld;
@@ -58,7 +59,7 @@ public sealed class BoostCountTests
         Assert.Equal(1, Mgr.BoostCount);
         // The bonus manager hears CheckAd before the recorder and answers with HideBoots.
         Assert.Equal(new[] { SendType.HideBoots, SendType.CheckAd, SendType.GlobalBoostChange }, posts.Types);
-        Assert.Contains("open window fail window is null RewardTipWindow", world.Errors);
+        Assert.True(RewardTipWindow.Instance!.hasOpen);
     }
 
     [Fact]

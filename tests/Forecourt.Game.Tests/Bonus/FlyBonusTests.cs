@@ -1,8 +1,9 @@
-using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Hooks;
+using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Economy;
 using Forecourt.Tests.Support;
 using static Forecourt.Tests.Bonus.BonusWorld;
@@ -88,7 +89,7 @@ public sealed class FlyBonusTests
 
         Send.SendMsg(SendType.FlyBonusClick, Send.NoArgs);
         Assert.Equal(0, posts.Count(SendType.CheckAd));
-        Assert.Contains("open window fail window is null FlyBonusWindow", world.Errors);
+        Assert.True(FlyBonusWindow.Instance!.hasOpen);
         var amount = new BigNumber(Mgr.GetFlyBonusReward()).TurnToDoble();
 
         Send.SendMsg(SendType.AddFlyBonusGold, Send.NoArgs);

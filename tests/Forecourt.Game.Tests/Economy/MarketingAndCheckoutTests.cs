@@ -3,6 +3,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Services.Config;
+using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Economy;
@@ -117,7 +118,7 @@ public sealed class MarketingAndCheckoutTests
         Assert.Equal(1, billboard.CurrentLook);
         Assert.Equal(1, (int)bus.Posts.Single().Args[0]);
         Assert.True(AdvertisingMgr.Instance.hasNewUnlock);
-        Assert.Contains("open window fail window is null NewAdvertisingWindow", world.Errors);
+        Assert.True(NewAdvertisingWindow.Instance!.hasOpen);
 
         Send.SendMsg(SendType.CloseAdvertisingWin, Send.NoArgs);
         Assert.False(AdvertisingMgr.Instance.hasNewUnlock);

@@ -1,5 +1,6 @@
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Offline;
+using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Economy;
@@ -29,12 +30,12 @@ public sealed class OfflineIncomeTests
         {
             Assert.True(offline.IsCollect);
             Assert.Equal(0.0, EconomyWorld.Value(offline.TotalMoney));
-            Assert.DoesNotContain(world.Errors, e => e.Contains("CollectWindow"));
+            Assert.False(CollectWindow.Instance!.hasOpen);
             return;
         }
         Assert.False(offline.IsCollect);
         Assert.Equal(1.0, EconomyWorld.Value(offline.TotalMoney) / (multiples * HourAtMultipleOne), 5);
-        Assert.Contains("open window fail window is null CollectWindow", world.Errors);
+        Assert.True(CollectWindow.Instance!.hasOpen);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Forecourt.Game.Core.Save;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Services.Ads;
+using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Economy;
@@ -104,21 +105,22 @@ public sealed class StationTests
 
         world.ReachLevel(29);
         Assert.False(stations.TouchTip);
-        Assert.DoesNotContain(world.Errors, e => e.Contains("NewUnlockWindow"));
+        Assert.False(Announced());
 
         world.ReachLevel(30);
         Assert.True(stations.TouchTip);
         Assert.Equal(2, stations.StationTipIndex);
-        Assert.Single(world.Errors, e => e == "open window fail window is null NewUnlockWindow");
+        Assert.True(Announced());
+        NewUnlockWindow.Instance!.CloseWindow();
 
         Send.SendMsg(SendType.BtnStationClick, Send.NoArgs);
         world.ReachLevel(59);
         Assert.False(stations.TouchTip);
-        Assert.Single(world.Errors, e => e == "open window fail window is null NewUnlockWindow");
+        Assert.False(Announced());
 
         world.ReachLevel(60);
         Assert.Equal(3, stations.StationTipIndex);
-        Assert.Equal(2, world.Errors.Count(e => e == "open window fail window is null NewUnlockWindow"));
+        Assert.True(Announced());
     }
 
     [Fact]
@@ -129,12 +131,14 @@ public sealed class StationTests
 
         world.ReachLevel(30);
         world.Frames(3);
-        Assert.DoesNotContain(world.Errors, e => e.Contains("NewUnlockWindow"));
+        Assert.False(Announced());
 
         AdManager.Instance.IsPlayAD = false;
         world.Frames(1);
-        Assert.Contains("open window fail window is null NewUnlockWindow", world.Errors);
+        Assert.True(Announced());
     }
+
+    private static bool Announced() => NewUnlockWindow.Instance?.hasOpen == true;
 
     [Fact]
     public void Every_unlocked_station_posts_its_cars_whether_or_not_it_is_on_screen()

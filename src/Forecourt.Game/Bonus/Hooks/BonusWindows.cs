@@ -1,21 +1,30 @@
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.Bonus.Hooks;
 
 /// <summary>
 /// Every window the bonuses open, in one place. The windows are opened by name; until a window
-/// exists the registry reports it missing and the caller carries on. Once a window class exists its
-/// data goes in here as well (for example <c>VIPWindow.Instance.SetData(amount)</c>).
+/// exists the registry reports it missing and the caller carries on. A window's data goes in here as
+/// well, before it opens.
 /// </summary>
 public static class BonusWindows
 {
     /// <summary>The VIP-car window with the gold it offers.</summary>
-    public static void OpenVip(BigNumber amount) => WindowMgr.Instance.OpenWindow("VIPWindow");
+    public static void OpenVip(BigNumber amount)
+    {
+        VIPWindow.Instance?.SetData(amount);
+        WindowMgr.Instance.OpenWindow<VIPWindow>();
+    }
 
     /// <summary>The flying-bonus window; it draws its amount itself (<c>BonusMgr.GetFlyBonusReward</c>).</summary>
-    public static void OpenFlyBonus() => WindowMgr.Instance.OpenWindow("FlyBonusWindow");
+    public static void OpenFlyBonus() => WindowMgr.Instance.OpenWindow<FlyBonusWindow>();
 
     /// <summary>The reward tip with a picture of the "UI" set, a language key and the icon scale.</summary>
-    public static void OpenRewardTip(string spName, string des, float scale) => WindowMgr.Instance.OpenWindow("RewardTipWindow");
+    public static void OpenRewardTip(string spName, string des, float scale)
+    {
+        RewardTipWindow.Instance?.SetData(spName, des, scale);
+        WindowMgr.Instance.OpenWindow<RewardTipWindow>();
+    }
 }

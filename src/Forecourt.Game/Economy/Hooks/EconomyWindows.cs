@@ -1,27 +1,42 @@
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.Economy.Hooks;
 
 /// <summary>
 /// Every window the economy opens, in one place. The windows are opened by name; until a window
-/// exists the registry reports it missing and the caller carries on. Once a window class exists its
-/// data goes in here as well (for example <c>CollectWindow.Instance.SetData(CollectType.Offline, amount)</c>).
+/// exists the registry reports it missing and the caller carries on. A window's data goes in here as
+/// well, before it opens.
 /// </summary>
 public static class EconomyWindows
 {
     /// <summary>The level-up collect window with the level's gold.</summary>
-    public static void OpenLevelCollect(BigNumber amount) => WindowMgr.Instance.OpenWindow("CollectWindow");
+    public static void OpenLevelCollect(BigNumber amount) => OpenCollect(CollectType.LevelUp, amount);
 
     /// <summary>The welcome-back collect window with the offline income.</summary>
-    public static void OpenOfflineCollect(BigNumber amount) => WindowMgr.Instance.OpenWindow("CollectWindow");
+    public static void OpenOfflineCollect(BigNumber amount) => OpenCollect(CollectType.Offline, amount);
 
     /// <summary>The announcement that a new station can be unlocked.</summary>
-    public static void OpenNewStation() => WindowMgr.Instance.OpenWindow("NewUnlockWindow");
+    public static void OpenNewStation() => WindowMgr.Instance.OpenWindow<NewUnlockWindow>();
 
     /// <summary>The announcement of a new billboard look.</summary>
-    public static void OpenNewAdvertising(string des, string iconName) => WindowMgr.Instance.OpenWindow("NewAdvertisingWindow");
+    public static void OpenNewAdvertising(string des, string iconName)
+    {
+        NewAdvertisingWindow.Instance?.SetData(des, iconName);
+        WindowMgr.Instance.OpenWindow<NewAdvertisingWindow>();
+    }
+
+    private static void OpenCollect(CollectType type, BigNumber amount)
+    {
+        var window = CollectWindow.Instance;
+        if (window == null) return;
+        // A window still open from an earlier offer keeps that offer; it pays first.
+        if (window.hasOpen) return;
+        window.SetData(type, amount);
+        WindowMgr.Instance.OpenWindow<CollectWindow>();
+    }
 
     public static void OpenAdvertising() => WindowMgr.Instance.OpenWindow("AdvertisingWindow");
 

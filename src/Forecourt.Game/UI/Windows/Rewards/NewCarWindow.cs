@@ -23,7 +23,7 @@ public sealed class NewCarWindow : BaseWindowWrapper<NewCarWindow>
     }
 
     /// <summary>The income bonus in whole percent.</summary>
-    public void SetData(string str) => Util.SetText(_txtDes,
+    public void SetData(string str) => RewardControls.SetValue(_txtDes,
         RefLanguage.GetValue("new car can get") + " " + str + "% " + RefLanguage.GetValue("more coin") + "!");
 
     private void OnSure()

@@ -1,0 +1,139 @@
+using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Bonus.Hooks;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.Offline;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.UI.Windows.Rewards;
+using Forecourt.Tests.Economy;
+
+namespace Forecourt.Tests.Features;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class RewardWindowTests
+{
+    private static void Click(string path)
+    {
+        var window = CollectWindow.Instance!;
+        Util.GetChildControl<Button>(window.SceneObject, path)!.OnClick.Invoke();
+    }
+
+    private static (FeatureWorld World, double Offer) ReturnAfterHalfAnHour()
+    {
+        var world = FeatureWorld.Start(EconomyWorld.Neutral);
+        world = world.Restart(TimeSpan.FromMinutes(30));
+        return (world, EconomyWorld.Value(OfflineMgr.Instance.TotalMoney));
+    }
+
+    [Fact]
+    public void Offline_income_opens_the_collect_window_with_the_amount_earned_away()
+    {
+        var (_, offer) = ReturnAfterHalfAnHour();
+        var window = CollectWindow.Instance!;
+
+        Assert.True(offer > 0);
+        Assert.True(window.hasOpen);
+        Assert.Equal(CollectType.Offline, window.collectType);
+        Assert.Equal(new BigNumber(OfflineMgr.Instance.TotalMoney).ToRoundString(),
+            Util.GetChildControl<Text>(window.SceneObject, "Root/imgFrame/imgGold/txtGold")!.Value);
+    }
+
+    [Fact]
+    public void A_completed_advert_collects_three_times_once()
+    {
+        var (world, offer) = ReturnAfterHalfAnHour();
+        var gold = world.Gold;
+
+        Click("Root/btnAD");
+        Click("Root/btnAD");
+        Click("Root/btnClose");
+
+        Assert.Equal(gold + 3 * offer, world.Gold, 6);
+        Assert.False(CollectWindow.Instance!.hasOpen);
+    }
+
+    [Fact]
+    public void The_close_button_and_the_back_key_collect_once()
+    {
+        var (world, offer) = ReturnAfterHalfAnHour();
+        var gold = world.Gold;
+
+        CollectWindow.Instance!.OnBack();
+        Click("Root/btnClose");
+
+        Assert.Equal(gold + offer, world.Gold, 6);
+    }
+
+    [Fact]
+    public void An_advert_that_does_not_complete_pays_nothing_and_keeps_the_offer()
+    {
+        var (world, offer) = ReturnAfterHalfAnHour();
+        var gold = world.Gold;
+        BonusAdverts.StandInReady = false;
+
+        Click("Root/btnAD");
+
+        Assert.Equal(gold, world.Gold);
+        Assert.True(CollectWindow.Instance!.hasOpen);
+        Assert.False(OfflineMgr.Instance.IsCollect);
+
+        BonusAdverts.StandInReady = true;
+        Click("Root/btnAD");
+        Assert.Equal(gold + 3 * offer, world.Gold, 6);
+    }
+
+    [Fact]
+    public void The_level_up_window_pays_the_levels_gold_and_raises_the_level_once()
+    {
+        var world = FeatureWorld.Start(EconomyWorld.Neutral);
+        var grade = GradeMgr.Instance;
+        grade.CurExp.SetNumber(grade.MaxExp);
+        var reward = EconomyWorld.Value(grade.GetColletGold());
+        var gold = world.Gold;
+
+        Send.SendMsg(SendType.OpenLevelCollect);
+        Assert.True(CollectWindow.Instance!.hasOpen);
+        Assert.Equal(CollectType.LevelUp, CollectWindow.Instance.collectType);
+        Click("Root/btnAD");
+        Click("Root/btnClose");
+
+        Assert.Equal(gold + 3 * reward, world.Gold, 6);
+        Assert.Equal(2, grade.CurGrade);
+    }
+
+    [Fact]
+    public void The_flying_bonus_window_pays_its_drawn_amount_once()
+    {
+        var world = FeatureWorld.Start(c => c.flying_greypattern = false);
+        var gold = world.Gold;
+
+        Send.SendMsg(SendType.FlyBonusClick);
+        var window = FlyBonusWindow.Instance!;
+        Assert.True(window.hasOpen);
+        var amount = EconomyWorld.Value(BonusMgr.Instance.flyBonusNum);
+        var sure = Util.GetChildControl<Button>(window.SceneObject, "btnRoot/btnSure")!;
+        sure.OnClick.Invoke();
+        sure.OnClick.Invoke();
+        window.OnBack();
+
+        Assert.Equal(gold + amount, world.Gold, 6);
+    }
+
+    [Fact]
+    public void Declining_the_grey_flying_bonus_pays_nothing()
+    {
+        var world = FeatureWorld.Start(c => c.flying_greypattern = true);
+        var gold = world.Gold;
+
+        Send.SendMsg(SendType.FlyBonusClick);
+        var window = FlyBonusWindow.Instance!;
+        Assert.True(window.hasOpen);
+        Util.GetChildControl<Button>(window.SceneObject, "btnRoot/btnSure")!.OnClick.Invoke();
+
+        Assert.Equal(gold, world.Gold);
+        Assert.Contains("flyingbonus_PopupShown", world.Events);
+        Assert.Contains("flyingbonusBonus_PopupClose", world.Events);
+    }
+}
