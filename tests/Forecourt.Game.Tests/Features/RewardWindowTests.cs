@@ -1,3 +1,4 @@
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Hooks;
@@ -47,7 +48,9 @@ public sealed class RewardWindowTests
         var gold = world.Gold;
 
         Click("Root/btnAD");
+        world.Seconds(0.25f); // the advert closes and its reward follows
         Click("Root/btnAD");
+        world.Seconds(0.25f);
         Click("Root/btnClose");
 
         Assert.Equal(gold + 3 * offer, world.Gold, 6);
@@ -67,21 +70,42 @@ public sealed class RewardWindowTests
     }
 
     [Fact]
-    public void An_advert_that_does_not_complete_pays_nothing_and_keeps_the_offer()
+    public void An_advert_closed_before_its_end_pays_nothing_and_keeps_the_offer()
     {
         var (world, offer) = ReturnAfterHalfAnHour();
         var gold = world.Gold;
-        BonusAdverts.StandInReady = false;
+        var network = world.Economy.Platform.Ads;
+        network.AutoFinish = false;
 
         Click("Root/btnAD");
+        network.Latest(AdKind.Rewarded)!.Close();
+        world.Seconds(0.25f);
 
         Assert.Equal(gold, world.Gold);
         Assert.True(CollectWindow.Instance!.hasOpen);
         Assert.False(OfflineMgr.Instance.IsCollect);
 
-        BonusAdverts.StandInReady = true;
+        network.AutoFinish = true;
+        world.Seconds(0.5f);
         Click("Root/btnAD");
+        world.Seconds(0.25f);
         Assert.Equal(gold + 3 * offer, world.Gold, 6);
+    }
+
+    [Fact]
+    public void Without_a_ready_advert_the_advert_button_pays_nothing()
+    {
+        var (world, _) = ReturnAfterHalfAnHour();
+        var gold = world.Gold;
+        BonusAdverts.StandInReady = false;
+        world.Seconds(0.1f);
+
+        Assert.False(Util.GetChildControl<Button>(CollectWindow.Instance!.SceneObject, "Root/btnAD")!.Interactable);
+        Click("Root/btnAD");
+        world.Seconds(0.25f);
+
+        Assert.Equal(gold, world.Gold);
+        Assert.True(CollectWindow.Instance.hasOpen);
     }
 
     [Fact]
@@ -97,6 +121,7 @@ public sealed class RewardWindowTests
         Assert.True(CollectWindow.Instance!.hasOpen);
         Assert.Equal(CollectType.LevelUp, CollectWindow.Instance.collectType);
         Click("Root/btnAD");
+        world.Seconds(0.25f);
         Click("Root/btnClose");
 
         Assert.Equal(gold + 3 * reward, world.Gold, 6);
@@ -110,6 +135,7 @@ public sealed class RewardWindowTests
         var gold = world.Gold;
 
         Send.SendMsg(SendType.FlyBonusClick);
+        world.Seconds(0.25f); // the advert comes first, then the window
         var window = FlyBonusWindow.Instance!;
         Assert.True(window.hasOpen);
         var amount = EconomyWorld.Value(BonusMgr.Instance.flyBonusNum);
