@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Services;
 
 namespace Forecourt.Game.Boot;
 
@@ -21,6 +22,9 @@ public static class GameBoot
         Runtime.LogInfo("Boot: building the scene");
         if (EventSystem.Current == null) EventSystem.Install();
         JsonMgr.LogAnalyticsEvent = (name, param, value) => AnalyticsMgr.Instance.Log_App_Event(name, value, param);
+        // Where the platform has no advert screen or store dialog of its own, the game's are used.
+        Runtime.Services.Ads.Screen ??= new AdCardScreen();
+        Runtime.Services.Store.Screen ??= new StoreDialogScreen();
         var launch = new SceneObject(nameof(Launch)).AddComponent<Launch>();
         UIRootBuilder.Build();
         new SceneObject(nameof(HWManager)).AddComponent<HWManager>();

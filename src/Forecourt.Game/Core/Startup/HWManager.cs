@@ -1,5 +1,6 @@
 using Forecourt.Engine;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.UI.Framework;
 
 namespace Forecourt.Game.Core.Startup;
 
@@ -16,8 +17,15 @@ public sealed class HWManager : SingletonComponent<HWManager>
         BootOrder.Run(BootOrder.ServicesStart);
     }
 
-    /// <summary>Asks the platform for its in-app rating screen; the desktop has none.</summary>
-    public void OpenRate() => Runtime.LogInfo("Rating screen requested");
+    /// <summary>The desktop's stand-in for the platform's rating screen.</summary>
+    public const string RATING_SCREEN = "StarRatingWindow";
+
+    /// <summary>Asks the platform for its in-app rating screen; on the desktop, the game's star prompt.</summary>
+    public void OpenRate()
+    {
+        Runtime.LogInfo("Rating screen requested");
+        WindowMgr.Instance.OpenWindow(RATING_SCREEN);
+    }
 
     public void OpenPrivacyUrl() { }
 
