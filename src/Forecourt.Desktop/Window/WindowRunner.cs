@@ -92,6 +92,7 @@ public static class WindowRunner
             Raylib.ClearBackground(Bars);
             scene.Draw(viewport);
             ui.Draw(viewport);
+            if (SaveWarning.IsShown(services.Preferences)) SaveWarning.Draw(viewport);
             frames++;
             // Read before the screenshot is written: writing the file is not part of a frame.
             probe.EndFrame();
