@@ -148,6 +148,30 @@ public sealed class CarMgrTests
     }
 
     [Fact]
+    public void A_due_offer_waits_for_a_ready_advert_and_comes_on_the_first_frame_one_is_ready()
+    {
+        var world = TrafficWorld.Start(c =>
+        {
+            Forecourt.Tests.Economy.EconomyWorld.Neutral(c);
+            c.bonus_frequency_min = 5;
+            c.bonus_frequency_max = 5;
+        });
+        var advert = world.Economy.Platform.Ads.Latest(AdKind.Rewarded)!;
+        advert.IsLoaded = false;
+        var bus = new BusRecorder(SendType.SetRewardView);
+
+        world.Seconds(30);
+        Assert.Empty(bus.Posts);
+        Assert.DoesNotContain(world.Economy.Analytics.Events, e => e.StartsWith("bonus_displayed", StringComparison.Ordinal));
+        Assert.Equal(0, CarMgr.Instance.BonusIndex);
+
+        advert.IsLoaded = true;
+        world.Frames(1);
+        Assert.Single(bus.Posts);
+        Assert.Equal(1, CarMgr.Instance.BonusIndex);
+    }
+
+    [Fact]
     public void The_offers_rotate_money_speed_experience_and_wrap_across_restarts()
     {
         var store = new MemoryPreferenceStore();
