@@ -1,6 +1,7 @@
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.Economy.Hooks;
@@ -42,5 +43,16 @@ public static class EconomyWindows
 
     public static void OpenExit() => WindowMgr.Instance.OpenWindow("ExitWindow");
 
-    public static void OpenPetrol(PetrolInfo pump) => WindowMgr.Instance.OpenWindow("PetrolWindow");
+    public static void OpenPetrol(PetrolInfo pump)
+    {
+        PetrolWindow.Instance?.SetData(pump);
+        WindowMgr.Instance.OpenWindow<PetrolWindow>();
+    }
+
+    /// <summary>The window of a tier not bought yet (its sign in the station was tapped).</summary>
+    public static void OpenUnlockUpgrade(UpgradeInfo tier)
+    {
+        UnlockUpgradeWindow.Instance?.SetData(tier);
+        WindowMgr.Instance.OpenWindow<UnlockUpgradeWindow>();
+    }
 }

@@ -206,7 +206,7 @@ public sealed class TopPanelProxy : Component
         Send.SendMsg(SendType.BtnStationClick, Send.NoArgs);
         Util.SetActiveExten(fingerRT?.SceneObject, false);
         SettingsMgr.Instance.PlaySound(SoundType.Click, false);
-        WindowMgr.Instance.OpenWindow("StationWindow");
+        WindowMgr.Instance.OpenWindow<StationWindow>();
     }
 
     private void OnLevelUpClick()

@@ -1,0 +1,4 @@
+namespace Forecourt.Game.UI.Windows;
+
+/// <summary>One checkout upgrade: the marketing item as it is.</summary>
+public sealed class ExitItemView : AdvertisingItemView;
