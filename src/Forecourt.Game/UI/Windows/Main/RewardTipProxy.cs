@@ -7,6 +7,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.UI.Windows;
 
@@ -85,5 +86,5 @@ public sealed class RewardTipProxy : Component
         permanentRT.TweenAnchorPos(new Vector2(SHOW_X, permanentRT.AnchoredPosition.Y), 0.5f);
     }
 
-    private void OnBoostClick() => WindowMgr.Instance.OpenWindow("BoostWindow");
+    private void OnBoostClick() => WindowMgr.Instance.OpenWindow<BoostWindow>();
 }

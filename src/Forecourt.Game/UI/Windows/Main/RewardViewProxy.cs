@@ -10,6 +10,7 @@ using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.UI.Windows;
 
@@ -105,7 +106,11 @@ public sealed class RewardViewProxy : Component
             BonusType.Shiny => AdType.DoubleMoney,
             _ => AdType.Null,
         };
-        if (JsonMgr.Instance.CurJsonInfo().bonus_greypattern) WindowMgr.Instance.OpenWindow("BonusWindow");
+        if (JsonMgr.Instance.CurJsonInfo().bonus_greypattern)
+        {
+            BonusWindow.Instance?.SetData(kind);
+            WindowMgr.Instance.OpenWindow<BonusWindow>();
+        }
         else BonusAdverts.Show(placement, _ => BonusMgr.Instance.ShowReward(kind));
         Hide();
     }
