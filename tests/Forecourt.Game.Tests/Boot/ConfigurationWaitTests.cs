@@ -14,8 +14,10 @@ public sealed class ConfigurationWaitTests
 {
     private const string Timeout = "Request json timeout!";
     private const string Success = "Request json success within 3 seconds!";
+    private const string BuiltIn = "Request json: no configuration was read; the built-in values are in use";
+    private const string Stored = "Request json: no configuration was read; the stored values are in use";
 
-    private static string[] Warnings(MemoryLog log) => log.At(LogLevel.Warning).Where(l => l is Timeout or Success).ToArray();
+    private static string[] Warnings(MemoryLog log) => log.At(LogLevel.Warning).Where(l => l is Timeout or Success or BuiltIn or Stored).ToArray();
 
     [Fact]
     public void Without_an_answer_play_starts_when_one_second_has_passed_with_the_time_out_line()
@@ -74,6 +76,37 @@ public sealed class ConfigurationWaitTests
         Assert.True(host.RunUntilMain());
 
         Assert.Equal(Launch.INIT_STEP_COUNT, Runtime.Clock.FrameCount);
-        Assert.Equal(new[] { Success }, Warnings(platform.Log));
+        Assert.Equal(new[] { BuiltIn }, Warnings(platform.Log));
+    }
+
+    [Fact]
+    public void Attempts_that_all_failed_before_the_limit_say_the_built_in_values_are_in_use_not_success()
+    {
+        using var boot = new BootPlatform();
+        var host = GameHost.Boot();
+        host.RunFrames(2);
+        // Four refused attempts, each answered at once.
+        for (var i = 0; i < 4 && boot.Web.PendingCount > 0; i++)
+        {
+            boot.Web.FailAll("connection refused");
+            host.RunFrames(1);
+        }
+
+        Assert.True(host.RunUntilMain());
+
+        Assert.Equal(0, boot.Web.PendingCount);
+        Assert.Equal(new[] { BuiltIn }, Warnings(boot.Log));
+    }
+
+    [Fact]
+    public void Values_kept_from_an_earlier_read_are_named_as_the_stored_ones_when_nothing_is_read_now()
+    {
+        var platform = new TestPlatform().Install();
+        platform.Preferences.SetString(Forecourt.Game.Services.Config.JsonMgr.JSON_SAVE_KEY + Forecourt.Game.Services.Config.JsonMgr.DEFAULT_VALUE + "bonus_power", "3");
+        var host = GameHost.Boot();
+
+        Assert.True(host.RunUntilMain());
+
+        Assert.Equal(new[] { Stored }, Warnings(platform.Log));
     }
 }

@@ -7,7 +7,7 @@ namespace Forecourt.Tests.Config;
 /// <summary>A real HTTP server on 127.0.0.1 that answers every GET with one scripted reply.</summary>
 internal sealed class ConfigServer : IDisposable
 {
-    public sealed record Reply(int Status, string Body, string ContentType = "application/json", int DelayMs = 0);
+    public sealed record Reply(int Status, string Body, string ContentType = "application/json", int DelayMs = 0, string? Location = null);
 
     private readonly HttpListener _listener = new();
     private readonly Func<Reply?> _reply;
@@ -71,6 +71,7 @@ internal sealed class ConfigServer : IDisposable
             if (reply.DelayMs > 0) await Task.Delay(reply.DelayMs);
             var bytes = Encoding.UTF8.GetBytes(reply.Body);
             context.Response.StatusCode = reply.Status;
+            if (reply.Location != null) context.Response.RedirectLocation = reply.Location;
             context.Response.ContentType = reply.ContentType;
             context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes);

@@ -99,6 +99,24 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(0.6f, _game.Info.multiplier_xp);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://127.0.0.1/config.json")]
+    public void A_redirect_the_client_will_not_follow_is_a_failed_attempt_tried_four_times_well_before_the_time_out(string location)
+    {
+        using var server = new ConfigServer(() => new ConfigServer.Reply(302, "", "text/plain", Location: location));
+        StoreOverride("bonus_power", "3");
+        // A time-out far beyond the harness's ten seconds: only reported failures can end this read.
+        _game.Start(server.Url, outTime: 600f);
+
+        Assert.True(_game.RunUntil(() => _game.Json.IsJsonRead));
+
+        Assert.Equal(4, server.Requests);
+        Assert.Equal(4, _game.Count("【JsonMgr】Failed"));
+        Assert.False(_game.Json.IsDocumentRead);
+        Assert.Equal(3f, _game.Info.bonus_power);
+    }
+
     [Fact]
     public void A_server_error_is_tried_four_times_and_changes_nothing()
     {

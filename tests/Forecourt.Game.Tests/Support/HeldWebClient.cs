@@ -19,4 +19,12 @@ public sealed class HeldWebClient : IWebClient
         _pending.Clear();
         foreach (var (_, onDone) in pending) onDone(new WebResponse(true, 200, body, ""));
     }
+
+    /// <summary>Answers every waiting request with a failure that had no answer from a server.</summary>
+    public void FailAll(string error)
+    {
+        var pending = _pending.ToArray();
+        _pending.Clear();
+        foreach (var (_, onDone) in pending) onDone(new WebResponse(false, 0, "", error));
+    }
 }

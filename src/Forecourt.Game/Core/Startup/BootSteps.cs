@@ -132,6 +132,10 @@ public static class BootSteps
 
     public static bool IsJsonRead() => JsonMgr.Instance.IsJsonRead;
 
+    public static bool IsJsonDocumentRead() => JsonMgr.Instance.IsDocumentRead;
+
+    public static bool HasStoredJsonValues() => JsonMgr.Instance.HasStoredValues;
+
     // ----- BattleMgr.Init -----
 
     /// <summary>The environment of the stations, from the pool folder "Env".</summary>

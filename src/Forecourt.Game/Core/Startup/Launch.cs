@@ -85,9 +85,15 @@ public sealed class Launch : SingletonComponent<Launch>
             yield return null;
             elapsed += Runtime.Clock.DeltaTime;
         }
-        Runtime.LogWarning(elapsed >= JSON_WAIT_LIMIT ? "Request json timeout!" : "Request json success within 3 seconds!");
+        Runtime.LogWarning(elapsed >= JSON_WAIT_LIMIT ? "Request json timeout!" : ConfigurationReadLine());
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
+
+    // Success only when a document was read: an empty address or failed attempts end the read as well.
+    private static string ConfigurationReadLine() =>
+        BootSteps.IsJsonDocumentRead() ? "Request json success within 3 seconds!"
+        : BootSteps.HasStoredJsonValues() ? "Request json: no configuration was read; the stored values are in use"
+        : "Request json: no configuration was read; the built-in values are in use";
 
     protected override void OnUpdate() => BootOrder.Run(BootOrder.Frame);
 

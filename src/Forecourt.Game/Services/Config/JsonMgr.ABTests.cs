@@ -36,6 +36,7 @@ public sealed partial class JsonMgr
                 return;
             }
             CoverMembers(defaults);
+            IsDocumentRead = true;
             ReadAbTests(root);
         }
     }

@@ -58,6 +58,12 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
 
     public bool FinishRead { get; private set; }
 
+    /// <summary>True once a downloaded document was applied in this run.</summary>
+    public bool IsDocumentRead { get; private set; }
+
+    /// <summary>True when values kept from an earlier run differ from the built-in ones.</summary>
+    public bool HasStoredValues { get; private set; }
+
     public bool IsOutTime => isOutTime;
 
     public int CurRetry => curRetry;
@@ -78,6 +84,8 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
     public void Init()
     {
         IsJsonRead = false;
+        IsDocumentRead = false;
+        HasStoredValues = false;
         m_joinABName = LocalSave.GetString(JOIN_AB_NAME_KEY, "");
         var fields = JsonInfoFields.All;
         for (var i = 0; i < fields.Length; i++) InitData(fields[i]);
@@ -98,6 +106,7 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
             Runtime.LogError("【JsonMgr】Unreadable stored value key:" + key + ", value:" + stored);
             stored = current;
         }
+        if (stored != current) HasStoredValues = true;
         CoverData(key, stored);
     }
 
