@@ -1,0 +1,122 @@
+using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus.Spin;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Features;
+
+namespace Forecourt.Tests.Features;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class SpinWindowTests
+{
+    private static SpinWindow Open()
+    {
+        WindowMgr.Instance.OpenWindow<SpinWindow>();
+        return SpinWindow.Instance!;
+    }
+
+    private static void Click(BaseWindow window, string path) =>
+        Util.GetChildControl<Button>(window.SceneObject, path)!.OnClick.Invoke();
+
+    private static float Mod360(float degrees) => ((degrees % 360f) + 360f) % 360f;
+
+    [Fact]
+    public void The_wheel_stops_with_the_drawn_segment_under_the_pointer_and_the_result_pays_once()
+    {
+        var world = FeatureWorld.Start();
+        var window = Open();
+        Assert.Equal(SpinMgr.Instance.spinInfoList.Count, window.itemViewList.Count);
+        var gold = world.Gold;
+        var prize = new BigNumber(SpinMgr.Instance.spinNum).TurnToDoble();
+
+        Click(window, "Root/btnPay/btnDiamond");
+        Assert.True(window.isRotate);
+        world.Seconds(3.2f);
+
+        var drawn = SpinMgr.Instance.PendingSpin!;
+        var index = window.itemViewList.FindIndex(v => v.spinInfo == drawn);
+        Assert.Equal(RewardType.Gold, drawn.RewardType);
+        Assert.False(window.isRotate);
+        Assert.Equal(index * 60f, Mod360(window.WheelAngle), 2);
+        var tip = SpinTipWindow.Instance!;
+        Assert.True(tip.hasOpen);
+        Assert.Same(drawn, tip.SpinInfo);
+
+        Click(tip, "Root/btnSure");
+        Click(tip, "Root/btnClose");
+        tip.OnBack();
+        Assert.Equal(gold + prize, world.Gold, 6);
+    }
+
+    [Fact]
+    public void Every_spin_lands_on_its_drawn_segment_from_wherever_the_wheel_stands()
+    {
+        var world = FeatureWorld.Start();
+        SpinMgr.Instance.FirstSpin = false;
+        var window = Open();
+        for (var spin = 0; spin < 8; spin++)
+        {
+            world.Diamonds = 50;
+            Click(window, "Root/btnPay/btnDiamond");
+            var drawn = SpinMgr.Instance.PendingSpin!;
+            world.Seconds(3.2f);
+            Assert.Equal(window.itemViewList.FindIndex(v => v.spinInfo == drawn) * 60f, Mod360(window.WheelAngle), 2);
+            Click(SpinTipWindow.Instance!, "Root/btnSure");
+        }
+    }
+
+    [Fact]
+    public void From_segment_4_to_segment_1_the_wheel_turns_1260_degrees()
+    {
+        var world = FeatureWorld.Start();
+        var window = Open();
+        var segments = SpinMgr.Instance.spinInfoList;
+        window.CheckSpinTarget(segments[4]);
+        world.Seconds(3.2f);
+        var before = window.WheelAngle;
+        Assert.Equal(240f, Mod360(before), 2);
+
+        window.CheckSpinTarget(segments[1]);
+        world.Seconds(1.5f);
+        Assert.True(window.isRotate);
+        world.Seconds(1.7f);
+        Assert.Equal(Mod360(before) + 1260f, window.WheelAngle, 1);
+    }
+
+    [Fact]
+    public void While_the_wheel_turns_the_close_button_shows_the_busy_tip_instead_of_closing()
+    {
+        var world = FeatureWorld.Start();
+        var window = Open();
+        Click(window, "Root/btnPay/btnDiamond");
+
+        Click(window, "Root/btnClose");
+        window.OnBack();
+
+        Assert.True(window.hasOpen);
+        Assert.True(window.SceneObject.Find("Root/tip")!.ActiveSelf);
+        world.Seconds(3.2f);
+        Assert.False(window.SceneObject.Find("Root/tip")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_opening_draws_a_new_gold_prize_and_the_first_spin_reads_free()
+    {
+        var world = FeatureWorld.Start();
+        world.Economy.ReachLevel(12); // above the flying bonus's floor, so that draws differ
+        var window = Open();
+        var first = new BigNumber(SpinMgr.Instance.spinNum).TurnToDoble();
+        var diamondLabel = Util.GetChildControl<Text>(window.SceneObject, "Root/btnPay/btnDiamond/txtDiamond")!;
+        Assert.Equal("Free", diamondLabel.Value);
+        Assert.False(window.SceneObject.Find("Root/btnPay/btnAD")!.ActiveSelf);
+
+        window.CloseWindow();
+        WindowMgr.Instance.OpenWindow<SpinWindow>();
+        var second = new BigNumber(SpinMgr.Instance.spinNum).TurnToDoble();
+
+        Assert.NotEqual(first, second);
+        Assert.True(first > 0 && second > 0);
+    }
+}
