@@ -33,7 +33,7 @@ public sealed class SpinView
             ? SpinMgr.Instance.GetSpinGoldNum().To3LengthString()
             : info.refSpin.RewardNum.ToString(CultureInfo.InvariantCulture);
         RewardControls.SetValue(_txtCount, "x" + count);
-        ToolMgr.SetSprite(_imgIcon, info.GetRewardData().iconName, "UI", false);
+        ToolMgr.SetSprite(_imgIcon, info.GetRewardData().iconName, "UI", true);
         if (_imgIcon != null) _imgIcon.Transform.LocalScale = Vector3.One * (gold ? 1f : IconScale);
         root.Transform.LocalEulerAngles = new Vector3(0f, 0f, -SpinMgr.SINGLE_AREAR_ANGLE * index);
     }
