@@ -28,11 +28,12 @@ public static class DesktopServices
     public static DataFolderLock LockDataDir(string dataDir) =>
         DataFolderLock.TryTake(dataDir) ?? throw new StartupException("the game is already running with the data folder " + dataDir);
 
-    public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed)
+    /// <param name="wallClock">The clock the game reads instead of the machine's (headless runs step their own).</param>
+    public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed, IWallClock? wallClock = null)
     {
         var settings = DesktopSettings.Load(dataDir);
         var services = DesktopPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics);
-        return services with { WallClock = new HeldWallClock(services.WallClock) };
+        return services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) };
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 using Forecourt.Desktop.Audio;
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine;
+using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Traffic;
 
 namespace Forecourt.Desktop.Hosting;
@@ -11,6 +12,8 @@ namespace Forecourt.Desktop.Hosting;
 /// Runs the boot without a window on the fixed 1/60 s step for the asked game seconds, as fast as
 /// the machine allows, then quits the way closing the window does and prints one summary line.
 /// A quit request (a signal) ends the run early by the same path; the exit code is then 128 + signal.
+/// The run is the same every time for one seed: the wall clock and the day-check timer move with the
+/// frames (from the real start time), and no frame is stepped while a web request is still out.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -25,9 +28,13 @@ public static class HeadlessRunner
         var frames = (long)Math.Round(options.Seconds * FramesPerSecond);
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
-        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed);
+        var time = new SteppedTime(DateTime.UtcNow);
+        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time);
+        var web = new TrackedWebClient(services.Web);
+        services = services with { Web = web };
         Runtime.Reset(services);
         Runtime.Clock.FixedStep = Step;
+        TimeMgr.TimerFactory = time.StartTimer;
 
         var watch = Stopwatch.StartNew();
         boot.Start(new BootContext(options, dataDir, Headless: true));
@@ -35,8 +42,10 @@ public static class HeadlessRunner
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
         {
+            web.WaitForAnswers();
             FrameStep.Run(services, Step);
             stepped++;
+            time.AdvanceTo(stepped / (double)FramesPerSecond);
             figures.AfterFrame(stepped);
         }
         figures.AtEnd();

@@ -66,6 +66,46 @@ public sealed class HeadlessRunnerTests : IDisposable
     }
 
     [Fact]
+    public void The_wall_clock_and_the_day_check_move_with_game_time_from_the_real_start()
+    {
+        var before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var options = CommandLine.Parse(new[] { "--headless", "--seconds", "125", "--data-dir", _dataDir });
+
+        Assert.Equal(0, HeadlessRunner.Run(options, Boots.Select(), new StringWriter()));
+
+        using var saved = new FilePreferenceStore(_dataDir, new Forecourt.Engine.Platform.Testing.MemoryLog());
+        var lastSave = long.Parse(saved.GetString(Forecourt.Game.Economy.Offline.OfflineMgr.LAST_SAVE_TIME, "0"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(lastSave, before + 125, DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 126);
+        // The minute timer ran on game time: the first day check stored the day.
+        Assert.True(saved.HasKey(Forecourt.Game.Core.Clock.TimeMgr.LAST_DATE_TIME));
+    }
+
+    [Fact]
+    public void A_seeded_run_waits_for_a_slow_configuration_and_applies_it_every_time()
+    {
+        using var server = new SlowConfigServer("{\"DefaultValues\":{\"bonus_power\":\"4\"}}", delayMs: 300);
+        for (var run = 0; run < 2; run++)
+        {
+            var dataDir = _dataDir + "-" + run;
+            try
+            {
+                var options = CommandLine.Parse(new[] { "--headless", "--seconds", "2", "--seed", "3", "--data-dir", dataDir, "--config-url", server.Url });
+
+                Assert.Equal(0, HeadlessRunner.Run(options, Boots.Select(), new StringWriter()));
+
+                using var saved = new FilePreferenceStore(dataDir, new Forecourt.Engine.Platform.Testing.MemoryLog());
+                Assert.Equal("4", saved.GetString("JSON_SAVE_KEY_DefaultValue.bonus_power", "<none>"));
+                Assert.Contains("Request json success within 3 seconds!", File.ReadAllText(Path.Combine(dataDir, "forecourt.log")));
+            }
+            finally
+            {
+                try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+            }
+        }
+        Assert.Equal(2, server.Requests);
+    }
+
+    [Fact]
     public void Only_the_first_request_counts()
     {
         var quit = new QuitRequest();
