@@ -240,6 +240,10 @@ public sealed class CallbackMutationTests
         Assert.Equal(3, errors.Length);
         Assert.Equal("Script on o failed in OnCreate: InvalidOperationException: no create", errors[0]);
         Assert.All(errors[1..], e => Assert.Equal("Script on o failed in OnUpdate: InvalidOperationException: no update", e));
+        // Each line carries its exception, so the log file keeps where it was thrown.
+        Assert.Equal(3, platform.Log.Exceptions.Count);
+        Assert.Equal("no create", platform.Log.Exceptions[0].Message);
+        Assert.All(platform.Log.Exceptions, e => Assert.NotNull(e.StackTrace));
 
         System.Collections.IEnumerator Mark()
         {
