@@ -1,4 +1,6 @@
+using Forecourt.Engine;
 using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Bonus;
@@ -52,6 +54,42 @@ public sealed class BonusRestartTests
         Assert.False(bonus.IsGlobalUp(BonusType.Shiny));
         Assert.Equal(1f, bonus.GetGlobalValue(BonusType.Nitro));
         Assert.Empty(platform.Log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void On_the_file_store_a_running_bonus_and_the_boost_count_survive_closing_and_reopening_the_data_folder()
+    {
+        var folder = Directory.CreateTempSubdirectory("forecourt-bonus").FullName;
+        try
+        {
+            float left;
+            using (var store = new FilePreferenceStore(folder, new MemoryLog()))
+            {
+                Runtime.Reset(new TestPlatform().ToServices() with { Preferences = store });
+                Runtime.Clock.FixedStep = 1f / 60f;
+                var host = GameHost.Boot();
+                Assert.True(host.RunUntilMain());
+                BonusMgr.Instance.ShowReward(BonusType.Nitro);
+                BonusMgr.Instance.ShowReward(BonusType.Boost);
+                host.RunSeconds(4f);
+                left = BonusMgr.Instance.GetBonusInfo(BonusType.Nitro)!.BonusTime;
+            }
+
+            using (var store = new FilePreferenceStore(folder, new MemoryLog()))
+            {
+                Runtime.Reset(new TestPlatform().ToServices() with { Preferences = store });
+                Runtime.Clock.FixedStep = 1f / 60f;
+                Assert.True(GameHost.Boot().RunUntilMain());
+
+                Assert.Equal(left, BonusMgr.Instance.GetBonusInfo(BonusType.Nitro)!.BonusTime, 3);
+                Assert.True(BonusMgr.Instance.IsGlobalUp(BonusType.Boost));
+                Assert.Equal(1, BonusMgr.Instance.BoostCount);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
