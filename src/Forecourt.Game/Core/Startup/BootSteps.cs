@@ -23,6 +23,8 @@ using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
+using Forecourt.Game.Traffic.Input;
+using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.Services.Purchases;
 using Forecourt.Game.Services.Rating;
 using Forecourt.Game.Traffic;
@@ -85,8 +87,8 @@ public static class BootSteps
     /// <summary>Step 9.</summary>
     public static void InitUpgrades() => UpgradeMgr.Instance.Init();
 
-    /// <summary>Step 10. Traffic work (input and camera): <c>PlayerMgr.Instance.Init()</c>.</summary>
-    public static void InitPlayer() { }
+    /// <summary>Step 10.</summary>
+    public static void InitPlayer() => PlayerMgr.Instance.Init();
 
     /// <summary>Step 11.</summary>
     public static void InitCars() => CarMgr.Instance.Init();
@@ -97,14 +99,14 @@ public static class BootSteps
     /// <summary>Step 13.</summary>
     public static void InitParticles() => ParticleMgr.Instance.Init();
 
-    /// <summary>Step 14, first. Traffic work (station views): <c>UpgradeView.Instance.Init()</c>.</summary>
-    public static void InitUpgradeView() { }
+    /// <summary>Step 14, first.</summary>
+    public static void InitUpgradeView() => UpgradeView.Instance.Init();
 
-    /// <summary>Step 14, second. Traffic work (station views): <c>ParksView.Instance.Init()</c>.</summary>
-    public static void InitParksView() { }
+    /// <summary>Step 14, second.</summary>
+    public static void InitParksView() => ParksView.Instance.Init();
 
-    /// <summary>Step 15. Traffic work (car views): <c>CarsView.Instance.Init()</c>.</summary>
-    public static void InitCarsView() { }
+    /// <summary>Step 15.</summary>
+    public static void InitCarsView() => CarsView.Instance.Init();
 
     /// <summary>Step 16.</summary>
     public static void InitExit() => ExitMgr.Instance.Init();
@@ -112,8 +114,8 @@ public static class BootSteps
     /// <summary>Step 17.</summary>
     public static void InitExitQueues() => ExitQueueMgr.Instance.Init();
 
-    /// <summary>Step 18. Traffic work (tier signs): <c>UnlockUpgradeView.Instance.Init()</c>.</summary>
-    public static void InitUnlockUpgradeView() { }
+    /// <summary>Step 18.</summary>
+    public static void InitUnlockUpgradeView() => UnlockUpgradeView.Instance.Init();
 
     /// <summary>Step 19, before the managers count as ready.</summary>
     public static void InitSpin() => SpinMgr.Instance.Init();
@@ -145,8 +147,7 @@ public static class BootSteps
 
     public static void StartData() => DataMgr.Instance.StartBattle();
 
-    /// <summary>Traffic work: <c>PlayerMgr.Instance.StartBattle()</c>.</summary>
-    public static void StartPlayer() { }
+    public static void StartPlayer() => PlayerMgr.Instance.StartBattle();
 
     public static void StartBonus() => BonusMgr.Instance.StartBattle();
 
@@ -156,8 +157,7 @@ public static class BootSteps
 
     public static void StartUpgrades() => UpgradeMgr.Instance.StartBattle();
 
-    /// <summary>Traffic work: <c>ParksView.Instance.StartBattle()</c>.</summary>
-    public static void StartParksView() { }
+    public static void StartParksView() => ParksView.Instance.StartBattle();
 
     public static void StartOffline() => OfflineMgr.Instance.StartBattle();
 

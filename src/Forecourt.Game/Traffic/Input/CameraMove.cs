@@ -1,0 +1,96 @@
+using System.Numerics;
+using Forecourt.Engine.Input;
+using Forecourt.Engine.Rendering;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Core.Battle;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Startup;
+
+namespace Forecourt.Game.Traffic.Input;
+
+/// <summary>
+/// The main camera: scrolls along x between its limits, takes the field of view of the screen
+/// shape, and switches the glow on while a shiny car or the speed bonus is on. The mouse wheel
+/// scrolls it too, through the same clamped move, while the pointer is over the station.
+/// </summary>
+public sealed class CameraMove : Component
+{
+    public const float DOWN_LIMIT = 36f;
+    /// <summary>Scene units of scroll per wheel notch.</summary>
+    public const float WHEEL_STEP = 2f;
+
+    public float UP_LIMIT = -6f;
+    public Vector3 firstPos;
+    public float firstFieldView;
+    public Camera? m_camera;
+
+    private readonly MsgTable _msgs;
+
+    public CameraMove()
+    {
+        _msgs = new MsgTable()
+            .On<float>(SendType.MoveCameraX, MoveCameraX)
+            .On<DeviceType>(SendType.Adapt, Adapt);
+    }
+
+    protected override void OnCreate()
+    {
+        m_camera = GetComponent<Camera>();
+        UP_LIMIT = Launch.HasInstance && Launch.Instance.deviceType == DeviceType.PhoneX ? 6f : -6f;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(UP_LIMIT, p.Y, p.Z);
+        if (m_camera != null) m_camera.GlowEnabled = false;
+        firstPos = Transform.Position;
+        firstFieldView = m_camera?.FieldOfView ?? 60f;
+    }
+
+    protected override void OnEnable()
+    {
+        Transform.Position = firstPos;
+        if (m_camera != null) m_camera.FieldOfView = firstFieldView;
+        _msgs.Register();
+    }
+
+    protected override void OnDisable() => _msgs.Unregister();
+
+    protected override void OnUpdate()
+    {
+        if (!BattleMgr.HasInstance || BattleMgr.Instance.state != BattleState.Game) return;
+        if (m_camera != null)
+            m_camera.GlowEnabled = (CarMgr.HasInstance && CarMgr.Instance.HasShinyCar()) ||
+                                   (BonusMgr.HasInstance && BonusMgr.Instance.IsGlobalUp(BonusType.Nitro));
+        var wheel = DeviceInput.WheelDelta;
+        // Away from the user scrolls up the screen, towards the road (−x).
+        if (wheel != 0f && IsPointerOnStation()) Send.SendMsg(SendType.MoveCameraX, -wheel * WHEEL_STEP);
+    }
+
+    public void MoveCameraX(float dx)
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(Math.Clamp(p.X + dx, UP_LIMIT, DOWN_LIMIT), p.Y, p.Z);
+    }
+
+    public void Adapt(DeviceType deviceType)
+    {
+        if (m_camera == null) return;
+        switch (deviceType)
+        {
+            case DeviceType.Phone: m_camera.FieldOfView = 60f; break;
+            case DeviceType.PhoneX: m_camera.FieldOfView = 70f; break;
+            case DeviceType.Ipad: m_camera.FieldOfView = 58f; break;
+        }
+        firstFieldView = m_camera.FieldOfView;
+    }
+
+    // Over the main screen's touch surface (or no UI at all), not over a button or an open window.
+    private static bool IsPointerOnStation()
+    {
+        var hovered = EventSystem.Current?.HoveredGraphic?.SceneObject;
+        return hovered == null || hovered.Name == MainTouchSurface;
+    }
+
+    /// <summary>The name of the main screen's full-screen touch surface.</summary>
+    public const string MainTouchSurface = "ctrl";
+}

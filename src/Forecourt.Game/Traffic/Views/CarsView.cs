@@ -1,0 +1,166 @@
+using System.Globalization;
+using Forecourt.Engine;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Bonus.Skins;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Pooling;
+using Forecourt.Game.Core.Singletons;
+
+namespace Forecourt.Game.Traffic.Views;
+
+/// <summary>
+/// Binds a car model to every busy car of the station on screen, from two lists of views (one for
+/// the ghost bonus, one without), and frees them when visits end, the station changes or the ghost
+/// look switches. Views are never destroyed: a free one keeps the model it was made with.
+/// </summary>
+public sealed class CarsView : Singleton<CarsView>
+{
+    public const int CAR_COUNT = 12;
+    public const string POOL_FOLDER = "Cars";
+
+    public readonly List<CarItemView> noramlViewList = new();
+    public readonly List<CarItemView> ghostViewList = new();
+
+    private static readonly string[] BaseNames = MakeBaseNames();
+    private readonly MsgTable _msgs;
+
+    public CarsView()
+    {
+        _msgs = new MsgTable()
+            .On<string>(SendType.ClearCarInfo, OnClearCarInfo)
+            .On(SendType.StationChange, OnSceneChange)
+            .On(SendType.RefreshGhostView, InitList)
+            .On(SendType.CurSceneCarInfoChange, InitList);
+    }
+
+    /// <summary>Views bound to a car now.</summary>
+    public int BoundCount => Bound(noramlViewList) + Bound(ghostViewList);
+
+    public void Init()
+    {
+        InitList();
+        InitMsg();
+    }
+
+    public void InitMsg() => _msgs.Register();
+
+    public void ClearMsg() => _msgs.Unregister();
+
+    public void Clear() => ClearMsg();
+
+    public void InitList()
+    {
+        if (!CarMgr.HasInstance) return;
+        var ghost = BonusMgr.HasInstance && BonusMgr.Instance.IsGlobalUp(BonusType.Ghost);
+        var unused = ghost ? noramlViewList : ghostViewList;
+        var source = ghost ? ghostViewList : noramlViewList;
+        for (var i = 0; i < unused.Count; i++)
+            if (!unused[i].IsFree) unused[i].ClearData();
+        var cars = CarMgr.Instance.GetCurSceneCarInfo();
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var car = cars[i];
+            if (car.CurCarState == CarState.None) continue;
+            var view = FindBound(source, car.SaveKey) ?? FindFree(source, car) ?? Create(source, car);
+            view?.SetData(car);
+        }
+    }
+
+    public void OnClearCarInfo(string key)
+    {
+        ClearKey(noramlViewList, key);
+        ClearKey(ghostViewList, key);
+    }
+
+    private void OnSceneChange()
+    {
+        ClearAll(noramlViewList);
+        ClearAll(ghostViewList);
+        InitList();
+    }
+
+    public static string GetSkinCar(CarInfo car) =>
+        car.NewSkinInfo != null ? SkinModels.CarName(car.NewSkinInfo.SkinIndex) : GetCar();
+
+    /// <summary>A random base model in one of its three paint variants.</summary>
+    public static string GetCar()
+    {
+        var i = Runtime.Random.Range(0, CAR_COUNT);
+        return BaseNames[i * 3 + Runtime.Random.Range(0, 3)];
+    }
+
+    private static CarItemView? FindBound(List<CarItemView> views, string key)
+    {
+        for (var i = 0; i < views.Count; i++)
+            if (views[i].m_saveKey == key) return views[i];
+        return null;
+    }
+
+    private static CarItemView? FindFree(List<CarItemView> views, CarInfo car)
+    {
+        var skin = car.NewSkinInfo != null ? GetSkinCar(car) : "";
+        for (var i = 0; i < views.Count; i++)
+        {
+            var view = views[i];
+            if (view.carType != car.CarType || !view.IsFree) continue;
+            if (skin.Length > 0 && !IsCloneOf(view.Name, skin)) continue;
+            return view;
+        }
+        return null;
+    }
+
+    private static bool IsCloneOf(string nodeName, string template) =>
+        nodeName.Length == template.Length + ObjectPool.CLONE_SUFFIX.Length &&
+        nodeName.StartsWith(template, StringComparison.Ordinal) && nodeName.EndsWith(ObjectPool.CLONE_SUFFIX, StringComparison.Ordinal);
+
+    private static CarItemView? Create(List<CarItemView> views, CarInfo car)
+    {
+        var template = car.CarType switch
+        {
+            CarType.Ghost => "Car_Ghost",
+            CarType.Shiny => "Car_Shiny",
+            _ => GetSkinCar(car),
+        };
+        var parent = CarMgr.Instance.CarRoot?.Transform;
+        var obj = ObjectPool.Instance.Get(POOL_FOLDER, template, parent, false);
+        // A skin without its own model yet still gets a car.
+        obj ??= ObjectPool.Instance.Get(POOL_FOLDER, GetCar(), parent, false);
+        if (obj == null) return null;
+        obj.SetActive(false);
+        var view = obj.GetComponent<CarItemView>() ?? obj.AddComponent<CarItemView>();
+        views.Add(view);
+        return view;
+    }
+
+    private static void ClearKey(List<CarItemView> views, string key)
+    {
+        for (var i = 0; i < views.Count; i++)
+            if (views[i].m_saveKey == key) views[i].ClearData();
+    }
+
+    private static void ClearAll(List<CarItemView> views)
+    {
+        for (var i = 0; i < views.Count; i++) views[i].ClearData();
+    }
+
+    private static int Bound(List<CarItemView> views)
+    {
+        var n = 0;
+        for (var i = 0; i < views.Count; i++)
+            if (!views[i].IsFree) n++;
+        return n;
+    }
+
+    private static string[] MakeBaseNames()
+    {
+        var names = new string[CAR_COUNT * 3];
+        for (var i = 0; i < CAR_COUNT; i++)
+        {
+            var name = "Car_" + (i + 1).ToString(CultureInfo.InvariantCulture);
+            names[i * 3] = name;
+            names[i * 3 + 1] = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", name, "BottomWhite");
+            names[i * 3 + 2] = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", name, "TopWhite");
+        }
+        return names;
+    }
+}

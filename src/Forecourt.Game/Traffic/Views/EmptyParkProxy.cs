@@ -1,0 +1,27 @@
+using System.Globalization;
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Messaging;
+
+namespace Forecourt.Game.Traffic.Views;
+
+/// <summary>The counter of free bays of the station on screen.</summary>
+public sealed class EmptyParkProxy : Component
+{
+    private readonly MsgTable _msgs;
+    private WorldText? _text;
+
+    public EmptyParkProxy() => _msgs = new MsgTable().On<int>(SendType.EmptyCountChange, SetCount);
+
+    protected override void OnEnable()
+    {
+        _text ??= GetComponent<WorldText>();
+        _msgs.Register();
+    }
+
+    protected override void OnDisable() => _msgs.Unregister();
+
+    public void SetCount(int count)
+    {
+        if (_text != null) _text.text = count.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Engine.Rendering;
+using Forecourt.Game.Boot;
+using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Input;
+using Forecourt.Game.Traffic.Views;
+using Forecourt.Game.UI.Framework;
+
+namespace Forecourt.Tests.Traffic;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class StationInputTests
+{
+    private readonly TestPlatform _platform = new TestPlatform().Install();
+    private readonly GameHost _host = GameHost.Boot();
+
+    private void Play(float seconds)
+    {
+        Assert.True(_host.RunUntilMain());
+        _host.RunSeconds(seconds);
+    }
+
+    private static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private bool PetrolWindowAsked() =>
+        WindowMgr.Instance.openList.Contains("PetrolWindow") ||
+        _platform.Log.At(LogLevel.Error).Any(l => l.Contains("PetrolWindow"));
+
+    [Fact]
+    public void A_press_and_release_on_the_first_pump_marker_asks_for_the_pump_window()
+    {
+        Play(1f);
+        var marker = UpgradeView.Instance.itemViewList[0];
+        Assert.True(marker.SceneObject.ActiveInHierarchy);
+        var point = ScreenOf(marker.Transform.Position);
+        Assert.Same(marker.SceneObject, PlayerMgr.Hit("Upgrade", point));
+
+        _host.Press(point);
+        Assert.False(PetrolWindowAsked());
+        _host.Release(point);
+        Assert.True(PetrolWindowAsked());
+    }
+
+    [Fact]
+    public void A_press_that_ends_on_another_object_fires_nothing()
+    {
+        Play(1f);
+        var marker = UpgradeView.Instance.itemViewList[0];
+        var point = ScreenOf(marker.Transform.Position);
+        _host.Press(point);
+        _host.DragTo(point + new Vector2(0f, -120f), 4);
+        _host.Release();
+        Assert.False(PetrolWindowAsked());
+    }
+
+    [Fact]
+    public void A_press_on_a_car_boosts_it_at_once()
+    {
+        Play(2f);
+        Assert.True(_host.RunUntil(() => CarsView.Instance.noramlViewList.Any(v => v.carInfo?.CurCarState == CarState.Move && v.SceneObject.ActiveInHierarchy), 600));
+        var view = CarsView.Instance.noramlViewList.First(v => v.carInfo?.CurCarState == CarState.Move);
+        var car = view.carInfo!;
+        var point = ScreenOf(view.carGo!.Transform.Position + new Vector3(0f, 0.7f, 0f));
+        Assert.Same(view, PlayerMgr.HitCar(point));
+        _host.Press(point);
+        Assert.Equal(CarInfo.UP_CLICK_SPEED, car.ClickSpeed);
+    }
+
+    [Fact]
+    public void Dragging_scrolls_the_camera_and_stops_at_the_limits()
+    {
+        Play(1f);
+        var camera = Camera.Main!.Transform;
+        Assert.Equal(-6f, camera.LocalPosition.X, 3);
+        var start = new Vector2(375f, 300f);
+
+        // Up the screen: towards the checkout, +x, by 60 pixels a unit, never past 36.
+        _host.Press(start);
+        _host.DragTo(start + new Vector2(0f, 120f), 4);
+        Assert.Equal(-4f, camera.LocalPosition.X, 2);
+        _host.DragTo(start + new Vector2(0f, 5000f), 10);
+        Assert.Equal(CameraMove.DOWN_LIMIT, camera.LocalPosition.X, 3);
+        _host.DragTo(start - new Vector2(0f, 8000f), 10);
+        Assert.Equal(-6f, camera.LocalPosition.X, 3);
+        _host.Release();
+    }
+}
