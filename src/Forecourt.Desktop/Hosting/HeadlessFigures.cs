@@ -19,13 +19,21 @@ public sealed class HeadlessFigures
     public void AfterFrame(long frame)
     {
         if (frame != HourFrames) return;
-        HeapAtHour = GC.GetTotalMemory(forceFullCollection: true);
+        HeapAtHour = SettledHeap();
         PeakCarsAtHour = CarMgr.HasInstance ? CarMgr.Instance.PeakCarCount() : 0;
     }
 
     public void AtEnd()
     {
-        if (HeapAtHour != null) HeapAtEnd = GC.GetTotalMemory(forceFullCollection: true);
+        if (HeapAtHour != null) HeapAtEnd = SettledHeap();
+    }
+
+    // Pools trim themselves after a full collection, on the finalizer thread: let them, then count.
+    private static long SettledHeap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     /// <summary>The figures as the end of the summary line; empty for runs shorter than an hour.</summary>
