@@ -159,4 +159,23 @@ public sealed class ServiceWindowTests : IDisposable
         Assert.False(IsOpen(nameof(StarRatingWindow)));
         Assert.False(IsOpen(nameof(RatingWindow)));
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Reward in 5 s")]
+    [InlineData(SystemLanguage.ChineseSimplified, "5 秒后获得奖励")]
+    public void Every_service_window_finds_its_texts_in_the_language_table(SystemLanguage language, string countdown)
+    {
+        Boot();
+        Game.RefData.RefLanguage.CurLang = language;
+        foreach (var name in new[] { nameof(StoreDialogWindow), nameof(RatingWindow), nameof(StarRatingWindow), nameof(PurchaseWindow) })
+        {
+            WindowMgr.Instance.OpenWindow(name);
+            _host.RunFrames(2);
+            WindowMgr.Instance.CloseWindow(name);
+        }
+        AdCardWindow.Instance!.Play(AdKind.Rewarded, _ => { });
+
+        Assert.Equal(countdown, AdCardWindow.Instance.SceneObject.Find("txtCountdown")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Empty(_platform.Log.At(LogLevel.Error));
+    }
 }

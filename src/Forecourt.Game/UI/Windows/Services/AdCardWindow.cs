@@ -1,7 +1,9 @@
+using System.Globalization;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
+using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
 
 namespace Forecourt.Game.UI.Windows.Services;
@@ -14,9 +16,13 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
 {
     public const float COUNTDOWN = 5f;
 
-    // Built once, so the countdown allocates nothing per frame.
-    private static readonly string[] RewardTexts = BuildTexts("Reward in {0} s");
-    private static readonly string[] AdvertTexts = BuildTexts("Advert ends in {0} s");
+    public const string REWARD_TEXT = "Reward in {0} s";
+    public const string ADVERT_TEXT = "Advert ends in {0} s";
+
+    // Built when an advert starts in a new language, so the countdown allocates nothing per frame.
+    private readonly string[] _rewardTexts = new string[(int)COUNTDOWN + 1];
+    private readonly string[] _advertTexts = new string[(int)COUNTDOWN + 1];
+    private SystemLanguage? _textsLanguage;
 
     private Text? _countdown;
     private Image? _fill;
@@ -50,6 +56,7 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
         _onFinished = onFinished;
         _remaining = COUNTDOWN;
         _shownSecond = -1;
+        BuildTexts();
         Refresh();
         WindowMgr.Instance.OpenWindow(WindowName);
     }
@@ -85,7 +92,7 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
         var second = (int)MathF.Ceiling(_remaining);
         if (second == _shownSecond || _countdown == null) return;
         _shownSecond = second;
-        var texts = _kind == AdKind.Rewarded ? RewardTexts : AdvertTexts;
+        var texts = _kind == AdKind.Rewarded ? _rewardTexts : _advertTexts;
         _countdown.Value = texts[Math.Clamp(second, 0, texts.Length - 1)];
     }
 
@@ -98,10 +105,16 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
         onFinished(watched);
     }
 
-    private static string[] BuildTexts(string format)
+    private void BuildTexts()
     {
-        var texts = new string[(int)COUNTDOWN + 1];
-        for (var i = 0; i < texts.Length; i++) texts[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, i);
-        return texts;
+        if (_textsLanguage == RefLanguage.CurLang) return;
+        _textsLanguage = RefLanguage.CurLang;
+        Fill(_rewardTexts, RefLanguage.GetValue(REWARD_TEXT));
+        Fill(_advertTexts, RefLanguage.GetValue(ADVERT_TEXT));
+    }
+
+    private static void Fill(string[] texts, string format)
+    {
+        for (var i = 0; i < texts.Length; i++) texts[i] = format.Replace("{0}", i.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -2,6 +2,7 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tasks;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
 
 namespace Forecourt.Game.UI.Windows.Services;
@@ -16,6 +17,9 @@ public sealed class PurchaseWindow : BaseWindowWrapper<PurchaseWindow>
     public const string strSuccess = "Purchase restored!";
     public const string strFail = "No purchase found.\n Please check your Apple ID.";
     public const float SURE_DELAY = 10f;
+
+    // The language table writes the line break as "\n".
+    private const string FailKey = "No purchase found.\\n Please check your Apple ID.";
 
     private readonly MsgTable _msgs;
     private readonly WaitRealSeconds _sureDelay = new(SURE_DELAY);
@@ -43,7 +47,7 @@ public sealed class PurchaseWindow : BaseWindowWrapper<PurchaseWindow>
     {
         _sure?.SetActive(false);
         _icon?.SetActive(true);
-        if (_des != null) _des.Value = strWait;
+        if (_des != null) _des.Value = RefLanguage.GetValue(strWait);
     }
 
     public override void OnOpen()
@@ -63,7 +67,7 @@ public sealed class PurchaseWindow : BaseWindowWrapper<PurchaseWindow>
     private void OnRestore(bool found)
     {
         _icon?.SetActive(false);
-        if (_des != null) _des.Value = found ? strSuccess : strFail;
+        if (_des != null) _des.Value = RefLanguage.GetValue(found ? strSuccess : FailKey);
         _sure?.SetActive(true);
     }
 }
