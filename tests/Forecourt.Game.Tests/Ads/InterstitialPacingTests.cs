@@ -1,4 +1,5 @@
 using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Purchases;
@@ -112,5 +113,34 @@ public sealed class InterstitialPacingTests
         Assert.False(world.Ads.IsRemoveAD);
         Assert.Equal(1, Shown(world));
         Assert.DoesNotContain("IAP_no_ads_2_09", world.Events);
+    }
+
+    [Theory]
+    [InlineData(AdMode.Instant)]
+    [InlineData(AdMode.Simulated)]
+    public void Interstitials_are_paced_alike_on_the_instant_and_the_seeded_simulated_network(AdMode mode)
+    {
+        var screen = new HeldAdScreen();
+        var world = AdWorld.Simulated(mode, screen).AfterFirstRatingPrompt();
+        int Shows() => world.Log.Lines.Count(l => l.Message == "Show Inter");
+        world.Seconds(59f);
+        world.Ads.Show_Inter(AdType.Upgrade);
+        Assert.Equal(0, Shows());
+
+        world.Seconds(1.1f);
+        world.Ads.Show_Inter(AdType.Upgrade);
+        world.Ads.Show_Inter(AdType.Upgrade);
+        Assert.Equal(1, Shows());
+        screen.WatchToTheEnd();
+        world.Seconds(1f);
+        Assert.False(world.Ads.IsPlayAD);
+
+        world.Seconds(58f);
+        world.Ads.Show_Inter(AdType.Upgrade);
+        Assert.Equal(1, Shows());
+        world.Seconds(2f);
+        world.Ads.Show_Inter(AdType.Upgrade);
+        Assert.Equal(2, Shows());
+        Assert.Equal(mode == AdMode.Simulated ? 2 : 0, screen.Shown);
     }
 }

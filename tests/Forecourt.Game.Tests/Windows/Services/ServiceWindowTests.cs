@@ -178,4 +178,22 @@ public sealed class ServiceWindowTests : IDisposable
         Assert.Equal(countdown, AdCardWindow.Instance.SceneObject.Find("txtCountdown")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Empty(_platform.Log.At(LogLevel.Error));
     }
+
+    [Fact]
+    public void A_card_cleared_from_the_screen_by_a_state_switch_ends_unwatched_and_the_stations_stop_waiting()
+    {
+        Boot();
+        Assert.True(_host.RunUntil(AdManager.Instance.Is_Ready_RV, 60 * 5));
+        var paid = 0;
+        AdManager.Instance.Show_RV(AdType.Spin, _ => paid++);
+        _host.RunSeconds(1f);
+
+        Game.Core.State.GameStateMgr.Instance.SwitchState(Game.Core.State.GameState.Battle);
+        _host.RunSeconds(6f);
+
+        Assert.False(IsOpen(nameof(AdCardWindow)));
+        Assert.False(AdManager.Instance.IsPlayAD);
+        Assert.Equal(0, paid);
+        Assert.True(_host.RunUntil(AdManager.Instance.Is_Ready_RV, 60 * 5));
+    }
 }
