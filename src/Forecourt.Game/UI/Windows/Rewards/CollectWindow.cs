@@ -86,7 +86,11 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     protected override void OnUpdate()
     {
         if (!hasOpen) return;
-        if (collectType == CollectType.Offline && isLogOffTime && BonusAdverts.IsReady()) isLogOffTime = false;
+        if (collectType == CollectType.Offline && isLogOffTime && BonusAdverts.IsReady())
+        {
+            isLogOffTime = false;
+            AdManager.Instance.Log_Offline_RV_Load(openWindowTime);
+        }
         RefreshAdvert();
     }
 
