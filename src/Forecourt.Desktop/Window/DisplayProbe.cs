@@ -6,9 +6,10 @@ namespace Forecourt.Desktop.Window;
 /// Checks that an X display can hold the game's OpenGL window before Raylib tries: Raylib carries on
 /// after its window layer fails to start and then crashes, which must never be what a user sees. The
 /// display must open, offer the GLX extension (1.3 or later) and a double-buffered colour visual that
-/// OpenGL can draw into (an 8-bit palette screen has none).
+/// OpenGL can draw into (an 8-bit palette screen has none), and make the OpenGL 3.3 core context the
+/// window asks for (a driver of an older OpenGL cannot).
 /// </summary>
-public static partial class DisplayProbe
+public static unsafe partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
@@ -23,6 +24,21 @@ public static partial class DisplayProbe
     private const int GLX_X_RENDERABLE = 0x8012;
     private const int GLX_WINDOW_BIT = 0x1;
     private const int GLX_RGBA_BIT = 0x1;
+    private const int GLX_CONTEXT_MAJOR_VERSION_ARB = 0x2091;
+    private const int GLX_CONTEXT_MINOR_VERSION_ARB = 0x2092;
+    private const int GLX_CONTEXT_PROFILE_MASK_ARB = 0x9126;
+    private const int GLX_CONTEXT_CORE_PROFILE_BIT_ARB = 0x1;
+
+    private static readonly int[] Gl33Core =
+    {
+        GLX_CONTEXT_MAJOR_VERSION_ARB, 3,
+        GLX_CONTEXT_MINOR_VERSION_ARB, 3,
+        GLX_CONTEXT_PROFILE_MASK_ARB, GLX_CONTEXT_CORE_PROFILE_BIT_ARB,
+        0,
+    };
+
+    // X errors raised while the probe's test context is made; Xlib's own handler would end the process.
+    private static int _xErrors;
 
     private static readonly int[] WindowVisual =
     {
@@ -62,7 +78,7 @@ public static partial class DisplayProbe
     }
 
     /// <summary>What the probe found on an open display.</summary>
-    public readonly record struct Facts(int Depth, bool HasGlx, bool GlLibrary, int GlxMajor, int GlxMinor, int WindowVisuals);
+    public readonly record struct Facts(int Depth, bool HasGlx, bool GlLibrary, int GlxMajor, int GlxMinor, int WindowVisuals, bool Gl33 = true);
 
     /// <summary>The one line for a display with these facts, or null when the window can open.</summary>
     public static string? Explain(string display, Facts facts)
@@ -76,6 +92,7 @@ public static partial class DisplayProbe
             return $"display {display} offers GLX {facts.GlxMajor}.{facts.GlxMinor}; the game needs GLX 1.3 or later";
         if (facts.WindowVisuals == 0)
             return $"display {display} ({facts.Depth} bits per pixel) has no colour visual OpenGL can draw a window into; the game needs a 24-bit colour screen";
+        if (!facts.Gl33) return $"the OpenGL driver of display {display} cannot make an OpenGL 3.3 context; the game needs OpenGL 3.3";
         return null;
     }
 
@@ -87,8 +104,10 @@ public static partial class DisplayProbe
         {
             if (glXQueryVersion(handle, out var major, out var minor) == 0) return new Facts(depth, true, true, 0, 0, 0);
             var configs = glXChooseFBConfig(handle, XDefaultScreen(handle), WindowVisual, out var count);
-            if (configs != IntPtr.Zero) XFree(configs);
-            return new Facts(depth, true, true, major, minor, Math.Max(0, count));
+            if (configs == IntPtr.Zero || count <= 0) return new Facts(depth, true, true, major, minor, 0);
+            var gl33 = CanMakeGl33(handle, Marshal.ReadIntPtr(configs));
+            XFree(configs);
+            return new Facts(depth, true, true, major, minor, count, gl33);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -96,8 +115,50 @@ public static partial class DisplayProbe
         }
     }
 
+    /// <summary>Makes and drops an OpenGL 3.3 core context on the visual, with X errors counted instead of fatal.</summary>
+    private static bool CanMakeGl33(IntPtr display, IntPtr config)
+    {
+        var create = glXGetProcAddressARB("glXCreateContextAttribsARB");
+        if (create == IntPtr.Zero) return false;
+        _xErrors = 0;
+        var previous = XSetErrorHandler(&CountXError);
+        try
+        {
+            IntPtr context;
+            fixed (int* attributes = Gl33Core)
+                context = ((delegate* unmanaged<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)create)(display, config, IntPtr.Zero, 1, attributes);
+            XSync(display, 0);
+            if (context != IntPtr.Zero) glXDestroyContext(display, context);
+            XSync(display, 0);
+            return context != IntPtr.Zero && _xErrors == 0;
+        }
+        finally
+        {
+            XSetErrorHandler((delegate* unmanaged<IntPtr, IntPtr, int>)previous);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int CountXError(IntPtr display, IntPtr errorEvent)
+    {
+        _xErrors++;
+        return 0;
+    }
+
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport(Gl, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr glXGetProcAddressARB(string name);
+
+    [LibraryImport(Gl)]
+    private static partial void glXDestroyContext(IntPtr display, IntPtr context);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);

@@ -22,6 +22,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="msaa">Multisampling on or off; null decides by the GL renderer (off on software GL).</param>
     public static GameWindow Open(bool unthrottled, bool? msaa)
     {
+        DisplayLoss.Install();
         var problem = DisplayProbe.Problem();
         if (problem != null) throw new StartupException("cannot open a window: " + problem);
         InitWindow(msaa == true);
@@ -59,7 +60,7 @@ public sealed class GameWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title);
+        WindowStartGuard.Run(static () => Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title));
         if (!Raylib.IsWindowReady()) throw new StartupException("cannot open a window (is a display available?)");
     }
 

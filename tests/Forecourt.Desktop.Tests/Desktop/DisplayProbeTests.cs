@@ -14,6 +14,8 @@ public sealed class DisplayProbeTests
         { new DisplayProbe.Facts(24, HasGlx: true, GlLibrary: true, 1, 2, 3), "display :5 offers GLX 1.2; the game needs GLX 1.3 or later" },
         { new DisplayProbe.Facts(8, HasGlx: true, GlLibrary: true, 1, 4, WindowVisuals: 0),
             "display :5 (8 bits per pixel) has no colour visual OpenGL can draw a window into; the game needs a 24-bit colour screen" },
+        { new DisplayProbe.Facts(24, HasGlx: true, GlLibrary: true, 1, 4, WindowVisuals: 12, Gl33: false),
+            "the OpenGL driver of display :5 cannot make an OpenGL 3.3 context; the game needs OpenGL 3.3" },
     };
 
     [Theory]
