@@ -37,6 +37,7 @@ internal static class Generator
         {
             WriteSprites(root, sheet);
             WriteSounds(root);
+            Console.WriteLine($"{Models.ModelSet.Write(root)} model templates and materials written to {root}");
             return 0;
         }
         catch (IOException e)

@@ -79,11 +79,14 @@ public sealed class FlyBonusProxy : Component
         Begin();
     }
 
+    // Hidden from outside (the main screen closed) it still goes away, so that the next one comes.
     protected override void OnDisable()
     {
         _msgs.Unregister();
-        StopTweens();
+        if (!_flying) return;
         _flying = false;
+        StopTweens();
+        Send.SendMsg(SendType.ResetFlyBonus);
     }
 
     private void Begin()

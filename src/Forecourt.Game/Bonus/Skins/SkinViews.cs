@@ -142,7 +142,7 @@ public sealed class SkinViews : SingletonComponent<SkinViews>
         _helicopter.LocalEulerAngles = Vector3.Zero;
         for (var i = _hook.ChildCount - 1; i >= 0; i--) SceneObject.Destroy(_hook.GetChild(i).SceneObject);
         // Turned so that it matches its bay once the helicopter has turned by −90°.
-        _flyingCopy = MakeCopy(skin, _hook, view.carGO.Transform.LocalEulerAngles.Y + 90f);
+        _flyingCopy = MakeCopy(skin, _hook, view.carGO.Transform.LocalEulerAngles.Y + 90f, view.carGO.Transform.LocalScale);
         _helicopter.SceneObject.SetActive(true);
         _heliMove = _helicopter.TweenLocalMove(new Vector3(target.X, HELICOPTER_HEIGH, target.Z), FLY_TIME)
             .SetEase(Ease.Linear).OnComplete(OnArrived);
@@ -243,13 +243,16 @@ public sealed class SkinViews : SingletonComponent<SkinViews>
         return current + delta;
     }
 
-    private static SceneObject? MakeCopy(SkinInfo skin, Transform parent, float yaw)
+    private static SceneObject? MakeCopy(SkinInfo skin, Transform parent, float yaw, Vector3 scale)
     {
         var template = LocalAssetMgr.Instance.Load_Template(SkinModels.CarPath(skin.SkinIndex));
         var copy = template?.Instantiate(parent);
         if (copy == null) return null;
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        copy.Transform.LocalScale = scale;
+        // A customer car's refuel bar has no place on a delivery.
+        copy.Find("Refuel")?.SetActive(false);
         return copy;
     }
 }

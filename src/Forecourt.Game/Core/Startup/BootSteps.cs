@@ -6,6 +6,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.RefData;
 using Forecourt.Engine;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Bonus.Food;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Bonus.Spin;
 using Forecourt.Game.Core.Particles;
@@ -141,7 +142,12 @@ public static class BootSteps
     // ----- BattleMgr.Init -----
 
     /// <summary>The environment of the stations, from the pool folder "Env".</summary>
-    public static Transform? SpawnEnvironment() => ObjectPool.Instance.Get("Env", "Env_new")?.Transform;
+    public static Transform? SpawnEnvironment()
+    {
+        var environment = ObjectPool.Instance.Get("Env", "Env_new")?.Transform;
+        FoodStand.Place(environment);
+        return environment;
+    }
 
     // ----- BattleMgr.StartBattle, in this order -----
 

@@ -1,8 +1,8 @@
-using System.Numerics;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
@@ -12,6 +12,7 @@ using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
+using System.Numerics;
 
 namespace Forecourt.Game.UI.Windows;
 
@@ -217,6 +218,5 @@ public sealed class TopPanelProxy : Component
 
     private void OnSpinClick() => WindowMgr.Instance.OpenWindow("SpinWindow");
 
-    // The showroom button's own behaviour comes with the skins; until then it opens their window.
-    private void OnSkinClick() => WindowMgr.Instance.OpenWindow("SkinWindow");
+    private void OnSkinClick() => NewSkinProxy.OpenShowroom();
 }

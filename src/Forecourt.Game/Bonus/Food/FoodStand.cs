@@ -1,0 +1,23 @@
+using System.Numerics;
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Pooling;
+
+namespace Forecourt.Game.Bonus.Food;
+
+/// <summary>Puts the fast-food stand into the station scene, beside the shop at the checkout.</summary>
+public static class FoodStand
+{
+    public const string TEMPLATE = "FastFood";
+    public static readonly Vector3 POSITION = new(33.8f, 0f, -1.6f);
+    public static readonly Vector3 EULER = new(0f, 90f, 0f);
+
+    public static FoodProxy? Place(Transform? environment)
+    {
+        if (environment == null) return null;
+        var stand = ObjectPool.Instance.Get("Env", TEMPLATE, environment, isReset: false);
+        if (stand == null) return null;
+        stand.Transform.LocalPosition = POSITION;
+        stand.Transform.LocalEulerAngles = EULER;
+        return stand.GetComponent<FoodProxy>();
+    }
+}
