@@ -20,11 +20,15 @@ public sealed unsafe class InstanceBatch : IDisposable
     private const uint NormalMatrixLocation = 6;
     private const uint ColorLocation = 9;
     private const uint EmissionLocation = 10;
+    public const uint VertexColorLocation = 11;
+    public const uint VertexEmissionLocation = 12;
 
     private readonly uint _vao;
     private readonly uint _positionVbo;
     private readonly uint _normalVbo;
     private readonly uint _indexVbo;
+    private readonly uint _colorVbo;
+    private readonly uint _emissionVbo;
     private uint _instanceVbo;
     private float[] _data;
     private int _capacity;
@@ -43,6 +47,17 @@ public sealed unsafe class InstanceBatch : IDisposable
         fixed (Vector3* n = geometry.Normals) _normalVbo = Rlgl.LoadVertexBuffer(n, geometry.VertexCount * sizeof(Vector3), false);
         Rlgl.SetVertexAttribute(NormalLocation, 3, RlglNative.Float, false, 0, 0);
         Rlgl.EnableVertexAttribute(NormalLocation);
+        {
+            // Meshes whose copies bring their own colours get white and no emission per vertex.
+            var colors = geometry.Colors ?? Filled(geometry.VertexCount, Vector4.One);
+            var emissions = geometry.Emissions ?? Filled(geometry.VertexCount, Vector4.Zero);
+            fixed (Vector4* c = colors) _colorVbo = Rlgl.LoadVertexBuffer(c, geometry.VertexCount * sizeof(Vector4), false);
+            Rlgl.SetVertexAttribute(VertexColorLocation, 4, RlglNative.Float, false, 0, 0);
+            Rlgl.EnableVertexAttribute(VertexColorLocation);
+            fixed (Vector4* e = emissions) _emissionVbo = Rlgl.LoadVertexBuffer(e, geometry.VertexCount * sizeof(Vector4), false);
+            Rlgl.SetVertexAttribute(VertexEmissionLocation, 4, RlglNative.Float, false, 0, 0);
+            Rlgl.EnableVertexAttribute(VertexEmissionLocation);
+        }
         fixed (ushort* i = geometry.Indices) _indexVbo = Rlgl.LoadVertexBufferElement(i, IndexCount * sizeof(ushort), false);
         _instanceVbo = MakeInstanceBuffer(_capacity);
         Rlgl.DisableVertexArray();
@@ -125,12 +140,21 @@ public sealed unsafe class InstanceBatch : IDisposable
         RlglNative.SetVertexAttributeDivisor(location, 1);
     }
 
+    private static Vector4[] Filled(int count, Vector4 value)
+    {
+        var values = new Vector4[count];
+        Array.Fill(values, value);
+        return values;
+    }
+
     public void Dispose()
     {
         RlglNative.UnloadVertexBuffer(_instanceVbo);
         RlglNative.UnloadVertexBuffer(_indexVbo);
         RlglNative.UnloadVertexBuffer(_positionVbo);
         RlglNative.UnloadVertexBuffer(_normalVbo);
+        RlglNative.UnloadVertexBuffer(_colorVbo);
+        RlglNative.UnloadVertexBuffer(_emissionVbo);
         RlglNative.UnloadVertexArray(_vao);
     }
 }

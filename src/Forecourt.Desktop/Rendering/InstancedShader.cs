@@ -5,7 +5,8 @@ namespace Forecourt.Desktop.Rendering;
 
 /// <summary>
 /// The shader of instanced drawing: each copy brings its world matrix, colour and emission (with
-/// the unlit flag), so one draw call covers every copy of a mesh whatever its material. Shading is
+/// the unlit flag), so one draw call covers every copy of a mesh whatever its material. Merged
+/// scenery brings its colours per vertex instead, drawn as one copy. Shading is
 /// the lit shader's: Lambert from one sun over a sky/ground ambient, emission scaled by the glow.
 /// In the glow pass it writes only what glows, black elsewhere.
 /// </summary>
@@ -22,6 +23,8 @@ public sealed unsafe class InstancedShader : IDisposable
         layout(location = 8) in vec4 normalRow2;
         layout(location = 9) in vec4 instanceColor;
         layout(location = 10) in vec4 instanceEmission;
+        layout(location = 11) in vec4 vertexColor;
+        layout(location = 12) in vec4 vertexEmission;
         uniform mat4 viewProjection;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -29,8 +32,8 @@ public sealed unsafe class InstancedShader : IDisposable
         void main()
         {
             fragNormal = vertexNormal * mat3(normalRow0.xyz, normalRow1.xyz, normalRow2.xyz);
-            fragColor = instanceColor;
-            fragEmission = instanceEmission;
+            fragColor = instanceColor * vertexColor;
+            fragEmission = vec4(instanceEmission.rgb + vertexEmission.rgb, max(instanceEmission.a, vertexEmission.a));
             gl_Position = viewProjection * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
@@ -93,6 +96,7 @@ public sealed unsafe class InstancedShader : IDisposable
     }
 
     public void End() => Rlgl.DisableShader();
+
 
     public void SetLight(Vector3 direction, Vector3 color, Vector3 skyAmbient, Vector3 groundAmbient)
     {

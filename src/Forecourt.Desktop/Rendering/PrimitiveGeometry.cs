@@ -8,7 +8,7 @@ namespace Forecourt.Desktop.Rendering;
 /// </summary>
 public static class PrimitiveGeometry
 {
-    public const int CylinderSides = 12;
+    public const int CylinderSides = 10;
     public const int SphereRings = 6;
     public const int SphereSlices = 10;
     public const int PuffRings = 3;

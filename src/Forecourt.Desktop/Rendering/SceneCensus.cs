@@ -1,10 +1,45 @@
 using System.Globalization;
+using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Views;
 
 namespace Forecourt.Desktop.Rendering;
 
-/// <summary>One line on what the last frame showed and what it cost to draw.</summary>
+/// <summary>One line on what the last frame showed (cars, bays) and what it cost to draw.</summary>
 public static class SceneCensus
 {
-    public static string Line(RenderStats frame) => string.Format(CultureInfo.InvariantCulture,
-        "Scene census: {0} draw calls, {1} triangles, {2} copies drawn", frame.DrawCalls, frame.Triangles, frame.Instances);
+    public static string Line(RenderStats frame)
+    {
+        int cars = 0, parked = 0, queued = 0, bays = 0;
+        if (CarsView.HasInstance)
+        {
+            Count(CarsView.Instance.noramlViewList, ref cars, ref parked, ref queued);
+            Count(CarsView.Instance.ghostViewList, ref cars, ref parked, ref queued);
+        }
+        if (ParksView.HasInstance)
+        {
+            foreach (var bay in ParksView.Instance.itemViewList)
+                if (bay.SceneObject.ActiveInHierarchy) bays++;
+        }
+        return string.Format(CultureInfo.InvariantCulture,
+            "Scene census: {0} cars drawn ({1} at the pumps, {2} at the checkout), {3} bays shown, {4} draw calls, {5} triangles, {6} copies drawn",
+            cars, parked, queued, bays, frame.DrawCalls, frame.Triangles, frame.Instances);
+    }
+
+    private static void Count(List<CarItemView> views, ref int cars, ref int parked, ref int queued)
+    {
+        foreach (var view in views)
+        {
+            if (view.carInfo == null || !view.SceneObject.ActiveInHierarchy) continue;
+            cars++;
+            switch (view.carInfo.CurCarState)
+            {
+                case CarState.LeftIn or CarState.LeftOut or CarState.RightIn or CarState.RightOut or CarState.WaitRefuel or CarState.Refuel:
+                    parked++;
+                    break;
+                case CarState.WaitQueue or CarState.QueueRegister or CarState.Register:
+                    queued++;
+                    break;
+            }
+        }
+    }
 }

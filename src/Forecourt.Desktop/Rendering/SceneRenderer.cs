@@ -101,10 +101,11 @@ public sealed class SceneRenderer : IDisposable
 
         var renderers = MeshRenderer.AllEnabled;
         var instancing = _instanced.IsValid;
+        var frustum = Frustum.FromViewProjection(viewProjection);
         if (instancing)
         {
             _static.Refresh(renderers, DefaultMaterial);
-            _static.Prepare();
+            _static.Prepare(frustum);
         }
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -122,7 +123,8 @@ public sealed class SceneRenderer : IDisposable
                 var batch = material.Texture == null ? _meshes.Batch(renderer.Shape) : null;
                 if (batch != null)
                 {
-                    batch.Add(renderer.Transform.LocalToWorld, StaticScenery.ColorVector(material.Color), StaticScenery.EmissionVector(material));
+                    var world = renderer.Transform.LocalToWorld;
+                    if (frustum.MayShow(world)) batch.Add(world, StaticScenery.ColorVector(material.Color), StaticScenery.EmissionVector(material));
                     continue;
                 }
             }

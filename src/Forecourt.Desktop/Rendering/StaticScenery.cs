@@ -6,16 +6,19 @@ using Material = Forecourt.Engine.Rendering.Material;
 namespace Forecourt.Desktop.Rendering;
 
 /// <summary>
-/// The static scenery merged into one mesh per material, so the whole station costs one draw call
-/// per material. It is merged again only when the set of static renderers or the look of one
-/// changes (a station change swaps grounds and materials) or one of them is moved; a steady frame
-/// just draws the merged meshes with their materials' current colours.
+/// The static scenery merged into a few meshes, one per stretch of the station along x, with each
+/// material's colour and emission stored per vertex: the whole station costs one draw call per
+/// stretch in view. It is merged again only when the set of static renderers changes or one of
+/// them is re-materialled, hidden or moved (a station change swaps grounds and materials); a steady
+/// frame only draws. The colours are the materials' at the merge.
 /// </summary>
 public sealed class StaticScenery : IDisposable
 {
+    /// <summary>Width of one stretch along x, in scene units.</summary>
+    public const float StretchWidth = 24f;
+
     private readonly MeshLibrary _meshes;
-    private readonly List<Group> _groups = new();
-    private readonly Dictionary<Material, int> _groupOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Chunk> _chunks = new();
     private readonly List<Transform> _members = new();
     private int _version = -1;
 
@@ -35,20 +38,20 @@ public sealed class StaticScenery : IDisposable
         Rebuild(renderers, fallback);
     }
 
-    /// <summary>Takes the materials' current colours; call once a frame before drawing.</summary>
-    public void Prepare()
+    /// <summary>Marks the stretches the camera can see; call once a frame before drawing.</summary>
+    public void Prepare(in Frustum frustum)
     {
-        for (var i = 0; i < _groups.Count; i++)
+        for (var i = 0; i < _chunks.Count; i++)
         {
-            var group = _groups[i];
-            group.Batch.Clear();
-            group.Batch.Add(Matrix4x4.Identity, ColorVector(group.Material.Color), EmissionVector(group.Material));
+            var chunk = _chunks[i];
+            chunk.Batch.Clear();
+            if (frustum.MayShow(chunk.Bounds)) chunk.Batch.Add(Matrix4x4.Identity, Vector4.One, Vector4.Zero);
         }
     }
 
     public void Draw(ref RenderStats stats)
     {
-        for (var i = 0; i < _groups.Count; i++) _groups[i].Batch.Draw(ref stats);
+        for (var i = 0; i < _chunks.Count; i++) _chunks[i].Batch.Draw(ref stats);
     }
 
     private bool AnyMoved()
@@ -60,9 +63,10 @@ public sealed class StaticScenery : IDisposable
 
     private void Rebuild(IReadOnlyList<MeshRenderer> renderers, Material fallback)
     {
-        DisposeGroups();
+        DisposeChunks();
         _members.Clear();
-        var parts = new List<Part>();
+        var parts = new Dictionary<int, Part>();
+        var full = new List<Part>();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -71,18 +75,20 @@ public sealed class StaticScenery : IDisposable
             if (!IsMerged(renderer, material)) continue;
             var geometry = _meshes.Geometry(renderer.Shape);
             if (geometry == null) continue;
-            if (!_groupOf.TryGetValue(material, out var slot) || parts[slot].VertexCount + geometry.VertexCount > ushort.MaxValue)
+            var world = renderer.Transform.LocalToWorld;
+            var stretch = (int)MathF.Floor(world.M41 / StretchWidth);
+            if (!parts.TryGetValue(stretch, out var part) || part.VertexCount + geometry.VertexCount > ushort.MaxValue)
             {
-                // A new part per material, and another when 16-bit indices run out.
-                slot = parts.Count;
-                _groupOf[material] = slot;
-                parts.Add(new Part(material));
+                // Another part when 16-bit indices run out.
+                if (part != null) full.Add(part);
+                part = new Part();
+                parts[stretch] = part;
             }
             _members.Add(renderer.Transform);
-            parts[slot].Append(geometry, renderer.Transform.LocalToWorld);
+            part.Append(geometry, world, material);
         }
-        for (var g = 0; g < parts.Count; g++) _groups.Add(new Group(parts[g].Material, new InstanceBatch(parts[g].Build(), 1)));
-        _groupOf.Clear();
+        full.AddRange(parts.Values);
+        foreach (var part in full) _chunks.Add(new Chunk(new InstanceBatch(part.Build(), 1), part.Bounds()));
         _version = MeshRenderer.StaticVersion;
         Merges++;
     }
@@ -93,40 +99,55 @@ public sealed class StaticScenery : IDisposable
     public static Vector4 EmissionVector(Material material) =>
         new(material.Emission.R, material.Emission.G, material.Emission.B, material.Unlit ? 1f : 0f);
 
-    private void DisposeGroups()
+    private void DisposeChunks()
     {
-        for (var i = 0; i < _groups.Count; i++) _groups[i].Batch.Dispose();
-        _groups.Clear();
+        for (var i = 0; i < _chunks.Count; i++) _chunks[i].Batch.Dispose();
+        _chunks.Clear();
     }
 
-    public void Dispose() => DisposeGroups();
+    public void Dispose() => DisposeChunks();
 
-    private sealed record Group(Material Material, InstanceBatch Batch);
+    // Bounds are the world matrix of a unit cube spanning the chunk, as the frustum test takes them.
+    private sealed record Chunk(InstanceBatch Batch, Matrix4x4 Bounds);
 
-    // The merged triangles of one material, in world space.
-    private sealed class Part(Material material)
+    // The merged triangles of one stretch, in world space, coloured per vertex.
+    private sealed class Part
     {
         private readonly List<Vector3> _positions = new();
         private readonly List<Vector3> _normals = new();
+        private readonly List<Vector4> _colors = new();
+        private readonly List<Vector4> _emissions = new();
         private readonly List<ushort> _indices = new();
+        private Vector3 _min = new(float.MaxValue);
+        private Vector3 _max = new(float.MinValue);
 
-        public Material Material { get; } = material;
         public int VertexCount => _positions.Count;
 
-        public void Append(MeshGeometry geometry, Matrix4x4 world)
+        public void Append(MeshGeometry geometry, Matrix4x4 world, Material material)
         {
             var first = _positions.Count;
             Matrix4x4.Invert(world, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
+            var color = ColorVector(material.Color);
+            var emission = EmissionVector(material);
             for (var v = 0; v < geometry.VertexCount; v++)
             {
-                _positions.Add(Vector3.Transform(geometry.Positions[v], world));
+                var p = Vector3.Transform(geometry.Positions[v], world);
+                _positions.Add(p);
+                _min = Vector3.Min(_min, p);
+                _max = Vector3.Max(_max, p);
                 var normal = Vector3.TransformNormal(geometry.Normals[v], normalMatrix);
                 _normals.Add(normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY);
+                _colors.Add(color);
+                _emissions.Add(emission);
             }
             foreach (var index in geometry.Indices) _indices.Add((ushort)(first + index));
         }
 
-        public MeshGeometry Build() => new(_positions.ToArray(), _normals.ToArray(), _indices.ToArray());
+        public Matrix4x4 Bounds() =>
+            Matrix4x4.CreateScale(Vector3.Max(_max - _min, new Vector3(0.01f))) * Matrix4x4.CreateTranslation((_min + _max) * 0.5f);
+
+        public MeshGeometry Build() =>
+            new(_positions.ToArray(), _normals.ToArray(), _indices.ToArray(), _colors.ToArray(), _emissions.ToArray());
     }
 }
