@@ -21,6 +21,7 @@ work=$(mktemp -d "${TMPDIR:-/tmp}/disk-test.XXXXXX")
 mounts=()
 cleanup() {
     local m
+    [[ -n "${xvfb_pid:-}" ]] && kill "$xvfb_pid" 2>/dev/null
     for m in "${mounts[@]}"; do $SUDO umount "$m" 2>/dev/null; done
     rm -rf "$work"
 }
@@ -125,6 +126,49 @@ if read_only "$work/ro-save-src" "$work/ro-save"; then
     report "read-only folder with a save" "$p" $(( $(now_ms) - t )) "exit $rc, save of $gold gold loaded and left unchanged"
 else
     report "read-only folder with a save" " could not bind-mount read-only" 0 ""
+fi
+
+# 5 and 6. In the window: the player sees the warning while saves fail, and it goes once one lands.
+xvfb_pid=""
+if command -v Xvfb >/dev/null; then
+    display=$(free_display)
+    Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+    xvfb_pid=$!
+    for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$display ]] && break; sleep 0.05; done
+
+    mkdir -p "$work/ro-window-src"
+    if read_only "$work/ro-window-src" "$work/ro-window"; then
+        t=$(now_ms)
+        DISPLAY=":$display" "$game" --data-dir "$work/ro-window" >"$work/ro-window.out" 2>"$work/ro-window.err" &
+        pid=$!
+        p=""
+        wait_for_line "$work/ro-window.err" "Save warning shown" 30 || p+=" no warning shown;"
+        kill -TERM "$pid"; wait "$pid"; rc=$?
+        p+=$(common_problems "$work/ro-window.err" "$rc" 1)
+        last=$(tail -n 1 "$work/ro-window.err")
+        [[ $last == "forecourt: the save could not be written to "* ]] || p+=" last line: $last;"
+        report "window on a read-only folder" "$p" $(( $(now_ms) - t )) "warning shown, exit $rc after SIGTERM with '${last:0:45}...'"
+    else
+        report "window on a read-only folder" " could not bind-mount read-only" 0 ""
+    fi
+
+    if full_disk "$work/window-full"; then
+        t=$(now_ms)
+        DISPLAY=":$display" "$game" --data-dir "$work/window-full/data" >"$work/window-full.out" 2>"$work/window-full.err" &
+        pid=$!
+        p=""
+        wait_for_line "$work/window-full.err" "Save warning shown" 30 || p+=" no warning shown;"
+        $SUDO rm -f "$work/window-full/fill"
+        wait_for_line "$work/window-full.err" "Save warning hidden" 10 || p+=" the warning stayed after a save landed;"
+        kill -TERM "$pid"; wait "$pid"; rc=$?
+        p+=$(common_problems "$work/window-full.err" "$rc" 0)
+        report "window on a full disk, then room again" "$p" $(( $(now_ms) - t )) "warning shown, then hidden once the save landed, exit $rc"
+    else
+        report "window on a full disk, then room again" " could not mount a tmpfs" 0 ""
+    fi
+    kill "$xvfb_pid" 2>/dev/null; wait "$xvfb_pid" 2>/dev/null; xvfb_pid=""
+else
+    echo "disk-test: window cases skipped: Xvfb is not installed"
 fi
 
 status=PASS

@@ -2,6 +2,7 @@ using System.Text;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Raylib_cs;
+using Runtime = Forecourt.Engine.Runtime;
 
 namespace Forecourt.Desktop.Window;
 
@@ -9,7 +10,7 @@ namespace Forecourt.Desktop.Window;
 /// A line across the top of the game while saves keep failing (a full disk, a read-only folder), shown
 /// until a save succeeds: progress that silently fails to reach the disk is the one loss players never forgive.
 /// </summary>
-public static unsafe class SaveWarning
+public sealed unsafe class SaveWarning
 {
     public const string Text = "Progress is not being saved. Retrying...";
     public const int FontSize = 18;
@@ -18,9 +19,23 @@ public static unsafe class SaveWarning
     private static readonly Color Band = new(150, 24, 24, 235);
     private static int _textWidth = -1;
 
-    public static bool IsShown(IPreferenceStore preferences) => preferences is FilePreferenceStore { IsFailing: true };
+    private bool _shown;
 
-    public static void Draw(Viewport viewport)
+    public static bool IsFailing(IPreferenceStore preferences) => preferences is FilePreferenceStore { IsFailing: true };
+
+    /// <summary>Draws the line while saves fail; the log notes when it appears and goes.</summary>
+    public void Update(IPreferenceStore preferences, Viewport viewport)
+    {
+        var failing = IsFailing(preferences);
+        if (failing != _shown)
+        {
+            _shown = failing;
+            Runtime.LogInfo(failing ? "Save warning shown: " + Text : "Save warning hidden: a save succeeded");
+        }
+        if (failing) Draw(viewport);
+    }
+
+    private static void Draw(Viewport viewport)
     {
         fixed (byte* text = Utf8)
         {

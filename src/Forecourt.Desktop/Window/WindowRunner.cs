@@ -61,6 +61,7 @@ public static class WindowRunner
         var frames = 0;
         var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
+        var saveWarning = new SaveWarning();
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true })
         {
             stats?.BeginFrame();
@@ -92,7 +93,7 @@ public static class WindowRunner
             Raylib.ClearBackground(Bars);
             scene.Draw(viewport);
             ui.Draw(viewport);
-            if (SaveWarning.IsShown(services.Preferences)) SaveWarning.Draw(viewport);
+            saveWarning.Update(services.Preferences, viewport);
             frames++;
             // Read before the screenshot is written: writing the file is not part of a frame.
             probe.EndFrame();
