@@ -94,11 +94,7 @@ public sealed class CarItemView : Component
 
     public void OnClickCar() => carInfo?.OnClickCar();
 
-    protected override void OnUpdate()
-    {
-        if (carInfo != null) SetPos();
-    }
-
+    /// <summary>The per-frame step, run by <see cref="CarsView"/> after the frame's drives.</summary>
     public void SetPos()
     {
         var car = carInfo;

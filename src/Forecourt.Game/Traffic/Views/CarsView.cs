@@ -1,5 +1,6 @@
 using System.Globalization;
 using Forecourt.Engine;
+using Forecourt.Engine.Loop;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
@@ -13,7 +14,7 @@ namespace Forecourt.Game.Traffic.Views;
 /// the ghost bonus, one without), and frees them when visits end, the station changes or the ghost
 /// look switches. Views are never destroyed: a free one keeps the model it was made with.
 /// </summary>
-public sealed class CarsView : Singleton<CarsView>
+public sealed class CarsView : Singleton<CarsView>, IFrameSystem
 {
     public const int CAR_COUNT = 12;
     public const string POOL_FOLDER = "Cars";
@@ -38,6 +39,10 @@ public sealed class CarsView : Singleton<CarsView>
 
     public void Init()
     {
+        var root = CarMgr.HasInstance ? CarMgr.Instance.CarRoot : null;
+        if (root != null && root.GetComponent<VipCarTimer>() == null) root.AddComponent<VipCarTimer>();
+        // The models follow their anchors after the frame's drives have moved them, not a frame behind.
+        Runtime.AddLateSystem(this);
         InitList();
         InitMsg();
     }
@@ -63,6 +68,22 @@ public sealed class CarsView : Singleton<CarsView>
             if (car.CurCarState == CarState.None) continue;
             var view = FindBound(source, car.SaveKey) ?? FindFree(source, car) ?? Create(source, car);
             view?.SetData(car);
+        }
+    }
+
+    /// <summary>Every bound view's per-frame step, once the frame's tweens have run.</summary>
+    public void Step()
+    {
+        StepViews(noramlViewList);
+        StepViews(ghostViewList);
+    }
+
+    private static void StepViews(List<CarItemView> views)
+    {
+        for (var i = 0; i < views.Count; i++)
+        {
+            var view = views[i];
+            if (view.carInfo != null && view.SceneObject.ActiveInHierarchy) view.SetPos();
         }
     }
 

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Views;
+
+namespace Forecourt.Tests.Traffic;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class StationViewsTests
+{
+    private readonly TestPlatform _platform = new TestPlatform().Install();
+    private readonly GameHost _host = GameHost.Boot();
+
+    private void Play(float seconds)
+    {
+        Assert.True(_host.RunUntilMain());
+        _host.RunSeconds(seconds);
+    }
+
+    private static ParkItemView Bay(int index) => ParksView.Instance.itemViewList[index];
+
+    [Fact]
+    public void Bays_of_the_fresh_station_show_what_the_economy_holds()
+    {
+        Play(0.5f);
+        Assert.Equal(UpgradeMgr.PARK_COUNTS, ParksView.Instance.itemViewList.Count);
+        // Bays 0-2 are usable at a bought pump: no lock, the hose and their row's decoration.
+        Assert.False(Bay(0).lockTR!.SceneObject.ActiveSelf);
+        Assert.True(Bay(0).pipleTR!.SceneObject.ActiveSelf);
+        Assert.True(Bay(0).levelList[0]!.SceneObject.ActiveSelf);
+        Assert.False(Bay(0).levelList[1]!.SceneObject.ActiveSelf);
+        // Bay 3 is locked, at a pump not bought yet; tier 2 is hidden.
+        Assert.True(Bay(3).lockTR!.SceneObject.ActiveSelf);
+        Assert.False(Bay(3).pipleTR!.SceneObject.ActiveSelf);
+        Assert.False(Bay(12).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bought_pump_shows_its_hose_and_a_decoration_that_grows_with_its_level()
+    {
+        Play(0.5f);
+        var pump = Bay(3).parkInfo!.petrolInfo!;
+        Assert.Equal(0, pump.PetrolLevel);
+        pump.PetrolLevel = 2;
+        Send.SendMsg(SendType.SetParkLevel, Bay(3).parkInfo!);
+        Assert.True(Bay(3).pipleTR!.SceneObject.ActiveSelf);
+        var decoration = Bay(3).levelList[1]!;
+        Assert.True(decoration.SceneObject.ActiveSelf);
+        Assert.Equal(1.2f, decoration.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void An_unlocked_bay_shrinks_its_lock_in_a_fifth_of_a_second()
+    {
+        Play(0.5f);
+        var bay = Bay(3);
+        Send.SendMsg(SendType.UnlockNewPark, bay.parkInfo!);
+        _host.RunSeconds(0.1f);
+        Assert.InRange(bay.lockTR!.LocalScale.X, 0.05f, 0.95f);
+        _host.RunSeconds(0.15f);
+        Assert.Equal(Vector3.Zero, bay.lockTR.LocalScale);
+    }
+
+    [Fact]
+    public void The_ghost_bonus_swaps_every_bound_view_to_the_ghost_models_and_back()
+    {
+        Play(6f);
+        Assert.True(CarsView.Instance.noramlViewList.Count(v => !v.IsFree) > 0);
+        var ghost = BonusMgr.Instance.GetBonusInfo(BonusType.Ghost)!;
+
+        ghost.isRewardUp = true;
+        CarMgr.Instance.SetGhost(true);
+        Assert.All(CarsView.Instance.noramlViewList, v => Assert.True(v.IsFree));
+        var bound = CarsView.Instance.ghostViewList.Where(v => !v.IsFree).ToList();
+        Assert.NotEmpty(bound);
+        Assert.All(bound, v => Assert.Equal("Car_Ghost(Clone)", v.Name));
+
+        ghost.isRewardUp = false;
+        CarMgr.Instance.SetGhost(false);
+        Assert.All(CarsView.Instance.ghostViewList, v => Assert.True(v.IsFree));
+        Assert.True(CarsView.Instance.noramlViewList.Count(v => !v.IsFree) > 0);
+    }
+
+    [Fact]
+    public void Cars_get_views_that_follow_their_anchors()
+    {
+        Play(3f);
+        var view = CarsView.Instance.noramlViewList.First(v => v.carInfo?.CurCarState == CarState.Move);
+        _host.RunFrames(1);
+        Assert.Equal(view.carInfo!.moveGo.Transform.Position, view.Transform.Position);
+    }
+}
