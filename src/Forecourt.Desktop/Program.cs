@@ -24,9 +24,10 @@ public static class Program
             return ExitUsage;
         }
 
-        // Logout, shutdown and Ctrl+C end the frame loop in order, so the quit save runs.
+        // Logout, shutdown and Ctrl+C end the frame loop in order, so the quit save runs. The other
+        // modes have no loop to end and keep the usual meaning of a signal.
         var quit = new QuitRequest();
-        using var signals = QuitSignals.Listen(quit);
+        using var signals = options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot ? QuitSignals.Listen(quit) : null;
         try
         {
             var refused = PresetWriter.Apply(options);

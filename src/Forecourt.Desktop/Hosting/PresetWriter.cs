@@ -18,6 +18,8 @@ public static class PresetWriter
         if (options.Preset == null || options.Mode is not (LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot))
             return null;
         var dataDir = DesktopServices.ResolveDataDir(options);
+        // Never written under a game that is running there and has not saved yet.
+        using var folderLock = DesktopServices.LockDataDir(dataDir);
         if (HoldsSave(dataDir))
             return $"the data folder '{dataDir}' already holds a save; '--preset {options.Preset}' needs an empty one";
         // Only warnings and errors of the store reach the console; the game's own log starts later.
