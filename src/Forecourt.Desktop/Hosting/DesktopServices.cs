@@ -2,6 +2,7 @@ using Forecourt.Desktop.Cli;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -33,7 +34,8 @@ public static class DesktopServices
     {
         var settings = DesktopSettings.Load(dataDir);
         var services = DesktopPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics);
-        return services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) };
+        services = services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) };
+        return OptionsMgr.LanguageOf(settings.Language) is { } chosen ? services with { Language = new ChosenLanguage(chosen) } : services;
     }
 
     /// <summary>

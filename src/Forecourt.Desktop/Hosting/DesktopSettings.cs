@@ -8,7 +8,8 @@ namespace Forecourt.Desktop.Hosting;
 /// Settings kept beside the save in "settings.json": the address of the remote configuration
 /// (<c>{ "config_url": "https://…" }</c>), empty unless the player or a build sets it; the advert mode
 /// (<c>"ad_mode": "simulated" | "instant" | "off"</c>, simulated by default); and whether analytics
-/// events are written (<c>"analytics": false</c> switches them off). A missing file is no settings;
+/// events are written (<c>"analytics": false</c> switches them off); the language (<c>"language": "en"</c>
+/// or <c>"zh"</c>). A missing file is no settings;
 /// an unreadable one is one log line and no settings; an unknown value is one log line and its default; and multisampling
 /// (<c>"msaa": true</c> or <c>false</c>; missing decides by the GL renderer).
 /// </summary>
@@ -22,6 +23,9 @@ public sealed record DesktopSettings(string ConfigUrl)
 
     /// <summary>Multisampling on or off; null leaves it to the GL renderer.</summary>
     public bool? Msaa { get; init; }
+
+    /// <summary>The language the player chose ("en" or "zh"); empty follows the system.</summary>
+    public string Language { get; init; } = "";
 
     public static readonly DesktopSettings None = new("");
 
@@ -47,12 +51,46 @@ public sealed record DesktopSettings(string ConfigUrl)
                 Msaa = document.RootElement.TryGetProperty("msaa", out var msaa) && msaa.ValueKind is JsonValueKind.True or JsonValueKind.False
                     ? msaa.GetBoolean()
                     : null,
+                Language = document.RootElement.TryGetProperty("language", out var language) && language.ValueKind == JsonValueKind.String
+                    ? language.GetString() ?? ""
+                    : "",
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             Runtime.LogError("Settings ignored: " + path + ": " + e.Message);
             return None;
+        }
+    }
+
+    /// <summary>
+    /// Writes the settings file, replacing it in one step, so that a failed write leaves the old one.
+    /// Returns false after one log line when it cannot be written.
+    /// </summary>
+    public bool Save(string dataDir)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = File.Create(temporary))
+            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            {
+                writer.WriteStartObject();
+                if (ConfigUrl.Length > 0) writer.WriteString("config_url", ConfigUrl);
+                writer.WriteString("ad_mode", AdMode.ToSetting());
+                writer.WriteBoolean("analytics", Analytics);
+                if (Msaa is { } msaa) writer.WriteBoolean("msaa", msaa);
+                if (Language.Length > 0) writer.WriteString("language", Language);
+                writer.WriteEndObject();
+            }
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.LogError("Settings not saved: " + path + ": " + e.Message);
+            return false;
         }
     }
 

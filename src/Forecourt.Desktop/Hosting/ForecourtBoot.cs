@@ -1,4 +1,5 @@
 using Forecourt.Game.Boot;
+using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Desktop.Hosting;
@@ -10,6 +11,7 @@ public sealed class ForecourtBoot : IGameBoot
     {
         // The command line wins over the settings file.
         JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(context.DataDir).ConfigUrl;
+        OptionsMgr.Instance.Store = new DesktopOptionsStore(context.DataDir);
         GameBoot.Start();
     }
 }

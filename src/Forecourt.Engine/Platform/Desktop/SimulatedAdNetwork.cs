@@ -26,7 +26,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IFrameSystem
         _random = new Random(seed);
     }
 
-    public AdMode Mode { get; }
+    /// <summary>Settable while running: adverts loaded from then on follow the new mode.</summary>
+    public AdMode Mode { get; set; }
 
     public float FailureRate { get; }
 

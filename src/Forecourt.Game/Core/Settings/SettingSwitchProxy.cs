@@ -54,5 +54,9 @@ public abstract class SettingSwitchProxy : Component
         IsOn = !IsOn;
         SettingsMgr.Instance.PlaySound(SoundType.Click, false);
         Refresh();
+        Changed();
     }
+
+    /// <summary>After a flip: what else the switch changes at once.</summary>
+    protected virtual void Changed() { }
 }

@@ -14,6 +14,8 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
 {
     public const string MUSIC_KEY = "OpenMusic";
     public const string VIRATE_KEY = "OpenVirate";
+    public const string BGM_KEY = "OpenBgm";
+    public const string MUSIC_TRACK = "Bgm";
 
     // Resource names by value, so that playing never formats an enum.
     private static readonly string[] SoundNames = BuildSoundNames();
@@ -22,6 +24,20 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     {
         get => LocalSave.GetBool(MUSIC_KEY, true);
         set => LocalSave.SetBool(MUSIC_KEY, value);
+    }
+
+    /// <summary>The background music; it plays while this and the sound switch are both on.</summary>
+    public bool OpenBgm
+    {
+        get => LocalSave.GetBool(BGM_KEY, true);
+        set => LocalSave.SetBool(BGM_KEY, value);
+    }
+
+    /// <summary>Starts or stops the music track by the two switches.</summary>
+    public void RefreshMusic()
+    {
+        if (OpenBgm && OpenMusic) SoundMgr.Instance.PlayMusic(MUSIC_TRACK);
+        else SoundMgr.Instance.StopMusic();
     }
 
     public bool OpenVirate

@@ -13,4 +13,6 @@ public sealed class SoundProxy : SettingSwitchProxy
         get => SettingsMgr.Instance.OpenMusic;
         set => SettingsMgr.Instance.OpenMusic = value;
     }
+
+    protected override void Changed() => SettingsMgr.Instance.RefreshMusic();
 }

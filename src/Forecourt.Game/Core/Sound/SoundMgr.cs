@@ -28,7 +28,11 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
     // Clips found so far; the store keeps them anyway, this spares building their path per play.
     private readonly Dictionary<string, AudioClip> _clips = new();
 
-    protected override void OnStart() => EnsurePlayers();
+    protected override void OnStart()
+    {
+        EnsurePlayers();
+        Settings.SettingsMgr.Instance.RefreshMusic();
+    }
 
     /// <summary>Plays the effect once at full volume, unless the same sound played less than 0.1 s of game time ago.</summary>
     public void PlaySound(string _name)
@@ -50,6 +54,12 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
         EnsurePlayers();
         bgSource!.Clip = clip;
         bgSource.Play();
+    }
+
+    public void StopMusic()
+    {
+        EnsurePlayers();
+        bgSource!.Stop();
     }
 
     // The players belong to the start callback; a sound asked for before it makes them early.

@@ -149,7 +149,7 @@ public sealed class ServiceWindowTests : IDisposable
         Assert.True(IsOpen(nameof(RatingWindow)));
         _host.RunSeconds(0.5f);
 
-        _host.Tap(RatingWindow.Instance!.SceneObject.Find("Bg/btnSure")!);
+        _host.Tap(RatingWindow.Instance!.SceneObject.Find("btnSure")!);
         Assert.True(IsOpen(nameof(StarRatingWindow)));
         Assert.True(LocalSave.GetBool(RateMgr.RATE_KEY, false));
         _host.RunSeconds(0.5f);

@@ -15,8 +15,8 @@ public sealed class RatingWindow : BaseWindowWrapper<RatingWindow>
 
     public override void InitCtrl()
     {
-        _des = SceneObject.Find("Bg/txtDes")?.GetComponent<Text>();
-        SceneObject.Find("Bg/btnSure")?.GetComponent<Button>()?.OnClick.AddListener(OnRate);
+        _des = SceneObject.Find("txtDes")?.GetComponent<Text>();
+        SceneObject.Find("btnSure")?.GetComponent<Button>()?.OnClick.AddListener(OnRate);
         SceneObject.Find("btnClose")?.GetComponent<Button>()?.OnClick.AddListener(OnCloseClick);
     }
 

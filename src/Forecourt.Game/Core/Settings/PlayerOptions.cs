@@ -1,0 +1,20 @@
+using Forecourt.Engine.Platform.Desktop;
+
+namespace Forecourt.Game.Core.Settings;
+
+/// <summary>The choices a desktop player makes in the settings window beyond sound and vibration.</summary>
+public sealed class PlayerOptions
+{
+    public const string English = "en";
+    public const string Chinese = "zh";
+
+    /// <summary>"en", "zh", or "" for the system's language.</summary>
+    public string Language { get; set; } = "";
+
+    public AdMode AdMode { get; set; } = AdMode.Simulated;
+
+    public bool Analytics { get; set; } = true;
+
+    /// <summary>Multisampling; null leaves it to the graphics driver. Takes effect when the window opens.</summary>
+    public bool? Msaa { get; set; }
+}

@@ -1,0 +1,113 @@
+using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Settings;
+using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Rewards;
+
+namespace Forecourt.Game.UI.Windows.Features;
+
+/// <summary>
+/// The settings: sound, music and vibration switches (their own components), and on the desktop the
+/// language, the advert mode, analytics and multisampling, each saved and applied when chosen.
+/// </summary>
+public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
+{
+    public const string DESKTOP_ROWS = "Options";
+
+    private SceneObject? _desktopRows;
+    private Text? _txtLanguage;
+    private Text? _txtAdMode;
+    private SceneObject? _analyticsOn;
+    private SceneObject? _msaaOn;
+
+    public SettingWindow() => Msgs.On(SendType.Purchase, () => { }).On(SendType.LangChange, Refresh);
+
+    public override void InitCtrl()
+    {
+        RewardControls.Button(SceneObject, "btnClose", OnCloseClick);
+        RewardControls.Button(SceneObject, "btnBottomClose", OnCloseClick);
+        _desktopRows = SceneObject.Find(DESKTOP_ROWS);
+        if (!OptionsMgr.Instance.HasOptions)
+        {
+            _desktopRows?.SetActive(false);
+            return;
+        }
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnLanguage", NextLanguage);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnAdMode", NextAdMode);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnAnalytics", FlipAnalytics);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnMsaa", FlipMsaa);
+        _txtLanguage = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/btnLanguage/txtValue");
+        _txtAdMode = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/btnAdMode/txtValue");
+        _analyticsOn = SceneObject.Find(DESKTOP_ROWS + "/btnAnalytics/" + SettingSwitchProxy.CHECK_MARK);
+        _msaaOn = SceneObject.Find(DESKTOP_ROWS + "/btnMsaa/" + SettingSwitchProxy.CHECK_MARK);
+    }
+
+    public override void OnOpen() => Refresh();
+
+    private void Refresh()
+    {
+        if (!OptionsMgr.Instance.HasOptions) return;
+        var options = OptionsMgr.Instance.Options;
+        RewardControls.SetValue(_txtLanguage, options.Language switch
+        {
+            PlayerOptions.English => "English",
+            PlayerOptions.Chinese => "中文",
+            _ => RefLanguage.GetValue("System"),
+        });
+        RewardControls.SetValue(_txtAdMode, options.AdMode switch
+        {
+            AdMode.Instant => "Instant",
+            AdMode.Off => "Off",
+            _ => "Simulated",
+        });
+        Util.SetActiveExten(_analyticsOn, options.Analytics);
+        Util.SetActiveExten(_msaaOn, options.Msaa == true);
+    }
+
+    private void NextLanguage()
+    {
+        Click();
+        OptionsMgr.Instance.SetLanguage(OptionsMgr.Instance.Options.Language == PlayerOptions.English ? PlayerOptions.Chinese : PlayerOptions.English);
+        Refresh();
+    }
+
+    private void NextAdMode()
+    {
+        Click();
+        var next = OptionsMgr.Instance.Options.AdMode switch
+        {
+            AdMode.Simulated => AdMode.Instant,
+            AdMode.Instant => AdMode.Off,
+            _ => AdMode.Simulated,
+        };
+        OptionsMgr.Instance.SetAdMode(next);
+        Refresh();
+    }
+
+    private void FlipAnalytics()
+    {
+        OptionsMgr.Instance.SetAnalytics(!OptionsMgr.Instance.Options.Analytics);
+        Click();
+        Refresh();
+    }
+
+    private void FlipMsaa()
+    {
+        Click();
+        OptionsMgr.Instance.SetMsaa(OptionsMgr.Instance.Options.Msaa != true);
+        Refresh();
+    }
+
+    private void OnCloseClick()
+    {
+        Click();
+        CloseWindow();
+    }
+
+    private static void Click() => SettingsMgr.Instance.PlaySound(SoundType.Click, false);
+}
