@@ -32,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly StaticScenery _static;
     private readonly GlowPass _glow = new();
+    private readonly WorldTextRenderer _texts = new();
     private readonly TextureCache _textures;
     private readonly ResourceStore _resources;
     private readonly List<Camera> _cameras = new();
@@ -75,6 +76,8 @@ public sealed class SceneRenderer : IDisposable
             // The first camera clears the game's rectangle; the others draw over it.
             Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(_cameras[0].ClearColor));
             for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
+            // Raylib batches the letters with the 2D drawing that follows.
+            _texts.Draw(viewport);
         }
         LastFrame = _stats;
     }

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Upgrades;
 
 namespace Forecourt.Game.Traffic.Views;
 
@@ -15,6 +17,8 @@ public sealed class EmptyParkProxy : Component
     protected override void OnEnable()
     {
         _text ??= GetComponent<WorldText>();
+        // The count is posted only when it changes; a counter that appears later starts from the current one.
+        if (UpgradeMgr.HasInstance) SetCount(UpgradeMgr.Instance.GetCurEmptyCount());
         _msgs.Register();
     }
 
@@ -22,6 +26,6 @@ public sealed class EmptyParkProxy : Component
 
     public void SetCount(int count)
     {
-        if (_text != null) _text.text = count.ToString(CultureInfo.InvariantCulture);
+        if (_text != null) _text.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 }

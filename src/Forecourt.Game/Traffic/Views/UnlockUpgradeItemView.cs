@@ -25,7 +25,7 @@ public sealed class UnlockUpgradeItemView : Component
         unlockAnim ??= unlockGO?.GetComponent<Animator>();
         lineGO ??= SceneObject.Find("line");
         txtLevel ??= SceneObject.Find("txtLevel")?.GetComponent<WorldText>();
-        if (txtLevel != null) txtLevel.text = "Level " + tier.GetUnlockLevel().ToString(CultureInfo.InvariantCulture);
+        if (txtLevel != null) txtLevel.Text = "Level " + tier.GetUnlockLevel().ToString(CultureInfo.InvariantCulture);
         SceneObject.SetActive(true);
         Refresh();
     }
