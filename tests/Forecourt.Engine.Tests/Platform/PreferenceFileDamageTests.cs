@@ -84,6 +84,26 @@ public sealed class PreferenceFileDamageTests : IDisposable
     }
 
     [Fact]
+    public async Task A_named_pipe_in_place_of_the_main_file_is_set_aside_instead_of_waiting_for_a_writer()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.Delete(MainPath);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", MainPath)) mkfifo.WaitForExit();
+
+        var open = Task.Run(() =>
+        {
+            using var store = Open();
+            return (store.LoadSource, Coins: store.GetInt("coins"));
+        });
+
+        // Fails with a time-out when opening the store waits on the pipe.
+        var opened = await open.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal((PreferenceLoadSource.Backup, 1), opened);
+        Assert.Contains("is a pipe or a device", Assert.Single(_log.Lines).Message);
+        Assert.Single(DamagedCopies("prefs"));
+    }
+
+    [Fact]
     public void After_loading_the_backup_the_next_save_keeps_it()
     {
         FlipByte(MainPath, 3);

@@ -81,6 +81,8 @@ internal static class PreferenceFileLoader
         {
             // A folder in the file's place could never be replaced by a save: it is set aside like a damaged copy.
             if (Directory.Exists(path)) return new Copy(path, State.Damaged, 0, null, "it is a folder, not a file");
+            // A pipe would wait for a writer forever, a device might never end.
+            if (SpecialFile.Is(path)) return new Copy(path, State.Damaged, 0, null, "it is a pipe or a device, not a file");
             var info = new FileInfo(path);
             if (!info.Exists) return new Copy(path, State.Missing, 0, null, "");
             if (info.Length > MaxFileBytes) return new Copy(path, State.Damaged, 0, null, $"it is larger than {MaxFileBytes} bytes");
