@@ -91,12 +91,13 @@ internal static class CarSkins
 
     private static void Body(Part car, string paint, float length = 2.5f, float height = 0.5f, float y = 0.5f, float width = 1.24f, float z = 0f)
     {
-        car.Add(Part.Box("Body", P(paint), 0, y, z, width, height, length));
+        // The nitro look of the customer cars lights the body.
+        car.Add(Part.Box("Body", P(paint), 0, y, z, width, height, length).With(new JsonObject { ["type"] = "CarNitro", ["normalMat"] = P(paint), ["nitroMat"] = "Car/Nitro" }));
     }
 
     private static void Shine(Part car, float y = 1.05f)
     {
-        car.Add(new Part("Shine").Add(Part.Box("Band", P("White"), 0, y, 0, 1.32f, 0.62f, 0.18f)).Hidden());
+        car.Add(new Part("Shine").Add(Part.Box("Band", "Car/Shine", 0, y, 0, 1.32f, 0.62f, 0.18f)).Hidden());
     }
 
     private static void Stripe(Part car, string paint, float x, float top, float length = 2.52f, float width = 0.16f)

@@ -8,6 +8,7 @@ using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
+using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Game.Bonus.Food;
 
@@ -20,6 +21,7 @@ public sealed class FoodProxy : Component
 {
     public const string COLLECT_NODE = "Collect";
     public static readonly Vector3 EFFECT_POS = new(0f, 3.5f, 0f);
+    public static readonly Vector3 TEXT_POS = new(-1f, 3.5f, 0f);
 
     public SceneObject? collectGO;
     public bool m_isFoodReady;
@@ -36,9 +38,6 @@ public sealed class FoodProxy : Component
             .On(SendType.InitJson, ReadConfig)
             .On(SendType.ReadyJson, ReadConfig);
     }
-
-    /// <summary>The gold the last collected food paid.</summary>
-    public BigNumber? LastPayout { get; private set; }
 
     protected override void OnCreate()
     {
@@ -72,9 +71,10 @@ public sealed class FoodProxy : Component
         m_isFoodReady = false;
         ShowMarker(false);
         var amount = new BigNumber(BonusMgr.Instance.GetFlyBonusReward()).Times(JsonMgr.Instance.CurJsonInfo().fast_food_money);
+        // The floating amount over the stand, drawn by the main screen like a car's payment.
+        MainWindow.Instance?.ShowEarnText(Transform.TransformPoint(TEXT_POS), amount.ToRoundString(), false);
         ParticleMgr.Instance.CreateParticle(ParticleType.MuchMoney, Transform, EFFECT_POS);
         CurrencyMgr.Instance.AddGold(amount, GoldType.Gold);
-        LastPayout = amount;
         AnalyticsMgr.Instance.Log_Event("fast_food_bonus");
     }
 
