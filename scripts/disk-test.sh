@@ -26,6 +26,15 @@ cleanup() {
     rm -rf "$work"
 }
 trap cleanup EXIT
+
+# A container without mount permission cannot set up either case.
+mkdir -p "$work/probe"
+if ! probe_error=$($SUDO mount -t tmpfs -o size=64k tmpfs "$work/probe" 2>&1); then
+    probe_error=$(head -n 1 <<<"${probe_error:-mount failed}")
+    echo "disk-test: SKIP: cannot mount here (${probe_error}); the cases need mount permission"
+    exit 0
+fi
+$SUDO umount "$work/probe"
 build_game "$work"
 
 failures=0
