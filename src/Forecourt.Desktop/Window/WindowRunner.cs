@@ -117,6 +117,8 @@ public static class WindowRunner
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         if (unsaved != null) throw new StartupException(unsaved);
+        // Play ends well however it is asked to end; a screenshot cut short by a signal was not taken.
+        if (screenshot && frames < options.Frames && quit is { Signal: > 0 and var signal }) return 128 + signal;
         return Program.ExitOk;
     }
 
