@@ -104,6 +104,22 @@ if command -v Xvfb >/dev/null; then
     xvfb_pid=$!
     for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$display ]] && break; sleep 0.1; done
     for sig in TERM INT HUP; do run_window "$sig"; done
+
+    # A screenshot cut short has not done its job: 128 + signal, and still the quit save.
+    data="$work/screenshot-TERM"
+    mkdir -p "$data"
+    DISPLAY=":$display" "$game" --screenshot "$work/cut.png" --frames 100000 --data-dir "$data" >"$data.out" 2>"$data.err" &
+    pid=$!
+    if wait_for_line "$data.err" "Game state: Loading -> Main" 30 && wait_for_line "$data/prefs.txt" "generation=" 5; then
+        before=$(pref_generation "$data")
+        sent=$(now_ms)
+        kill -s TERM "$pid"
+        wait_exit "$pid"; rc=$?
+        check "screenshot SIGTERM" "$data" "$rc" 143 "$before" $(( $(now_ms) - sent ))
+    else
+        echo "signal-test: FAIL screenshot TERM: the game did not reach play" >&2
+        kill -KILL "$pid" 2>/dev/null; failures=$((failures + 1))
+    fi
 else
     echo "signal-test: window cases skipped: Xvfb is not installed"
 fi
