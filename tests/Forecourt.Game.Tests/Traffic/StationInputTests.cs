@@ -90,4 +90,22 @@ public sealed class StationInputTests
         Assert.Equal(-6f, camera.LocalPosition.X, 3);
         _host.Release();
     }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_through_the_same_clamped_move()
+    {
+        Play(1f);
+        var camera = Camera.Main!.Transform;
+        _host.MoveTo(new Vector2(375f, 700f));
+        Forecourt.Engine.Input.DeviceInput.Set(-1f, false);
+        _host.RunFrames(1);
+        Forecourt.Engine.Input.DeviceInput.Set(0f, false);
+        _host.RunFrames(1);
+        Assert.Equal(-6f + CameraMove.WHEEL_STEP, camera.LocalPosition.X, 3);
+
+        Forecourt.Engine.Input.DeviceInput.Set(50f, false);
+        _host.RunFrames(1);
+        Forecourt.Engine.Input.DeviceInput.Set(0f, false);
+        Assert.Equal(-6f, camera.LocalPosition.X, 3);
+    }
 }

@@ -94,3 +94,44 @@ public sealed class StationViewsTests
         Assert.Equal(view.carInfo!.moveGo.Transform.Position, view.Transform.Position);
     }
 }
+
+[Collection(RuntimeCollection.Name)]
+public sealed class MarkerAndSignTests
+{
+    private readonly TestPlatform _platform = new TestPlatform().Install();
+    private readonly GameHost _host = GameHost.Boot();
+
+    [Fact]
+    public void Pump_markers_show_a_sign_a_lock_or_a_pulsing_arrow_as_gold_allows()
+    {
+        Assert.True(_host.RunUntilMain());
+        _host.RunFrames(2);
+        var first = UpgradeView.Instance.itemViewList[0];
+        var second = UpgradeView.Instance.itemViewList[1];
+        Assert.Equal(12, UpgradeView.Instance.itemViewList.Count);
+        Assert.True(first.spColon!.ActiveSelf);
+        Assert.False(first.spArrow!.ActiveSelf);
+        Assert.True(second.spLock!.ActiveSelf);
+        // Pumps of tiers not bought have no marker.
+        Assert.False(UpgradeView.Instance.itemViewList[4].SceneObject.ActiveSelf);
+
+        Forecourt.Game.Economy.Wallet.CurrencyMgr.Instance.AddGold(new Forecourt.Game.Core.Numbers.BigNumber(1e6), Forecourt.Game.Economy.Wallet.GoldType.Gold);
+        Assert.True(first.spArrow.ActiveSelf);
+        Assert.False(first.spColon.ActiveSelf);
+        Assert.True(first.animator!.Enabled);
+    }
+
+    [Fact]
+    public void Tier_signs_stand_at_their_tiers_and_show_the_lock_until_the_level_is_reached()
+    {
+        Assert.True(_host.RunUntilMain());
+        _host.RunFrames(2);
+        var signs = UnlockUpgradeView.Instance.itemViewList;
+        Assert.Equal(2, signs.Count);
+        Assert.Equal(-6.5f, signs[0].Transform.LocalPosition.X, 3);
+        Assert.Equal(6.5f, signs[1].Transform.LocalPosition.X, 3);
+        Assert.True(signs[0].lockGO!.ActiveSelf);
+        Assert.False(signs[0].unlockGO!.ActiveSelf);
+        Assert.StartsWith("Level ", signs[0].txtLevel!.Text);
+    }
+}
