@@ -51,9 +51,10 @@ internal sealed class FeatureWorld
         return new FeatureWorld(economy, timer, config);
     }
 
-    public FeatureWorld Restart(TimeSpan away = default, Action? beforeFeatures = null)
+    /// <summary>With <paramref name="focusOut"/> false the window is closed without losing focus first.</summary>
+    public FeatureWorld Restart(TimeSpan away = default, Action? beforeFeatures = null, bool focusOut = true)
     {
-        Send.SendMsg(SendType.FocusOut);
+        if (focusOut) Send.SendMsg(SendType.FocusOut);
         Send.SendMsg(SendType.SaveLastTime);
         Clock.Advance(away);
         return Start(_config, Store, Clock, beforeFeatures);

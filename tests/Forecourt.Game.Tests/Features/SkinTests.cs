@@ -75,6 +75,22 @@ public sealed class SkinTests
         Assert.Equal(0f, world.Store.GetFloat(SkinMgr.GET_NEW_SKIN_TIME, -1f));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_absence_shortens_the_wait_once_however_the_game_was_closed(bool focusOut)
+    {
+        var world = FeatureWorld.Start();
+        Skins.GetNewTime = 7000f;
+
+        world = world.Restart(TimeSpan.FromHours(1), focusOut: focusOut);
+        Assert.Equal(3400f, Skins.GetNewTime);
+        world = world.Restart(TimeSpan.FromSeconds(10), focusOut: focusOut);
+        Assert.Equal(3390f, Skins.GetNewTime);
+        world.Restart(focusOut: focusOut);
+        Assert.Equal(3390f, Skins.GetNewTime);
+    }
+
     [Fact]
     public void A_clock_set_back_does_not_lengthen_the_wait()
     {

@@ -34,6 +34,9 @@ public sealed class SkinMgr : Singleton<SkinMgr>
     public const string HAS_CLICK_SKIN = "HAS_CLICK_SKIN";
     public const string REWARD_COUNT = "RANDOM_SKIN_REWARD_COUNT";
 
+    /// <summary>Unix seconds when the wait was last saved: time away is counted from there, once.</summary>
+    public const string GET_NEW_SKIN_STAMP = "GET_NEW_SKIN_STAMP";
+
     /// <summary>The skin of the very first win.</summary>
     public const int FIRST_SKIN_INDEX = 14;
 
@@ -90,6 +93,7 @@ public sealed class SkinMgr : Singleton<SkinMgr>
             }
             m_getNewTime = value;
             LocalSave.SetFloat(GET_NEW_SKIN_TIME, value);
+            LocalSave.SetSeconds(GET_NEW_SKIN_STAMP, Now());
             Send.SendMsg(SendType.GetNewSkinTimeChange, value);
         }
     }
@@ -133,7 +137,9 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         m_hasClickSkin = LocalSave.GetBool(HAS_CLICK_SKIN, false);
         m_rewardCount = LocalSave.GetInt(REWARD_COUNT, 0);
         m_getNewTime = LocalSave.GetFloat(GET_NEW_SKIN_TIME, 0f);
-        SubtractAway(TimeMgr.Instance.QuitTime);
+        // The wait was saved with the time it was saved at; counting from there counts each absence
+        // once, also when the game was closed without losing focus first.
+        SubtractAway(LocalSave.HasKey(GET_NEW_SKIN_STAMP) ? Now() - LocalSave.GetSeconds(GET_NEW_SKIN_STAMP, Now()) : TimeMgr.Instance.QuitTime);
         skinRoot?.SetActive(false);
         skinInfoList.Clear();
         for (var i = 0; i < SKIN_COUNT; i++) skinInfoList.Add(new SkinInfo(i));
@@ -268,6 +274,8 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         var env = BattleMgr.HasInstance ? BattleMgr.Instance.envTR : null;
         env?.SceneObject.SetActive(show);
     }
+
+    private static long Now() => TimeMgr.Instance.GetTimeStamp(true);
 
     private void FillOwned(List<SkinInfo> list)
     {
