@@ -42,7 +42,7 @@ public static class HeadlessRunner
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
         {
-            web.WaitForAnswers();
+            web.WaitForAnswers(quit);
             FrameStep.Run(services, Step);
             stepped++;
             time.AdvanceTo(stepped / (double)FramesPerSecond);

@@ -11,6 +11,7 @@ public sealed class TrackedWebClient : IWebClient, IDisposable
 {
     // Beyond a request's own time-out, the time its failure answer may take to be delivered.
     private static readonly TimeSpan DeliveryGrace = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan QuitPoll = TimeSpan.FromMilliseconds(50);
 
     private readonly IWebClient _inner;
     private readonly object _gate = new();
@@ -54,18 +55,19 @@ public sealed class TrackedWebClient : IWebClient, IDisposable
     }
 
     /// <summary>
-    /// Blocks until no request is out, or the latest time-out among them has passed. The answers have
-    /// by then been handed on (to the main-thread queue), so the next frame acts on them.
+    /// Blocks until no request is out, the latest time-out among them has passed, or a quit is asked
+    /// for. The answers have by then been handed on (to the main-thread queue), so the next frame acts on them.
     /// </summary>
-    public void WaitForAnswers()
+    public void WaitForAnswers(QuitRequest? quit = null)
     {
         lock (_gate)
         {
-            while (_pending > 0)
+            while (_pending > 0 && quit is not { IsRequested: true })
             {
                 var left = _latestDeadlineUtc - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero) return;
-                Monitor.Wait(_gate, left);
+                // A signal cannot pulse the gate: look at the quit request now and then.
+                Monitor.Wait(_gate, left < QuitPoll ? left : QuitPoll);
             }
         }
     }
