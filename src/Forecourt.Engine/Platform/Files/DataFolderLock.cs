@@ -9,8 +9,9 @@ public sealed class DataFolderLock : IDisposable
     public const string FileName = "forecourt.lock";
 
     // What the runtime reports when another handle holds the file: the errno of flock on Unix
-    // (EWOULDBLOCK, 11 on Linux), a sharing violation on Windows.
-    private const int WouldBlock = 11;
+    // (EWOULDBLOCK: 11 on Linux, 35 on macOS and the BSDs), a sharing violation on Windows.
+    private const int WouldBlockLinux = 11;
+    private const int WouldBlockBsd = 35;
     private const int SharingViolation = unchecked((int)0x80070020);
 
     private readonly FileStream? _stream;
@@ -44,7 +45,7 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose() => _stream?.Dispose();
 
-    private static bool IsHeldElsewhere(IOException e) => e.HResult is WouldBlock or SharingViolation;
+    private static bool IsHeldElsewhere(IOException e) => e.HResult is WouldBlockLinux or WouldBlockBsd or SharingViolation;
 
     // A read-only folder may still hold the lock file of an earlier run; a read handle locks as well.
     private static DataFolderLock? TryTakeReadOnly(string path)
