@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Forecourt.Bench.Frame;
 using Forecourt.Bench.Traffic;
 
 namespace Forecourt.Bench;
@@ -8,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == FullLoadRun.Command) return FullLoadRun.Run(Console.Out);
+        if (args.Length > 0 && args[0] == AllocationRun.Command) return AllocationRun.Run(Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

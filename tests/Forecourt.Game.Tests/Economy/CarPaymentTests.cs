@@ -113,4 +113,26 @@ public sealed class CarPaymentTests
         Assert.Equal(1.0, EconomyWorld.Value(pay), 9);
         Assert.Equal(1.0, EconomyWorld.Value(exp), 9);
     }
+
+    [Fact]
+    public void The_next_payment_leaves_what_the_last_one_paid_where_it_went()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var bus = new BusRecorder(SendType.ExpChange);
+        var bay = world.Bay(0, 1, 0);
+
+        var first = CarPayment.Pay(new object(), Vector3.Zero, bay, bay.datas.priceInfo, false, 0f)!;
+        var firstPaid = EconomyWorld.Value(first);
+        var firstGold = world.GoldValue;
+        var firstExp = EconomyWorld.Value(GradeMgr.Instance.CurExp);
+        // A shiny car pays twice as much gold and experience.
+        CarPayment.Pay(new object(), Vector3.Zero, bay, bay.datas.priceInfo, true, 0f);
+
+        Assert.Equal(0.5, firstPaid, 9);
+        Assert.Equal(firstGold + 1.0, world.GoldValue, 9);
+        Assert.Equal(firstExp + 1.0, EconomyWorld.Value(GradeMgr.Instance.CurExp), 9);
+        var progress = bus.Of(SendType.ExpChange).Select(args => (float)args[0]).ToArray();
+        Assert.Equal(2, progress.Length);
+        Assert.True(progress[1] > progress[0]);
+    }
 }

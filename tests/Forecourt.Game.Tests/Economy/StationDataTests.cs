@@ -44,6 +44,24 @@ public sealed class StationDataTests
         Assert.True(data.speedInfo.IsUnlock());
     }
 
+    [Fact]
+    public void A_label_asked_for_again_follows_a_new_level()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var data = world.Data(0);
+        Assert.Equal("1", data.speedInfo!.GetAttributeDes());
+        Assert.Equal("x1", data.priceInfo!.GetAttributeDes());
+        Assert.Equal("3/36", data.parkInfo!.GetAttributeDes());
+
+        data.speedInfo.Level = 1;
+        data.priceInfo.Level = 2;
+        data.parkInfo.Level = 1;
+
+        Assert.Equal("1.15", data.speedInfo.GetAttributeDes());
+        Assert.Equal("x1.2", data.priceInfo.GetAttributeDes());
+        Assert.Equal("4/36", data.parkInfo.GetAttributeDes());
+    }
+
     [Theory]
     [InlineData(1f, 0, "1", 1f)]
     [InlineData(1f, 1, "1.15", 1.15f)]

@@ -88,6 +88,17 @@ public sealed class BigNumberArithmeticTests
     }
 
     [Fact]
+    public void ToDouble_reads_the_plain_value_of_TurnToDoble_and_leaves_the_value_as_it_was()
+    {
+        var a = new BigNumber(1.234567, 3);
+        var plain = new BigNumber(a).TurnToDoble();
+
+        Assert.Equal(plain, a.ToDouble());
+        Assert.Equal(1.234567, a.Number);
+        Assert.Equal(3, a.Units);
+    }
+
+    [Fact]
     public void Copy_does_not_share_state()
     {
         var a = new BigNumber(7, 1);

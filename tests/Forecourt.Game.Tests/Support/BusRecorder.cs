@@ -28,12 +28,21 @@ public sealed class BusRecorder
 
     public void Clear() => _posts.Clear();
 
-    // A per-frame payload is reused by its poster, its number rewritten inside the box: keep a copy
-    // taken during the call (unboxing and boxing again takes the number out).
+    // A hot payload is reused by its poster, its values rewritten inside their boxes: keep a copy
+    // taken during the call (a boxed value is copied into a box of its own).
     private static object[] Copy(object[] args)
     {
         var copy = new object[args.Length];
-        for (var i = 0; i < args.Length; i++) copy[i] = args[i] is float f ? f : args[i];
+        for (var i = 0; i < args.Length; i++) copy[i] = CopyBox(args[i]);
         return copy;
+    }
+
+    // Reading a value out of a one-element array boxes it afresh.
+    private static object CopyBox(object value)
+    {
+        if (value is not ValueType) return value;
+        var holder = Array.CreateInstance(value.GetType(), 1);
+        holder.SetValue(value, 0);
+        return holder.GetValue(0)!;
     }
 }

@@ -8,8 +8,9 @@ namespace Forecourt.Game.Core.Numbers;
 
 /// <summary>
 /// An amount held as mantissa × 1000^exponent. Mutable: operations change this object and return it,
-/// so callers copy before doing arithmetic on a value they do not own. A named value writes every
-/// field change through to the save store.
+/// so callers copy before doing arithmetic on a value they do not own. A named value writes the
+/// fields an operation changed through to the save store when the operation ends, so the store
+/// never holds a value half-way through a normalisation.
 /// </summary>
 public sealed class BigNumber
 {
@@ -20,11 +21,20 @@ public sealed class BigNumber
     private const double InverseStep = 0.001d;
 
     private readonly string? str;
+
+    // The two store keys of a named value, built once rather than on every write.
+    private readonly string? _numberKey;
+    private readonly string? _unitsKey;
+
     private double m_number;
     private int m_units;
 
     // A named value writes both keys on its first change, so the store never holds half a value.
     private bool m_written;
+
+    // Fields changed by the operation under way and not yet written through.
+    private bool _numberTouched;
+    private bool _unitsTouched;
 
     public BigNumber(double value) => ResetBigNum(value);
 
@@ -39,9 +49,11 @@ public sealed class BigNumber
             ResetBigNum(value);
             return;
         }
-        m_number = LoadNumber(name, value);
-        m_units = LocalSave.GetInt(UNITS_KEY + name, 0);
-        m_written = LocalSave.HasKey(NUMBER_KEY + name) && LocalSave.HasKey(UNITS_KEY + name);
+        _numberKey = NUMBER_KEY + name;
+        _unitsKey = UNITS_KEY + name;
+        m_number = LoadNumber(_numberKey, value);
+        m_units = LocalSave.GetInt(_unitsKey, 0);
+        m_written = LocalSave.HasKey(_numberKey) && LocalSave.HasKey(_unitsKey);
     }
 
     public BigNumber(BigNumber other)
@@ -55,8 +67,8 @@ public sealed class BigNumber
         get => m_number;
         set
         {
-            m_number = value;
-            if (str != null) Persist(numberChanged: true);
+            SetMantissa(value);
+            Commit();
         }
     }
 
@@ -65,16 +77,15 @@ public sealed class BigNumber
         get => m_units;
         set
         {
-            m_units = value;
-            if (str != null) Persist(numberChanged: false);
+            SetExponent(value);
+            Commit();
         }
     }
 
     public void ResetBigNum(double d)
     {
-        Number = d;
-        Units = 0;
-        BalanceUnits();
+        Reset(d);
+        Commit();
     }
 
     public BigNumber SetNumber(double d)
@@ -85,17 +96,17 @@ public sealed class BigNumber
 
     public BigNumber SetNumber(double d, int units)
     {
-        Number = d;
-        Units = units;
-        BalanceUnits();
-        return this;
+        SetMantissa(d);
+        SetExponent(units);
+        Balance();
+        return Commit();
     }
 
     public BigNumber SetNumber(BigNumber b)
     {
-        Number = b.m_number;
-        Units = b.m_units;
-        return this;
+        SetMantissa(b.m_number);
+        SetExponent(b.m_units);
+        return Commit();
     }
 
     public BigNumber Add(BigNumber b)
@@ -103,23 +114,23 @@ public sealed class BigNumber
         var d = Math.Abs(m_units - b.m_units);
         if (m_units > b.m_units)
         {
-            Number = m_number + b.m_number * ToolMgr.Pow(InverseStep, d);
+            SetMantissa(m_number + b.m_number * ToolMgr.Pow(InverseStep, d));
         }
         else
         {
-            Number = b.m_number + m_number * ToolMgr.Pow(InverseStep, d);
-            Units = b.m_units;
+            SetMantissa(b.m_number + m_number * ToolMgr.Pow(InverseStep, d));
+            SetExponent(b.m_units);
         }
-        BalanceUnits();
-        return this;
+        Balance();
+        return Commit();
     }
 
     public BigNumber Add(double x)
     {
         if (m_units != 0) x *= ToolMgr.Pow(InverseStep, m_units);
-        Number = x + m_number;
-        BalanceUnits();
-        return this;
+        SetMantissa(x + m_number);
+        Balance();
+        return Commit();
     }
 
     /// <summary>Subtracts, clamping at zero; a subtrahend more than five exponents smaller is ignored.</summary>
@@ -127,47 +138,43 @@ public sealed class BigNumber
     {
         if (m_units < b.m_units)
         {
-            ResetBigNum(0);
+            Reset(0);
         }
         else
         {
             var d = m_units - b.m_units;
-            if (d <= 5) Number = m_number - b.m_number * ToolMgr.Pow(InverseStep, d);
+            if (d <= 5) SetMantissa(m_number - b.m_number * ToolMgr.Pow(InverseStep, d));
         }
         if (m_number < 0)
         {
-            Number = 0;
-            Units = 0;
+            SetMantissa(0);
+            SetExponent(0);
         }
-        BalanceUnits();
-        FixNumber();
-        return this;
+        Balance();
+        StepDownBelowOne();
+        return Commit();
     }
 
     public BigNumber Times(double f)
     {
-        Number = m_number * f;
-        if (f < 1) FixNumber();
-        BalanceUnits();
-        return this;
+        SetMantissa(m_number * f);
+        if (f < 1) StepDownBelowOne();
+        Balance();
+        return Commit();
     }
 
     public BigNumber Times(BigNumber b)
     {
-        Number = m_number * b.m_number;
-        Units = m_units + b.m_units;
-        BalanceUnits();
-        return this;
+        SetMantissa(m_number * b.m_number);
+        SetExponent(m_units + b.m_units);
+        Balance();
+        return Commit();
     }
 
     public void BalanceUnits()
     {
-        // An infinite mantissa would never fall below 1000; it stays as it is.
-        while (m_number >= Step && !double.IsInfinity(m_number))
-        {
-            Number = m_number / Step;
-            Units = m_units + 1;
-        }
+        Balance();
+        Commit();
     }
 
     public void FixNumberLowerThan1000() => BalanceUnits();
@@ -175,23 +182,33 @@ public sealed class BigNumber
     /// <summary>One step down when the mantissa fell below 1; never more than one.</summary>
     public void FixNumber()
     {
-        if (m_number < 1) FixUnit();
+        StepDownBelowOne();
+        Commit();
     }
 
     public void FixUnit()
     {
-        if (m_units >= 1)
-        {
-            Units = m_units - 1;
-            Number = m_number * Step;
-        }
+        StepDown();
+        Commit();
     }
 
     /// <summary>The whole value as a plain double; the object is left with exponent 0.</summary>
     public double TurnToDoble()
     {
-        while (m_units >= 1) FixUnit();
+        while (m_units >= 1) StepDown();
+        Commit();
         return m_number;
+    }
+
+    /// <summary>
+    /// The whole value as a plain double, computed as <see cref="TurnToDoble"/> computes it, but
+    /// leaving this object as it is.
+    /// </summary>
+    public double ToDouble()
+    {
+        var number = m_number;
+        for (var units = m_units; units >= 1; units--) number *= Step;
+        return number;
     }
 
     /// <summary>this ≥ b.</summary>
@@ -253,19 +270,68 @@ public sealed class BigNumber
     public string Get3LengthNum() =>
         m_number.ToString(m_number < 100 ? "#,0.0" : "#,0", CultureInfo.InvariantCulture);
 
-    private void Persist(bool numberChanged)
+    // ----- Field changes; a named value writes the changed fields through in Commit -----
+
+    private void SetMantissa(double value)
     {
-        if (numberChanged || !m_written) LocalSave.SetString(NUMBER_KEY + str, FormatMantissa(m_number));
-        if (!numberChanged || !m_written) LocalSave.SetInt(UNITS_KEY + str, m_units);
-        m_written = true;
+        m_number = value;
+        _numberTouched = true;
+    }
+
+    private void SetExponent(int value)
+    {
+        m_units = value;
+        _unitsTouched = true;
+    }
+
+    private void Reset(double d)
+    {
+        SetMantissa(d);
+        SetExponent(0);
+        Balance();
+    }
+
+    // An infinite mantissa would never fall below 1000; it stays as it is.
+    private void Balance()
+    {
+        while (m_number >= Step && !double.IsInfinity(m_number))
+        {
+            SetMantissa(m_number / Step);
+            SetExponent(m_units + 1);
+        }
+    }
+
+    private void StepDownBelowOne()
+    {
+        if (m_number < 1) StepDown();
+    }
+
+    private void StepDown()
+    {
+        if (m_units < 1) return;
+        SetExponent(m_units - 1);
+        SetMantissa(m_number * Step);
+    }
+
+    private BigNumber Commit()
+    {
+        if (!_numberTouched && !_unitsTouched) return this;
+        if (str != null)
+        {
+            if (_numberTouched || !m_written) LocalSave.SetString(_numberKey!, FormatMantissa(m_number));
+            if (_unitsTouched || !m_written) LocalSave.SetInt(_unitsKey!, m_units);
+            m_written = true;
+        }
+        _numberTouched = false;
+        _unitsTouched = false;
+        return this;
     }
 
     // Round-trip form in the invariant culture: the mantissa reads back bit for bit on any machine.
     internal static string FormatMantissa(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
-    private static double LoadNumber(string name, double def)
+    private static double LoadNumber(string key, double def)
     {
-        var key = NUMBER_KEY + name;
         if (!LocalSave.HasKey(key)) return def;
         var text = LocalSave.GetString(key, "");
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;

@@ -128,7 +128,7 @@ public sealed class ExitMgr : Singleton<ExitMgr>
         return false;
     }
 
-    public void RefreshTip() => Send.SendMsg(SendType.RefreshExitTipArrow, IsCanUpgrade() ? BoxedTrue : BoxedFalse);
+    public void RefreshTip() => Send.SendMsg(SendType.RefreshExitTipArrow, Send.FlagArgs(IsCanUpgrade()));
 
     private static void LogMissingStation(int stationID) =>
         Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Adinfo dic not contain the key :{0}", stationID));

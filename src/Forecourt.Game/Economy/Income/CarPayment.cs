@@ -19,19 +19,33 @@ namespace Forecourt.Game.Economy.Income;
 /// </summary>
 public static class CarPayment
 {
+    // A payment's gold and experience, and its messages' arguments, are reused by the next payment:
+    // the wallet, the level and the listeners add or show them during the call and keep no reference.
+    private static readonly BigNumber Paid = new(0);
+    private static readonly BigNumber Gained = new(0);
+    private static readonly object[] ExpArgs = new object[1];
+    private static readonly object[] GoldArgs = new object[3];
+
     /// <summary>
     /// The gold and the experience of one car. <paramref name="skinFactor"/> is the skin's income factor,
     /// 0 for a car without a skin. Returns new objects; nothing is paid.
     /// </summary>
     public static BigNumber Compose(ParkInfo bay, DataInfo? priceInfo, bool isShiny, float skinFactor, out BigNumber exp)
     {
+        exp = new BigNumber(0);
+        return Compose(bay, priceInfo, isShiny, skinFactor, new BigNumber(0), exp);
+    }
+
+    /// <summary>As <see cref="Compose(ParkInfo, DataInfo?, bool, float, out BigNumber)"/>, written into values the caller owns; returns <paramref name="pay"/>.</summary>
+    public static BigNumber Compose(ParkInfo bay, DataInfo? priceInfo, bool isShiny, float skinFactor, BigNumber pay, BigNumber exp)
+    {
         var bonus = BonusMgr.Instance;
         var food = ExitMgr.Instance.GetFoodEarn(bay.StationID);
         var g = bonus.BoostInfo.globalValue;
         if (isShiny) g *= bonus.rewardShiny.m_upGlobalValue;
         var p = priceInfo?.GetAttribute() ?? 1f;
-        var pay = bay.GetEarn().Times((food + 1f) * (g * p));
-        exp = new BigNumber(pay);
+        bay.GetEarn(pay).Times((food + 1f) * (g * p));
+        exp.SetNumber(pay);
         var config = EconomyConfig.Current;
         var s = skinFactor + 1f;
         pay.Times(config.multiplier_cash_earning * s);
@@ -41,7 +55,8 @@ public static class CarPayment
 
     /// <summary>
     /// Pays one car: gold to the wallet, experience to the level, and for the station on screen the
-    /// floating payment (<c>CreateGold</c> with the car and its position) and the earn sound.
+    /// floating payment (<c>CreateGold</c> with the car and its position) and the earn sound. The
+    /// amount returned is the payment's own and is rewritten by the next one: copy it to keep it.
     /// </summary>
     public static BigNumber? Pay(object car, Vector3 position, ParkInfo? bay, DataInfo? priceInfo, bool isShiny, float skinFactor)
     {
@@ -50,12 +65,19 @@ public static class CarPayment
             Runtime.LogError("A car without a bay can't pay");
             return null;
         }
-        var pay = Compose(bay, priceInfo, isShiny, skinFactor, out var exp);
+        var pay = Compose(bay, priceInfo, isShiny, skinFactor, Paid, Gained);
         CurrencyMgr.Instance.AddGold(pay, GoldType.Gold);
-        Send.SendMsg(SendType.AddExp, exp);
+        ExpArgs[0] = Gained;
+        Send.SendMsg(SendType.AddExp, ExpArgs);
         if (bay.StationID == StationMgr.Instance.StationID)
         {
-            Send.SendMsg(SendType.CreateGold, car, position, pay);
+            GoldArgs[0] = car;
+            GoldArgs[1] ??= Vector3.Zero;
+            ReusedPayload.Set(GoldArgs, 1, position);
+            GoldArgs[2] = pay;
+            Send.SendMsg(SendType.CreateGold, GoldArgs);
+            // The car goes back to its pool; the arguments do not hold on to it.
+            GoldArgs[0] = null!;
             EconomyFeedback.PlaySound(EconomyFeedback.SoundEarn);
         }
         return pay;

@@ -19,8 +19,6 @@ public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
     // Celebration particles exist for looks 2 to 4; their effect numbers follow the look index.
     private const int SkinParticleOffset = 9;
 
-    private static readonly object BoxedTrue = true;
-    private static readonly object BoxedFalse = false;
     private static readonly List<AdInfo> NoAdInfos = new();
 
     public readonly Dictionary<int, List<AdInfo>> adInfoDic = new();
@@ -121,7 +119,7 @@ public sealed class AdvertisingMgr : Singleton<AdvertisingMgr>
         var list = GetCurAdInfoList();
         var any = false;
         for (var i = 0; i < list.Count && !any; i++) any = list[i].CanUpgrade();
-        Send.SendMsg(SendType.RefreshAdTipArrow, any ? BoxedTrue : BoxedFalse);
+        Send.SendMsg(SendType.RefreshAdTipArrow, Send.FlagArgs(any));
     }
 
     private void OnNewAdvertisingWin(int index)

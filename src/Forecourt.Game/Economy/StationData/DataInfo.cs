@@ -25,6 +25,11 @@ public abstract class DataInfo
     public string key;
     protected int m_level;
 
+    // The last label and what it showed: the bottom panel asks for it at every change of gold.
+    private string? _label;
+    private int _labelValueBits;
+    private int _labelTotalBits;
+
     protected DataInfo(int stationID)
     {
         sceneCostMul = 500;
@@ -94,4 +99,18 @@ public abstract class DataInfo
 
     /// <summary>A value label: at most two decimals, invariant culture.</summary>
     protected static string FormatValue(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The label of <paramref name="value"/> (and <paramref name="total"/>, where the label shows one),
+    /// built by <paramref name="format"/> only when one of them differs from the last label's.
+    /// </summary>
+    protected string Label(float value, float total, Func<float, float, string> format)
+    {
+        var valueBits = BitConverter.SingleToInt32Bits(value);
+        var totalBits = BitConverter.SingleToInt32Bits(total);
+        if (_label != null && valueBits == _labelValueBits && totalBits == _labelTotalBits) return _label;
+        _labelValueBits = valueBits;
+        _labelTotalBits = totalBits;
+        return _label = format(value, total);
+    }
 }

@@ -42,6 +42,6 @@ public sealed class ParkDataInfo : DataInfo
         if (defaultAttribute + m_level > top) Level = Math.Max(0, top - (int)defaultAttribute);
     }
 
-    public override string GetAttributeDes() =>
-        FormatValue(GetAttribute()) + "/" + (defaultAttribute + maxLevel).ToString(CultureInfo.InvariantCulture);
+    public override string GetAttributeDes() => Label(GetAttribute(), defaultAttribute + maxLevel,
+        static (value, total) => FormatValue(value) + "/" + total.ToString(CultureInfo.InvariantCulture));
 }

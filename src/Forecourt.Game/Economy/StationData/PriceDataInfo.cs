@@ -20,5 +20,5 @@ public sealed class PriceDataInfo : DataInfo
         LoadLevel();
     }
 
-    public override string GetAttributeDes() => "x" + FormatValue(GetAttribute());
+    public override string GetAttributeDes() => Label(GetAttribute(), 0f, static (value, _) => "x" + FormatValue(value));
 }

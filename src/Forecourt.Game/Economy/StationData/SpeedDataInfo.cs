@@ -25,5 +25,5 @@ public sealed class SpeedDataInfo : DataInfo
         defaultAttribute + MaximumSpeed.Instance.Value() * addAttribute * m_level;
 
     /// <summary>The value label: the speed in force.</summary>
-    public override string GetAttributeDes() => FormatValue(GetAttribute());
+    public override string GetAttributeDes() => Label(GetAttribute(), 0f, static (value, _) => FormatValue(value));
 }

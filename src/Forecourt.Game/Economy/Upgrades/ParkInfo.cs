@@ -146,10 +146,13 @@ public sealed class ParkInfo
     }
 
     /// <summary>Income per car of this bay: the pump's income × the quality factor.</summary>
-    public BigNumber GetEarn()
+    public BigNumber GetEarn() => GetEarn(new BigNumber(0));
+
+    /// <summary>As <see cref="GetEarn()"/>, written into <paramref name="into"/>, which the caller owns.</summary>
+    public BigNumber GetEarn(BigNumber into)
     {
-        if (petrolInfo == null) return new BigNumber(0);
-        return new BigNumber(petrolInfo.GetEarn()).Times(GetPromotionsValue());
+        if (petrolInfo == null) return into.SetNumber(0);
+        return petrolInfo.GetEarn(into).Times(GetPromotionsValue());
     }
 
     private bool IsOnScreen() => upgradeInfo.stationID == StationMgr.Instance.StationID;

@@ -120,6 +120,9 @@ public sealed class PetrolInfo
     /// <summary>Income per car of each of its bays before the bay factor.</summary>
     public BigNumber GetEarn() => upgradeInfo!.GetEarn(petrolID, m_petrolLevel);
 
+    /// <summary>As <see cref="GetEarn()"/>, written into <paramref name="into"/>, which the caller owns.</summary>
+    public BigNumber GetEarn(BigNumber into) => upgradeInfo!.GetEarn(petrolID, m_petrolLevel, into);
+
     public string GetDes() => desArr[petrolID];
 
     public string GetEventDes() => eventDesArr[petrolID];

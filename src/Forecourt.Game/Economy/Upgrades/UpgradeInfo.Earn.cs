@@ -18,10 +18,13 @@ public sealed partial class UpgradeInfo
     }
 
     /// <summary>Income per car of one bay served by that pump, before the bay factor.</summary>
-    public BigNumber GetEarn(int petrolID, int petrolLevel)
+    public BigNumber GetEarn(int petrolID, int petrolLevel) => GetEarn(petrolID, petrolLevel, new BigNumber(0));
+
+    /// <summary>As <see cref="GetEarn(int, int)"/>, written into <paramref name="into"/>, which the caller owns.</summary>
+    public BigNumber GetEarn(int petrolID, int petrolLevel, BigNumber into)
     {
         var v = ToolMgr.Pow(SCENE_EARN_MUL, stationID) * EarnBaseMul * earnMulDic[upgradeID - 1][petrolID];
-        return new BigNumber(v * (petrolLevel == 0 ? 1 : petrolLevel));
+        return into.SetNumber(v * (petrolLevel == 0 ? 1 : petrolLevel));
     }
 
     /// <summary>The summed bay income of the tier's bays that are not locked.</summary>

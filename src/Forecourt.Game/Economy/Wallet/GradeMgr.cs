@@ -38,6 +38,10 @@ public sealed class GradeMgr : Singleton<GradeMgr>
 
     private readonly MsgTable _msgs;
 
+    // The experience of one car after its bonus, before it is added; reused by every car.
+    private readonly BigNumber _gained = new(0);
+    private readonly object[] _progressArgs = { 0f };
+
     public GradeMgr()
     {
         m_maxExp = m_tempExp;
@@ -104,13 +108,8 @@ public sealed class GradeMgr : Singleton<GradeMgr>
 
     public double GetThirdMul(int lv) => GetSecondMul(lv) * ToolMgr.Pow(EXP_MUL_THIRD, lv - 21);
 
-    public float GradeProgress()
-    {
-        // Copies: turning the live values into plain doubles would rewrite their stored form.
-        var cur = new BigNumber(m_curExp).TurnToDoble();
-        var max = new BigNumber(m_maxExp).TurnToDoble();
-        return (float)(cur / max);
-    }
+    // Read without turning the live values into plain doubles, which would rewrite their stored form.
+    public float GradeProgress() => (float)(m_curExp.ToDouble() / m_maxExp.ToDouble());
 
     public bool CanGradeUp() => m_curExp.IsBiggerThan(m_maxExp);
 
@@ -150,9 +149,10 @@ public sealed class GradeMgr : Singleton<GradeMgr>
 
     private void OnAddExp(BigNumber exp)
     {
-        m_curExp.Add(new BigNumber(exp).Times(BonusMgr.Instance.GetGlobalValue(BonusType.Ghost)));
+        m_curExp.Add(_gained.SetNumber(exp).Times(BonusMgr.Instance.GetGlobalValue(BonusType.Ghost)));
         if (CanGradeUp()) Send.SendMsg(SendType.CanGradeUp, Send.NoArgs);
-        Send.SendMsg(SendType.ExpChange, GradeProgress());
+        ReusedPayload.SetFloat(_progressArgs, 0, GradeProgress());
+        Send.SendMsg(SendType.ExpChange, _progressArgs);
     }
 
     private void OnJsonRead() =>

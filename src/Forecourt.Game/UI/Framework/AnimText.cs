@@ -68,6 +68,24 @@ public class AnimText : Text
         _shownValue = curValue;
         _shownHead = headStr;
         _shownUnits = units;
-        Value = headStr + AnimTextFormat.FormatNumber(curValue, units) + units;
+        Value = Compose(Value, headStr, curValue, units);
+    }
+
+    // The label's text, built on the stack and made a string only when it reads differently from
+    // the current one: a gold counter that changes below its second decimal allocates nothing.
+    private static string Compose(string current, string head, double value, string units)
+    {
+        Span<char> buffer = stackalloc char[256];
+        if (head.Length + units.Length < buffer.Length &&
+            AnimTextFormat.TryFormatNumber(value, units, buffer[head.Length..^units.Length], out var number))
+        {
+            head.AsSpan().CopyTo(buffer);
+            var length = head.Length + number;
+            units.AsSpan().CopyTo(buffer[length..]);
+            length += units.Length;
+            var text = buffer[..length];
+            return text.SequenceEqual(current) ? current : new string(text);
+        }
+        return head + AnimTextFormat.FormatNumber(value, units) + units;
     }
 }

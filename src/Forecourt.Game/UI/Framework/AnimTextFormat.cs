@@ -10,17 +10,42 @@ namespace Forecourt.Game.UI.Framework;
 /// </summary>
 public static class AnimTextFormat
 {
+    // Room for any double in either format.
+    private const int MaxLength = 352;
+
     public static string FormatNumber(double value, string units)
     {
-        if (units.Length == 0 && value < 10000) return value.ToString("0", CultureInfo.InvariantCulture);
-        var text = value.ToString("0.00", CultureInfo.InvariantCulture);
+        Span<char> buffer = stackalloc char[MaxLength];
+        return TryFormatNumber(value, units, buffer, out var written)
+            ? new string(buffer[..written])
+            : value.ToString("0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Writes the number part into <paramref name="destination"/>; false when it does not fit.</summary>
+    public static bool TryFormatNumber(double value, string units, Span<char> destination, out int written)
+    {
+        if (units.Length == 0 && value < 10000) return value.TryFormat(destination, out written, "0", CultureInfo.InvariantCulture);
+        if (!value.TryFormat(destination, out written, "0.00", CultureInfo.InvariantCulture)) return false;
+        var text = destination[..written];
         var point = text.IndexOf('.');
         if (point < 0)
         {
             Runtime.LogError("sArray split fail : 1");
-            return value.ToString("0", CultureInfo.InvariantCulture);
+            return value.TryFormat(destination, out written, "0", CultureInfo.InvariantCulture);
         }
-        var decimals = double.Parse(text.AsSpan(point + 1), NumberStyles.Integer, CultureInfo.InvariantCulture);
-        return decimals <= 0 ? text[..point] : text.Replace('.', ',');
+        if (AllZero(text[(point + 1)..]))
+        {
+            written = point;
+            return true;
+        }
+        text[point] = ',';
+        return true;
+    }
+
+    private static bool AllZero(ReadOnlySpan<char> digits)
+    {
+        foreach (var c in digits)
+            if (c != '0') return false;
+        return true;
     }
 }

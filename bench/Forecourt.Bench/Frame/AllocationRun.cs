@@ -1,0 +1,160 @@
+using System.Globalization;
+using Forecourt.Engine;
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
+using Forecourt.Game.Core.State;
+using Forecourt.Game.Traffic;
+
+namespace Forecourt.Bench.Frame;
+
+/// <summary>
+/// The bytes the whole headless game allocates on its main thread at full load, after ten game
+/// minutes of warm-up: per frame over five game minutes, the payments' share per game second, the
+/// rest per frame, and per frame once no car is on the road any more. Measured twice: on the
+/// desktop's own services (the save file in a scratch folder, silent audio, the simulated advert
+/// network, the analytics file), as <c>forecourt --headless --preset full</c> runs, and on the test
+/// doubles the other full-load benchmarks use (their recorders keep what they are given).
+/// Run: <c>dotnet run -c Release --project bench/Forecourt.Bench -- allocations</c>.
+/// </summary>
+public static class AllocationRun
+{
+    public const string Command = "allocations";
+
+    private const int FramesPerSecond = 60;
+    private const int WarmUpSeconds = 600;
+    private const int MeasuredSeconds = 300;
+    private const int QuietSeconds = 60;
+    private const int SettleFrames = FramesPerSecond * 600;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+
+    public static int Run(TextWriter output)
+    {
+        var folder = Directory.CreateTempSubdirectory("forecourt-bench-");
+        try
+        {
+            var errors = MeasureOnDesktopServices(folder.FullName, output);
+            errors += MeasureOnTestDoubles(output);
+            return errors == 0 ? 0 : 1;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static int MeasureOnDesktopServices(string folder, TextWriter output)
+    {
+        var log = new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
+        var clock = new FakeWallClock(DateTime.Now);
+        var services = DesktopPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
+        var store = (FilePreferenceStore)services.Preferences;
+        FullLoadPreset.Write(store);
+        Runtime.Reset(services);
+        Runtime.Clock.FixedStep = 1f / FramesPerSecond;
+        try
+        {
+            var host = GameHost.Boot();
+            void Step()
+            {
+                using (store.BeginBatch()) host.RunFrames(1);
+                clock.Advance(FrameTime);
+            }
+            if (!RunUntil(Step, () => GameStateMgr.Instance.curState == GameState.Main, FramesPerSecond * 10))
+                throw new InvalidOperationException("the game did not reach its main state");
+            Measure("desktop services", Step, output);
+        }
+        finally
+        {
+            DesktopPlatform.Shutdown(services);
+        }
+        output.WriteLine("  error lines: {0}", log.Errors);
+        return log.Errors;
+    }
+
+    private static int MeasureOnTestDoubles(TextWriter output)
+    {
+        var store = new MemoryPreferenceStore();
+        FullLoadPreset.Write(store);
+        var platform = new TestPlatform { Preferences = store, Seed = 3 }.Install();
+        var host = GameHost.Boot();
+        if (!host.RunUntilMain()) throw new InvalidOperationException("the game did not reach its main state");
+        Measure("test doubles", () => host.RunFrames(1), output);
+        var errors = platform.Log.At(LogLevel.Error).Count();
+        output.WriteLine("  error lines: {0}", errors);
+        return errors;
+    }
+
+    private static void Measure(string platform, Action step, TextWriter output)
+    {
+        Frames(step, FramesPerSecond * WarmUpSeconds);
+        var cars = CarMgr.Instance;
+        var frames = FramesPerSecond * MeasuredSeconds;
+        var paymentBefore = cars.PaymentBytes;
+        var paidBefore = cars.PaidCount;
+        var gcBefore = GC.CollectionCount(0);
+        var bytes = Frames(step, frames);
+        var payment = cars.PaymentBytes - paymentBefore;
+        var paid = cars.PaidCount - paidBefore;
+        var collections = GC.CollectionCount(0) - gcBefore;
+
+        // No new visits: the cars on the road finish theirs, then the rest of the game runs alone.
+        cars.ClearMsg();
+        var settled = RunUntil(step, NoCarBusy, SettleFrames);
+        var quiet = Frames(step, FramesPerSecond * QuietSeconds);
+
+        output.WriteLine(Line("{0}, full load after {1} game seconds of warm-up, main thread, {2} frames ({3} gen-0 collections):",
+            platform, WarmUpSeconds, frames, collections));
+        output.WriteLine(Line("  whole game: {0:0.0} bytes per frame", bytes / (double)frames));
+        output.WriteLine(Line("  payments: {0:0} bytes per game second ({1} payments, {2:0} bytes each)",
+            payment / (double)MeasuredSeconds, paid, payment / (double)Math.Max(1, paid)));
+        output.WriteLine(Line("  apart from the payments: {0:0.0} bytes per frame", (bytes - payment) / (double)frames));
+        output.WriteLine(settled
+            ? Line("  no car on the road: {0:0.0} bytes per frame over {1} game seconds", quiet / (double)(FramesPerSecond * QuietSeconds), QuietSeconds)
+            : "  no car on the road: the cars did not finish their visits");
+    }
+
+    private static long Frames(Action step, int count)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < count; i++) step();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static bool RunUntil(Action step, Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            step();
+        }
+        return condition();
+    }
+
+    private static bool NoCarBusy()
+    {
+        foreach (var list in CarMgr.Instance.carInfoDic.Values)
+            foreach (var car in list)
+                if (car.IsBusy) return false;
+        return true;
+    }
+
+    private static string Line(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+
+    /// <summary>Counts the error lines on their way to the log.</summary>
+    private sealed class CountingLog(ILog inner) : ILog
+    {
+        public int Errors { get; private set; }
+
+        public void Write(LogLevel level, string message) => Write(level, message, null);
+
+        public void Write(LogLevel level, string message, Exception? exception)
+        {
+            if (level == LogLevel.Error) Errors++;
+            inner.Write(level, message, exception);
+        }
+    }
+}
