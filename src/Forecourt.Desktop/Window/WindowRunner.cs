@@ -107,7 +107,7 @@ public static class WindowRunner
         }
 
         if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
-        if (screenshot) Runtime.LogInfo(SceneCensus.Line(scene.LastFrame));
+        if (screenshot) Runtime.LogInfo(SceneCensus.Line(scene.LastFrame, scene.StaticMerges));
         if (stats != null)
         {
             // The floor: as many frames that only clear and present, in the same window and run.
