@@ -17,7 +17,8 @@ public sealed class FontSource
         if (path == null) return null;
         try
         {
-            return new FontSource(path, File.ReadAllBytes(path));
+            var font = FontCollection.FirstFont(File.ReadAllBytes(path));
+            return font == null ? null : new FontSource(path, font);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
