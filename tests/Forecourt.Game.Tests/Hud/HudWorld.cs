@@ -1,4 +1,7 @@
+using System.Numerics;
+using Forecourt.Engine.Physics;
 using Forecourt.Engine.Platform.Testing;
+using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Boot;
@@ -39,6 +42,46 @@ public sealed class HudWorld
         var less = new BigNumber(price);
         less.Minus(new BigNumber(1));
         return less;
+    }
+
+    /// <summary>Drags the station (on the main screen's touch surface) until the point lies between the panels.</summary>
+    public Vector2 ScrollTo(Func<Vector2> point)
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            var p = point();
+            if (p.Y > 420f && p.Y < 900f) return p;
+            var up = p.Y <= 420f;
+            Host.Press(new Vector2(375f, up ? 500f : 800f));
+            Host.DragTo(new Vector2(375f, up ? 800f : 500f), steps: 8);
+            Host.Release();
+            Host.RunSeconds(0.5f);
+        }
+        return point();
+    }
+
+    public static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public static Vector2 ColliderPoint(SceneObject obj)
+    {
+        var box = obj.GetComponent<BoxCollider>()!;
+        return ScreenOf(obj.Transform.Position + box.Center);
+    }
+
+    public static SceneObject Billboard() =>
+        UIRootTwoD.Instance!.SceneObject.Scene.FindWithTag("Advertising") ?? throw new InvalidOperationException("no billboard");
+
+    public static SceneObject Kiosk() => Billboard().Transform.Parent!.Find("Kiosk")!.SceneObject;
+
+    /// <summary>Scrolls a point of the station into view and taps it on the main screen.</summary>
+    public void TapStation(Func<Vector2> point)
+    {
+        Host.Tap(ScrollTo(point));
+        Host.RunSeconds(0.5f);
     }
 
     /// <summary>What a settled HUD counter shows for an amount below ten thousand.</summary>

@@ -7,6 +7,7 @@ using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
 
@@ -122,9 +123,7 @@ public sealed class PointerBot
 
     public void BuyPump(PetrolInfo pump)
     {
-        // The pump marker's tap asks for the pump window with its pump.
-        pump.OpenPetrolWindow();
-        _world.Host.RunSeconds(0.4f);
+        OpenBy(UpgradeView.Instance.itemViewList.Find(m => m.petrolInfo == pump)?.SceneObject, pump.OpenPetrolWindow);
         var window = PetrolWindow.Instance!;
         Tap(window.Item!.btnUpgrade!.SceneObject);
         Tap(window, "Root/btnClose");
@@ -132,18 +131,32 @@ public sealed class PointerBot
 
     public void BuyTier(UpgradeInfo tier)
     {
-        EconomyWindows.OpenUnlockUpgrade(tier);
-        _world.Host.RunSeconds(0.4f);
+        OpenBy(UnlockUpgradeView.Instance.itemViewList.Find(s => s.upgradeInfo == tier)?.SceneObject, () => EconomyWindows.OpenUnlockUpgrade(tier));
         Tap(UnlockUpgradeWindow.Instance!, "btnUnlock");
     }
 
     public void BuyListed<TWindow, TItem>(SendType open, UpgradeListWindow<TWindow, TItem> window, int index)
         where TWindow : UpgradeListWindow<TWindow, TItem> where TItem : AdvertisingItemView
     {
-        Send.SendMsg(open, Send.NoArgs);
-        _world.Host.RunSeconds(0.4f);
+        var target = open == SendType.OpenAdvertisingWin ? HudWorld.Billboard() : HudWorld.Kiosk();
+        _world.TapStation(() => HudWorld.ColliderPoint(target));
+        if (!window.hasOpen) Requests++;
         Tap(window.Items[index].btnUpgrade!.SceneObject);
         Tap(window, "Root/btnClose");
+    }
+
+    /// <summary>Windows the bot had to open by their request because the tap on the station did not.</summary>
+    public int Requests { get; private set; }
+
+    // The tap on the thing in the station; its request when the thing is not there to tap.
+    private void OpenBy(SceneObject? target, Action request)
+    {
+        var before = WindowMgr.Instance.openList.Count;
+        if (target is { ActiveInHierarchy: true }) _world.TapStation(() => HudWorld.ScreenOf(target.Transform.Position));
+        if (WindowMgr.Instance.openList.Count > before) return;
+        Requests++;
+        request();
+        _world.Host.RunSeconds(0.4f);
     }
 
     public StationWindow OpenStations()

@@ -32,10 +32,11 @@ public sealed class PointerPlayTests
         }
 
         var purchases = string.Join(", ", bot.Purchases.Select(p => p.Key + " " + p.Value));
-        _output.WriteLine($"level {GradeMgr.Instance.CurGrade}, gold {CurrencyMgr.Instance.CurrentGold}, purchases: {purchases}");
+        _output.WriteLine($"level {GradeMgr.Instance.CurGrade}, gold {CurrencyMgr.Instance.CurrentGold}, purchases: {purchases}, opened by request {bot.Requests}");
         Assert.True(GradeMgr.Instance.CurGrade > 1, "level " + GradeMgr.Instance.CurGrade);
         Assert.True(bot.Purchases.Values.Sum() > 3, purchases);
         Assert.True(bot.Failed.Count == 0, string.Join("; ", bot.Failed.Take(3)));
+        Assert.Equal(0, bot.Requests);
         Assert.DoesNotContain(world.Errors(), e => !e.StartsWith(AnnouncementLookup, StringComparison.Ordinal));
     }
 
