@@ -108,4 +108,27 @@ public sealed class StationInputTests
         Forecourt.Engine.Input.DeviceInput.Set(0f, false);
         Assert.Equal(-6f, camera.LocalPosition.X, 3);
     }
+
+    private bool Asked(string window) =>
+        WindowMgr.Instance.openList.Contains(window) || _platform.Log.At(LogLevel.Error).Any(l => l.Contains(window));
+
+    [Fact]
+    public void A_tap_on_the_checkout_kiosk_asks_for_the_checkout_window_and_one_on_the_billboard_for_marketing()
+    {
+        Play(1f);
+        Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.MoveCameraX, 40f);
+        _host.RunFrames(1);
+        var kiosk = PlayerMgr.Hit("Exit", ScreenOf(new Vector3(32.6f, 1.85f, -10f)));
+        Assert.NotNull(kiosk);
+        var point = ScreenOf(kiosk!.Transform.Position + new Vector3(0f, 1.85f, 0f));
+        _host.Tap(point);
+        Assert.True(Asked("ExitWindow"));
+
+        Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.MoveCameraX, -80f);
+        _host.RunFrames(1);
+        var billboard = ScreenOf(new Vector3(-35.4f, 3.4f, -7.5f));
+        Assert.NotNull(PlayerMgr.Hit("Advertising", billboard));
+        _host.Tap(billboard);
+        Assert.True(Asked("AdvertisingWindow"));
+    }
 }
