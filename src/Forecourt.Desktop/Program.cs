@@ -49,6 +49,11 @@ public static class Program
             Console.Error.WriteLine("forecourt: " + e.Message);
             return ExitFailed;
         }
+        catch (Exception e) when (options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot)
+        {
+            Console.Error.WriteLine("forecourt: " + LoopFailure.QuitAndSave(e));
+            return ExitFailed;
+        }
     }
 
     private static int PrintUsage()
