@@ -62,12 +62,12 @@ internal static class CarSkins
     {
         var i = 0;
         foreach (var sx in new[] { -x, x })
-        foreach (var sz in new[] { z, -z })
-        {
-            car.Add(Part.Shape("Wheel" + i, "Cylinder", P("Tyre"), sx, y, sz, r, w, r).Turn(0, 0, 90));
-            car.Add(Part.Shape("Hub" + i, "Cylinder", P("Hub"), sx + (sx > 0 ? 0.02f : -0.02f), y, sz, r * 0.5f, w + 0.02f, r * 0.5f).Turn(0, 0, 90));
-            i++;
-        }
+            foreach (var sz in new[] { z, -z })
+            {
+                car.Add(Part.Shape("Wheel" + i, "Cylinder", P("Tyre"), sx, y, sz, r, w, r).Turn(0, 0, 90));
+                car.Add(Part.Shape("Hub" + i, "Cylinder", P("Hub"), sx + (sx > 0 ? 0.02f : -0.02f), y, sz, r * 0.5f, w + 0.02f, r * 0.5f).Turn(0, 0, 90));
+                i++;
+            }
     }
 
     private static void Lights(Part car, float front = 1.26f, float back = -1.26f, float y = 0.55f, float x = 0.42f)

@@ -39,10 +39,13 @@ internal static class FastFoodStand
                 ["defaultState"] = "Bob",
                 ["clips"] = new JsonArray(new JsonObject
                 {
-                    ["name"] = "Bob", ["length"] = 1.2, ["loop"] = true,
+                    ["name"] = "Bob",
+                    ["length"] = 1.2,
+                    ["loop"] = true,
                     ["tracks"] = new JsonArray(new JsonObject
                     {
-                        ["path"] = "", ["property"] = "Position",
+                        ["path"] = "",
+                        ["property"] = "Position",
                         ["keys"] = new JsonArray(new JsonArray(0, 0, 4.6, 0), new JsonArray(0.6, 0, 5.0, 0), new JsonArray(1.2, 0, 4.6, 0)),
                     }),
                 }),

@@ -79,10 +79,13 @@ internal static class Showroom
                 {
                     ["clips"] = new JsonArray(new JsonObject
                     {
-                        ["name"] = "Show", ["length"] = 0.4, ["loop"] = false,
+                        ["name"] = "Show",
+                        ["length"] = 0.4,
+                        ["loop"] = false,
                         ["tracks"] = new JsonArray(new JsonObject
                         {
-                            ["path"] = "", ["property"] = "Scale",
+                            ["path"] = "",
+                            ["property"] = "Scale",
                             ["keys"] = new JsonArray(new JsonArray(0, 0.2, 0.2, 0.2), new JsonArray(0.25, 1.2, 1.2, 1.2), new JsonArray(0.4, 1, 1, 1)),
                         }),
                     }),
@@ -121,10 +124,13 @@ internal static class Showroom
             {
                 ["clips"] = new JsonArray(new JsonObject
                 {
-                    ["name"] = "Spawn", ["length"] = 0.8, ["loop"] = false,
+                    ["name"] = "Spawn",
+                    ["length"] = 0.8,
+                    ["loop"] = false,
                     ["tracks"] = new JsonArray(new JsonObject
                     {
-                        ["path"] = "", ["property"] = "Scale",
+                        ["path"] = "",
+                        ["property"] = "Scale",
                         ["keys"] = new JsonArray(new JsonArray(0, 0.2, 1, 0.2), new JsonArray(0.5, 1.3, 1, 1.3), new JsonArray(0.8, 0.01, 0.01, 0.01)),
                     }),
                 }),
@@ -145,10 +151,13 @@ internal static class Showroom
             ["defaultState"] = clip,
             ["clips"] = new JsonArray(new JsonObject
             {
-                ["name"] = clip, ["length"] = seconds, ["loop"] = true,
+                ["name"] = clip,
+                ["length"] = seconds,
+                ["loop"] = true,
                 ["tracks"] = new JsonArray(new JsonObject
                 {
-                    ["path"] = "", ["property"] = "Euler",
+                    ["path"] = "",
+                    ["property"] = "Euler",
                     ["keys"] = new JsonArray(new JsonArray(0, 0, 0, 0), new JsonArray(seconds, 0, 360, 0)),
                 }),
             }),
