@@ -14,9 +14,11 @@ namespace Forecourt.Tests.Hud;
 /// <summary>The real game booted headless to its main screen, with a purse the test can set.</summary>
 public sealed class HudWorld
 {
-    public HudWorld()
+    public HudWorld(Action<TestPlatform>? beforeBoot = null)
     {
-        Platform = new TestPlatform().Install();
+        Platform = new TestPlatform();
+        beforeBoot?.Invoke(Platform);
+        Platform.Install();
         Host = GameHost.Boot();
         Assert.True(Host.RunUntilMain());
         // The loading screen fades out over the main screen first.

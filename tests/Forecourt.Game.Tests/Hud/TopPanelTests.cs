@@ -1,0 +1,66 @@
+using Forecourt.Game.Bonus;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.UI.Windows;
+
+namespace Forecourt.Tests.Hud;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class TopPanelTests
+{
+    private static TopPanelProxy Top => MainWindow.Instance!.topPanel!;
+
+    [Fact]
+    public void At_level_five_the_wheel_shows_and_the_skins_button_waits_hidden_then_slides_in_at_level_six()
+    {
+        var world = new HudWorld(p => p.Preferences.SetInt(GradeMgr.GRADE, 5));
+
+        Assert.True(Top.spinRT!.SceneObject.ActiveSelf);
+        Assert.Equal(TopPanelProxy.SHOW_SPIN_POS, Top.spinRT.AnchoredPosition.X);
+        Assert.False(Top.skinRT!.SceneObject.ActiveSelf);
+        Assert.Equal(TopPanelProxy.HIDE_SKIN_POS, Top.skinRT.AnchoredPosition.X);
+
+        GradeMgr.Instance.CurGrade = 6;
+        Assert.True(Top.skinRT.SceneObject.ActiveSelf);
+        world.Host.RunSeconds(0.25f);
+        Assert.InRange(Top.skinRT.AnchoredPosition.X, TopPanelProxy.SHOW_SKIN_POS + 1f, TopPanelProxy.HIDE_SKIN_POS - 1f);
+        world.Host.RunSeconds(0.3f);
+        Assert.Equal(TopPanelProxy.SHOW_SKIN_POS, Top.skinRT.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void Experience_with_no_progress_sets_the_fill_at_once_and_progress_tweens_it_in_a_tenth_of_a_second()
+    {
+        var world = new HudWorld();
+        var fill = Top.imgFill!;
+
+        Send.SendMsg(SendType.ExpChange, 0.6f);
+        world.Host.RunSeconds(0.05f);
+        Assert.InRange(fill.FillAmount, 0.01f, 0.59f);
+        world.Host.RunSeconds(0.1f);
+        Assert.Equal(0.6f, fill.FillAmount, 3);
+
+        Send.SendMsg(SendType.ExpChange, 0f);
+        Assert.Equal(GradeMgr.Instance.GradeProgress(), fill.FillAmount, 3);
+    }
+
+    [Fact]
+    public void A_tap_on_the_speed_offer_plays_it_and_hides_the_button_at_once()
+    {
+        var world = new HudWorld();
+        var offer = Top.rewardViewProxy!;
+        Send.SendMsg(SendType.ShowRewardView, BonusType.Nitro);
+        world.Host.RunSeconds(0.4f);
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        Assert.Empty(world.Errors());
+        Assert.Equal("NitroAD", offer.imgIcon!.Sprite!.Name);
+        Assert.True(offer.btnReward!.Interactable);
+
+        world.Host.Tap(offer.btnReward.SceneObject);
+
+        Assert.False(offer.btnReward.Interactable);
+        world.Host.RunSeconds(0.4f);
+        Assert.False(offer.SceneObject.ActiveSelf);
+        Assert.Empty(world.Errors());
+    }
+}
