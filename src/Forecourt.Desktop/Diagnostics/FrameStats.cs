@@ -6,7 +6,7 @@ namespace Forecourt.Desktop.Diagnostics;
 /// <summary>
 /// Frame statistics of a screenshot run: for every frame after the warm-up its wall time (the whole
 /// frame, present included), the main thread's CPU time up to the present, the draw calls and
-/// triangles of the scene and the bytes the main thread allocated; then the same number of empty
+/// triangles of the scene (the UI's draw calls as Raylib's batch sends them) and the bytes the main thread allocated; then the same number of empty
 /// frames (clear and present only), the floor the real frames are compared with.
 /// </summary>
 public sealed class FrameStats
@@ -16,6 +16,7 @@ public sealed class FrameStats
     private readonly List<double> _cpuMs = new();
     private readonly List<double> _emptyMs = new();
     private long _drawCalls;
+    private long _uiDrawCalls;
     private long _triangles;
     private long _allocated;
     private int _frame;
@@ -44,11 +45,12 @@ public sealed class FrameStats
     }
 
     /// <summary>Just before the frame is presented.</summary>
-    public void BeforePresent(int drawCalls, long triangles)
+    public void BeforePresent(int sceneDrawCalls, int uiDrawCalls, long triangles)
     {
         _cpuBeforePresent = ThreadCpuTime.Milliseconds();
         if (!Measuring) return;
-        _drawCalls += drawCalls;
+        _drawCalls += sceneDrawCalls;
+        _uiDrawCalls += uiDrawCalls;
         _triangles += triangles;
     }
 
@@ -81,11 +83,11 @@ public sealed class FrameStats
         var ratio = floor > 0 ? Percentile(frames, 50) / floor : 0;
         return string.Format(CultureInfo.InvariantCulture,
             "Frame stats over {0} frames: frame p50 {1:0.00} ms, p95 {2:0.00} ms, p99 {3:0.00} ms; " +
-            "main-thread CPU {4:0.00} ms per frame (p99 {5:0.00} ms); {6:0.#} draw calls, {7:0} triangles per frame; " +
+            "main-thread CPU {4:0.00} ms per frame (p99 {5:0.00} ms); {6:0.#} draw calls ({13:0.#} for the scene, {14:0.#} for the UI), {7:0} triangles per frame; " +
             "{8:0.#} bytes allocated per frame; empty frame p50 {9:0.00} ms, p99 {10:0.00} ms over {11} frames; frame p50 is {12:0.0}x the empty frame",
             _frameMs.Count, Percentile(frames, 50), Percentile(frames, 95), Percentile(frames, 99),
-            Average(_cpuMs), Percentile(cpu, 99), _drawCalls / (double)n, _triangles / (double)n,
-            _allocated / (double)n, floor, Percentile(empty, 99), _emptyMs.Count, ratio);
+            Average(_cpuMs), Percentile(cpu, 99), (_drawCalls + _uiDrawCalls) / (double)n, _triangles / (double)n,
+            _allocated / (double)n, floor, Percentile(empty, 99), _emptyMs.Count, ratio, _drawCalls / (double)n, _uiDrawCalls / (double)n);
     }
 
     private static double[] Sorted(List<double> values)

@@ -26,6 +26,7 @@ public sealed class UiRenderer
     private readonly GlyphAdvances _advances;
     private readonly SpriteTextures _sprites;
     private readonly Vector2[] _polygon = new Vector2[8];
+    private readonly DrawBatches _batches = new();
     private Viewport _viewport;
     private Rect _scissor;
 
@@ -36,9 +37,13 @@ public sealed class UiRenderer
         _sprites = sprites;
     }
 
+    /// <summary>Draw calls of the last frame's UI, counted as Raylib's batch sends them.</summary>
+    public int LastDrawCalls => _batches.Count;
+
     public void Draw(Viewport viewport)
     {
         _viewport = viewport;
+        _batches.BeginFrame();
         CanvasRenderer.Collect(_items);
         // Items by reference: each is a large struct.
         var items = CollectionsMarshal.AsSpan(_items);
@@ -76,6 +81,7 @@ public sealed class UiRenderer
             }
         }
         Raylib.EndScissorMode();
+        _batches.Flush();
         Rlgl.PopMatrix();
     }
 
@@ -85,6 +91,7 @@ public sealed class UiRenderer
         var y = (int)MathF.Floor(clip.Y);
         var right = (int)MathF.Ceiling(clip.XMax);
         var bottom = (int)MathF.Ceiling(clip.YMax);
+        _batches.Flush();
         Raylib.BeginScissorMode(_viewport.X + x, _viewport.Y + y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
@@ -150,7 +157,7 @@ public sealed class UiRenderer
         Slice(item, texture, color, sx2, sy2, sx3, sy3, dx2, dy2, dx3, dy3);
     }
 
-    private static void Slice(in DrawItem item, Texture2D texture, Raylib_cs.Color color,
+    private void Slice(in DrawItem item, Texture2D texture, Raylib_cs.Color color,
         float sx0, float sy0, float sx1, float sy1, float dx0, float dy0, float dx1, float dy1)
     {
         if (dx1 - dx0 <= 0.01f || dy1 - dy0 <= 0.01f || sx1 - sx0 <= 0f || sy1 - sy0 <= 0f) return;
@@ -193,6 +200,7 @@ public sealed class UiRenderer
         Rlgl.Translatef(item.Origin.X, item.Origin.Y, 0f);
         if (MathF.Abs(item.Rotation) > 0.01f) Rlgl.Rotatef(item.Rotation, 0f, 0f, 1f);
         Rlgl.SetTexture(texture.Id != 0 ? texture.Id : Rlgl.GetTextureIdDefault());
+        _batches.Use(texture.Id != 0 ? texture.Id : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i + 1 < count; i++)
@@ -267,6 +275,7 @@ public sealed class UiRenderer
         {
             var texture = atlas.Texture;
             var rotated = MathF.Abs(item.Rotation) > 0.01f;
+            _batches.Use(texture.Id);
             var lastPiece = -1;
             var color = default(Raylib_cs.Color);
             var originX = MathF.Round(item.Origin.X);
@@ -314,6 +323,7 @@ public sealed class UiRenderer
         }
         // No picture for it: a coin-coloured disc keeps the line readable.
         var fallback = ColorConvert.ToRaylib(tint * FallbackInline);
+        _batches.Use(Rlgl.GetTextureIdDefault());
         Raylib.DrawCircleV(new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f), rect.Width * 0.42f, fallback);
     }
 
@@ -326,24 +336,28 @@ public sealed class UiRenderer
     }
 
     /// <summary>A textured rectangle of the element, turned about its pivot when the element is rotated.</summary>
-    private static void Quad(in DrawItem item, Texture2D texture, Rectangle source, Rect rect, Raylib_cs.Color color)
+    private void Quad(in DrawItem item, Texture2D texture, Rectangle source, Rect rect, Raylib_cs.Color color)
     {
         if (MathF.Abs(item.Rotation) <= 0.01f)
         {
+            _batches.Use(texture.Id);
             Raylib.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, color);
             return;
         }
+        _batches.Use(texture.Id);
         Raylib.DrawTexturePro(texture, source, new Rectangle(item.Origin.X, item.Origin.Y, rect.Width, rect.Height),
             new Vector2(item.Origin.X - rect.X, item.Origin.Y - rect.Y), item.Rotation, color);
     }
 
-    private static void Quad(in DrawItem item, Rect rect, Raylib_cs.Color color)
+    private void Quad(in DrawItem item, Rect rect, Raylib_cs.Color color)
     {
         if (MathF.Abs(item.Rotation) <= 0.01f)
         {
+            _batches.Use(Rlgl.GetTextureIdDefault());
             Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), color);
             return;
         }
+        _batches.Use(Rlgl.GetTextureIdDefault());
         Raylib.DrawRectanglePro(new Rectangle(item.Origin.X, item.Origin.Y, rect.Width, rect.Height),
             new Vector2(item.Origin.X - rect.X, item.Origin.Y - rect.Y), item.Rotation, color);
     }

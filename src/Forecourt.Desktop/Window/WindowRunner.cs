@@ -99,7 +99,7 @@ public static class WindowRunner
             probe.EndFrame();
             var done = screenshot && frames >= options.Frames;
             if (done) ScreenCapture.WritePng(options.ImagePath!);
-            stats?.BeforePresent(scene.LastFrame.DrawCalls, scene.LastFrame.Triangles);
+            stats?.BeforePresent(scene.LastFrame.DrawCalls, ui.LastDrawCalls, scene.LastFrame.Triangles);
             Raylib.EndDrawing();
             fonts.EndFrame();
             stats?.EndFrame();
