@@ -22,6 +22,8 @@ namespace Forecourt.Game.UI.Windows.Rewards;
 public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
 {
     public const int BONUS_COLLECT = 3;
+    public const string HINT_LEVEL_UP = "The reward of your new level";
+    public const string HINT_OFFLINE = "Collected while you were away";
     public static readonly Color readyColor = ToolMgr.HexToColor("63CE8BFF");
     public static readonly Color unReadyColor = ToolMgr.HexToColor("B1B1B1FF");
 
@@ -36,6 +38,7 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     private Text? _txtDes;
     private Text? _txtGold;
     private Text? _txtTitle;
+    private Text? _txtHint;
     private bool _offer;
     private bool _collected;
 
@@ -47,6 +50,7 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
         _txtDes = RewardControls.Text(SceneObject, "Root/btnAD/txtDes");
         _txtGold = RewardControls.Text(SceneObject, "Root/imgFrame/imgGold/txtGold");
         _txtTitle = RewardControls.Text(SceneObject, "Root/Bg/btnCollect/txtTitle");
+        _txtHint = RewardControls.Text(SceneObject, "Root/txtHint");
     }
 
     /// <summary>The amount on offer is the amount the close button pays; the advert pays three times it.</summary>
@@ -59,12 +63,14 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
         if (type == CollectType.LevelUp)
         {
             SetTitle("LEVEL UP!", new Vector2(20f, 209f));
+            RewardControls.SetValue(_txtHint, RefLanguage.GetValue(HINT_LEVEL_UP));
             adType = AdType.LevelUp;
             _offer = config.rewarded_level_up;
         }
         else
         {
             SetTitle("WELCOME BACK!", new Vector2(10f, 209f));
+            RewardControls.SetValue(_txtHint, RefLanguage.GetValue(HINT_OFFLINE));
             adType = AdType.Offline;
             _offer = config.rewarded_offline;
         }
