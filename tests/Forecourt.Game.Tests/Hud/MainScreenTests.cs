@@ -113,4 +113,16 @@ public sealed class MainScreenTests
         Assert.False(text.SceneObject.ActiveSelf);
         Assert.Equal(new System.Numerics.Vector3(-21.06f, 1.74f, -10f), text.WorldPosition);
     }
+
+    [Fact]
+    public void A_car_paying_at_the_checkout_raises_a_payment_text_on_the_main_screen()
+    {
+        var root = Main.earnRoot!.SceneObject;
+
+        Assert.True(_world.Host.RunUntil(() => root.GetComponentInChildren<TxtEarnProxy>() is { IsFlying: true }, 60 * 120));
+
+        var text = root.GetComponentInChildren<TxtEarnProxy>()!;
+        Assert.StartsWith("<sprite=1>+", text.txtGold!.Value);
+        Assert.Empty(_world.Errors());
+    }
 }
