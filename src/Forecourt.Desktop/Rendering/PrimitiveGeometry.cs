@@ -8,9 +8,9 @@ namespace Forecourt.Desktop.Rendering;
 /// </summary>
 public static class PrimitiveGeometry
 {
-    public const int CylinderSides = 10;
-    public const int SphereRings = 6;
-    public const int SphereSlices = 10;
+    public const int CylinderSides = 8;
+    public const int SphereRings = 5;
+    public const int SphereSlices = 9;
     public const int PuffRings = 3;
     public const int PuffSlices = 5;
 
