@@ -90,8 +90,8 @@ public sealed partial class CarInfo
     }
 
     /// <summary>"Car_{type}_{station}_{visit}", with the type the visit started as. Names the car's view.</summary>
-    public string SaveKey => m_saveKey ??= string.Format(CultureInfo.InvariantCulture, "Car_{0}_{1}_{2}",
-        TypeName(_visitType), stationID, _visitIndex);
+    public string SaveKey => m_saveKey ??= string.Create(CultureInfo.InvariantCulture, stackalloc char[64],
+        $"Car_{TypeName(_visitType)}_{stationID}_{_visitIndex}");
 
     public int StationID => stationID;
 

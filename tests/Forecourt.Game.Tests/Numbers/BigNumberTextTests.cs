@@ -65,4 +65,21 @@ public sealed class BigNumberTextTests
         Assert.Equal("2.0", new BigNumber(2, 2).ToString());
         Assert.True(platform.Log.Contains("error RefUnits key:1"));
     }
+
+    [Fact]
+    public void A_cached_text_is_the_text_of_the_value_as_it_is_now()
+    {
+        var cache = new RoundStringCache(2);
+        var amount = new BigNumber(12.5, 1);
+        Assert.Equal("12.5U1", cache.Get(amount));
+
+        amount.Add(new BigNumber(1, 1));
+        Assert.Equal("13.5U1", cache.Get(amount));
+        Assert.Equal("12.5U1", cache.Get(new BigNumber(12.5, 1)));
+        Assert.Equal("7.0", cache.Get(new BigNumber(7)));
+        Assert.Equal("13.5U1", cache.Get(amount));
+
+        UnitsFixture.Load("K", "M");
+        Assert.Equal("13.5K", cache.Get(amount));
+    }
 }

@@ -175,6 +175,29 @@ public sealed class ParticleMgrTests
     }
 
     [Fact]
+    public void An_effect_played_again_while_out_returns_after_its_latest_play()
+    {
+        var money = _particles.CreateParticle(ParticleType.Money, Vector3.Zero)!;
+        var duration = DurationOf(money);
+        Run(duration / 2);
+        money.GetComponent<RecycleParticle>()!.Play();
+
+        Run(duration / 2 + 2 * Frame); // the first play's return comes due here
+        Assert.True(money.ActiveSelf);
+
+        Run(duration / 2);
+        Assert.False(money.ActiveSelf);
+        Assert.Equal(1, FreeCount(ParticleType.Money));
+
+        var again = _particles.CreateParticle(ParticleType.Money, Vector3.Zero)!;
+        Assert.Same(money, again);
+        Run(duration + 2 * Frame);
+        Assert.False(again.ActiveSelf);
+        Assert.Equal(1, FreeCount(ParticleType.Money));
+        Assert.Empty(Problems());
+    }
+
+    [Fact]
     public void A_returned_effect_no_longer_hears_RecyclePaticle()
     {
         var smoke = _particles.CreateParticle(ParticleType.Smoke, Vector3.Zero)!;

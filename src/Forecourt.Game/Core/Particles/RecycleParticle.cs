@@ -1,4 +1,5 @@
 using System.Collections;
+using Forecourt.Engine;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tasks;
@@ -14,9 +15,10 @@ namespace Forecourt.Game.Core.Particles;
 /// </summary>
 /// <remarks>
 /// The timed return runs on the task host and is not cancelled when the effect goes back early (the
-/// preload returns at once; the bus message returns every effect). Each play therefore has a
-/// version: a pending return acts only if no later play has started and the effect is not already
-/// waiting in the pool, so it never returns an object twice nor hides one that was taken again.
+/// preload returns at once; the bus message returns every effect). Each effect keeps one return task,
+/// started at its first play, so that a play allocates nothing: every play moves the return on, and
+/// the task acts for the latest play only and only if the effect is not already waiting in the pool,
+/// so it never returns an object twice nor hides one that was taken again.
 /// </remarks>
 public sealed class RecycleParticle : Component
 {
@@ -24,11 +26,19 @@ public sealed class RecycleParticle : Component
     public ParticleSystem? ps;
 
     private readonly MsgTable _msgs;
-    // The runner reads the wait when a task yields it, so one instance serves overlapping returns.
+    // The runner reads a wait when a task yields it; the instances are reused by every return.
     private readonly WaitSeconds _wait = new(0f);
+    private readonly WaitUntil _untilPlayed;
+    private TaskHandle? _returns;
     private int _playVersion;
+    private double _returnAt;
+    private bool _pending;
 
-    public RecycleParticle() => _msgs = new MsgTable().On(SendType.RecyclePaticle, Recycle);
+    public RecycleParticle()
+    {
+        _msgs = new MsgTable().On(SendType.RecyclePaticle, Recycle);
+        _untilPlayed = new WaitUntil(() => _pending || IsDestroyed);
+    }
 
     protected override void OnCreate() => ps = GetComponent<ParticleSystem>();
 
@@ -53,17 +63,32 @@ public sealed class RecycleParticle : Component
             ps.Play();
             duration = ps.Duration;
         }
-        CoDelegator.Instance.StartTask(ReturnAfter(duration, ++_playVersion));
+        _playVersion++;
+        _returnAt = Runtime.Clock.PreciseTime + duration;
+        _pending = true;
+        // The task host's tasks end with it (a reset); the next play starts the task again.
+        if (_returns is not { IsRunning: true }) _returns = CoDelegator.Instance.StartTask(ReturnAfterPlays());
     }
 
     /// <summary>Back under the pool node, inactive.</summary>
     public void Recycle() => ObjectPool.Instance.Recycle(SceneObject, true);
 
-    private IEnumerator ReturnAfter(float seconds, int version)
+    private IEnumerator ReturnAfterPlays()
     {
-        _wait.Seconds = seconds;
-        yield return _wait;
-        if (version != _playVersion || IsDestroyed || ObjectPool.Instance.IsFree(SceneObject)) yield break;
-        Recycle();
+        while (!IsDestroyed)
+        {
+            if (!_pending)
+            {
+                yield return _untilPlayed;
+                continue;
+            }
+            var version = _playVersion;
+            _wait.Seconds = (float)(_returnAt - Runtime.Clock.PreciseTime);
+            yield return _wait;
+            // A later play moved the return on: wait for that one.
+            if (version != _playVersion) continue;
+            _pending = false;
+            if (!IsDestroyed && !ObjectPool.Instance.IsFree(SceneObject)) Recycle();
+        }
     }
 }

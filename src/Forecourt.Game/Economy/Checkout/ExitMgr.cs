@@ -26,6 +26,9 @@ public sealed class ExitMgr : Singleton<ExitMgr>
 
     private readonly MsgTable _msgs;
 
+    // A station's cars pay a handful of different amounts; their floating texts are built once.
+    private readonly RoundStringCache _earnTexts = new(32);
+
     public ExitMgr()
     {
         _msgs = new MsgTable()
@@ -138,7 +141,7 @@ public sealed class ExitMgr : Singleton<ExitMgr>
         if (!MsgArgs.TryGet<Vector3>(args, 1, SendType.CreateGold, out var p)) return;
         if (!MsgArgs.TryGet<BigNumber>(args, 2, SendType.CreateGold, out var amount)) return;
         EconomyFeedback.CreateParticle(EconomyFeedback.ParticleMoney, p);
-        EconomyFeedback.ShowEarnText(new Vector3(p.X, EarnTextHeight, p.Z), EarnTextAngles, amount.ToString(),
+        EconomyFeedback.ShowEarnText(new Vector3(p.X, EarnTextHeight, p.Z), EarnTextAngles, _earnTexts.Get(amount),
             BonusMgr.Instance.IsGlobalUp(BonusType.Boost));
     }
 }
