@@ -5,6 +5,13 @@ using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Core.State;
 using Forecourt.Game.Traffic;
 
@@ -13,10 +20,11 @@ namespace Forecourt.Bench.Frame;
 /// <summary>
 /// The bytes the whole headless game allocates on its main thread at full load, after ten game
 /// minutes of warm-up: per frame over five game minutes, the payments' share per game second, the
-/// rest per frame, and per frame once no car is on the road any more. Measured twice: on the
-/// desktop's own services (the save file in a scratch folder, silent audio, the simulated advert
-/// network, the analytics file), as <c>forecourt --headless --preset full</c> runs, and on the test
-/// doubles the other full-load benchmarks use (their recorders keep what they are given).
+/// rest per frame, and per frame once no car is on the road any more. Measured on the desktop's own
+/// services (the save file in a scratch folder, silent audio, the simulated advert network, the
+/// analytics file), as <c>forecourt --headless --preset full</c> runs; on the test doubles the other
+/// full-load benchmarks use (their recorders keep what they are given); and on the desktop services
+/// with the station on screen short of its caps, so that every change of gold prices its upgrades.
 /// Run: <c>dotnet run -c Release --project bench/Forecourt.Bench -- allocations</c>.
 /// </summary>
 public static class AllocationRun
@@ -36,8 +44,10 @@ public static class AllocationRun
         var folder = Directory.CreateTempSubdirectory("forecourt-bench-");
         try
         {
-            var errors = MeasureOnDesktopServices(folder.FullName, output);
+            var errors = MeasureOnDesktopServices(Path.Combine(folder.FullName, "full"), "desktop services", null, output);
             errors += MeasureOnTestDoubles(output);
+            errors += MeasureOnDesktopServices(Path.Combine(folder.FullName, "room"),
+                "desktop services, the station on screen short of its caps", LeaveRoomToGrow, output);
             return errors == 0 ? 0 : 1;
         }
         finally
@@ -46,8 +56,9 @@ public static class AllocationRun
         }
     }
 
-    private static int MeasureOnDesktopServices(string folder, TextWriter output)
+    private static int MeasureOnDesktopServices(string folder, string name, Action? afterBoot, TextWriter output)
     {
+        Directory.CreateDirectory(folder);
         var log = new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
         var clock = new FakeWallClock(DateTime.Now);
         var services = DesktopPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
@@ -65,7 +76,8 @@ public static class AllocationRun
             }
             if (!RunUntil(Step, () => GameStateMgr.Instance.curState == GameState.Main, FramesPerSecond * 10))
                 throw new InvalidOperationException("the game did not reach its main state");
-            Measure("desktop services", Step, output);
+            afterBoot?.Invoke();
+            Measure(name, Step, output);
         }
         finally
         {
@@ -132,6 +144,21 @@ public static class AllocationRun
             step();
         }
         return condition();
+    }
+
+    // The station on screen keeps its bays and cars, but its data, marketing, checkout and pump
+    // upgrades stand a few levels short of their caps.
+    private static void LeaveRoomToGrow()
+    {
+        var station = StationMgr.Instance.StationID;
+        var datas = DataMgr.Instance.GetDatas(station);
+        foreach (var data in new[] { datas.speedInfo, datas.priceInfo }) data!.Level = Math.Max(0, data.maxLevel - 5);
+        foreach (var info in AdvertisingMgr.Instance.adInfoDic[station]) info.CurLevel = Math.Max(0, info.MaxLevel - 2);
+        foreach (var info in ExitMgr.Instance.exitInfoDic[station]) info.CurLevel = Math.Max(0, info.MaxLevel - 2);
+        foreach (var tier in UpgradeMgr.Instance.upgradeDic[station])
+            foreach (var pump in tier.petrolInfoList) pump.PetrolLevel = PetrolInfo.MAX_LEVEL - 1;
+        Send.SendMsg(SendType.DataInfoChange, station);
+        CurrencyMgr.Instance.GoldChange(GoldType.Gold);
     }
 
     private static bool NoCarBusy()

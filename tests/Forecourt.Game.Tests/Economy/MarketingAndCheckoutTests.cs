@@ -1,5 +1,6 @@
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Services.Config;
@@ -82,6 +83,24 @@ public sealed class MarketingAndCheckoutTests
         Assert.Equal(1, world.Store.GetInt("AdvertingsKeyQuality0"));
         Assert.Single(bus.Posts);
         Assert.Equal(new[] { "upgrade_purchased", "marketing_upgrade_purchased_new placement=world_1_quality_1" }, world.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_price_handed_out_and_changed_by_its_caller_leaves_the_next_check_and_price_as_they_were()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var marketing = world.Marketing(0, AdInfoType.Advertising);
+        var checkout = world.Checkout(0, ExitInfoType.Employee);
+        var speed = world.Data(0).speedInfo!;
+        world.SetGold(new BigNumber(marketing.GetPrice()).Add(checkout.GetPrice()).Add(speed.GetCost()));
+
+        Assert.True(marketing.CanUpgrade() && checkout.CanUpgrade() && speed.CanUpgrade());
+        var prices = new[] { marketing.GetPrice(), checkout.GetPrice(), speed.GetCost() };
+        var before = prices.Select(EconomyWorld.Value).ToArray();
+        foreach (var price in prices) price.Times(1e9);
+
+        Assert.True(marketing.CanUpgrade() && checkout.CanUpgrade() && speed.CanUpgrade());
+        Assert.Equal(before, new[] { marketing.GetPrice(), checkout.GetPrice(), speed.GetCost() }.Select(EconomyWorld.Value));
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public abstract class AdInfo
     public float addEffect;
     public SendType upgradeType;
 
+    // The price compared with the gold at every change of gold: written in place, never handed out.
+    private readonly BigNumber _priceCheck = new(0);
+
     protected AdInfo(int stationID)
     {
         strEvent = "marketing_upgrade_purchased_new";
@@ -66,19 +69,25 @@ public abstract class AdInfo
 
     public abstract string GetEffectDes();
 
-    public virtual BigNumber GetPrice() => GetOriginPrice().Times(EconomyConfig.Current.multiplier_upgrade_marketing);
+    public BigNumber GetPrice() => GetPrice(new BigNumber(0));
+
+    /// <summary>As <see cref="GetPrice()"/>, written into <paramref name="into"/>, which the caller owns.</summary>
+    public virtual BigNumber GetPrice(BigNumber into) => GetOriginPrice(into).Times(EconomyConfig.Current.multiplier_upgrade_marketing);
 
     /// <summary>The price of the next level before the remote multiplier.</summary>
-    public virtual BigNumber GetOriginPrice()
+    public BigNumber GetOriginPrice() => GetOriginPrice(new BigNumber(0));
+
+    /// <summary>As <see cref="GetOriginPrice()"/>, written into <paramref name="into"/>, which the caller owns.</summary>
+    public virtual BigNumber GetOriginPrice(BigNumber into)
     {
         double a = m_curLevel != 0 ? levelPriceMul * m_curLevel : 1;
         var v = a * basePrice;
         if (m_stationID != 0) v *= ToolMgr.Pow(stationMul, m_stationID);
-        return new BigNumber(v);
+        return into.SetNumber(v);
     }
 
     public bool CanUpgrade() =>
-        m_curLevel < m_maxLevel && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetPrice());
+        m_curLevel < m_maxLevel && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetPrice(_priceCheck));
 
     public virtual void TryUpgrade()
     {

@@ -25,6 +25,9 @@ public abstract class DataInfo
     public string key;
     protected int m_level;
 
+    // The price compared with the gold at every change of gold: written in place, never handed out.
+    private readonly BigNumber _priceCheck = new(0);
+
     // The last label and what it showed: the bottom panel asks for it at every change of gold.
     private string? _label;
     private int _labelValueBits;
@@ -62,17 +65,20 @@ public abstract class DataInfo
     public virtual bool IsUnlock() => true;
 
     public virtual bool CanUpgrade() =>
-        m_level < maxLevel && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost());
+        m_level < maxLevel && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost(_priceCheck));
 
     public abstract string GetAttributeDes();
 
     public bool IsMax() => m_level >= maxLevel;
 
     /// <summary>The price of the next level: linear in the level, × 500 per station.</summary>
-    public BigNumber GetCost()
+    public BigNumber GetCost() => GetCost(new BigNumber(0));
+
+    /// <summary>As <see cref="GetCost()"/>, written into <paramref name="cost"/>, which the caller owns.</summary>
+    public BigNumber GetCost(BigNumber cost)
     {
         var a = m_level != 0 ? costMul * m_level : 1;
-        var cost = new BigNumber(a * defaultCost);
+        cost.SetNumber(a * defaultCost);
         if (stationID > 0) cost.Times(ToolMgr.Pow(sceneCostMul, stationID));
         return cost.Times(EconomyConfig.Current.multiplier_upgrade_bottom);
     }

@@ -29,6 +29,9 @@ public sealed class StationInfo
     // Built once: the state, which reads it, is refreshed on every gold change.
     private readonly string _unlockKey;
 
+    // The price compared with the gold at every change of gold: written in place, never handed out.
+    private readonly BigNumber _priceCheck = new(0);
+
     // The car message reuses one argument array and re-boxes the speed only when it changes,
     // so a steady timer allocates nothing.
     private readonly object[] _createCarArgs;
@@ -70,12 +73,15 @@ public sealed class StationInfo
 
     public int GetUnlockLevel() => StationMgr.Instance.GetUnlockLevel() * stationID;
 
-    public BigNumber GetCost() =>
-        new BigNumber(baseCost * ToolMgr.Pow(UnlockPriceGrowth, stationID - 1))
+    public BigNumber GetCost() => GetCost(new BigNumber(0));
+
+    /// <summary>As <see cref="GetCost()"/>, written into <paramref name="cost"/>, which the caller owns.</summary>
+    public BigNumber GetCost(BigNumber cost) =>
+        cost.SetNumber(baseCost * ToolMgr.Pow(UnlockPriceGrowth, stationID - 1))
             .Times(EconomyConfig.Current.multiplier_unlock_world);
 
     public bool CanUnlock() =>
-        state == StationState.CanUnlock && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost());
+        state == StationState.CanUnlock && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost(_priceCheck));
 
     public void TryUnlock()
     {

@@ -29,6 +29,9 @@ public sealed class PetrolInfo
 
     private readonly string _saveKey;
 
+    // The price compared with the gold at every change of gold: written in place, never handed out.
+    private readonly BigNumber _priceCheck = new(0);
+
     public PetrolInfo(UpgradeInfo tier, int petrolID)
     {
         upgradeInfo = tier;
@@ -95,7 +98,7 @@ public sealed class PetrolInfo
     public BigNumber GetCost() => upgradeInfo!.GetUnlockCost(petrolID, m_petrolLevel);
 
     public bool CanUpgrade() =>
-        !IsMaxLevel() && IsTierBought() && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetCost());
+        !IsMaxLevel() && IsTierBought() && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(upgradeInfo.GetUnlockCost(petrolID, m_petrolLevel, _priceCheck));
 
     public void TryUpgrade()
     {

@@ -41,6 +41,9 @@ public sealed partial class UpgradeInfo
 
     private readonly string _saveKey;
 
+    // The price compared with the gold at every change of gold: written in place, never handed out.
+    private readonly BigNumber _priceCheck = new(0);
+
     public UpgradeInfo(int stationID, int upgradeID)
     {
         this.stationID = stationID;
@@ -99,11 +102,14 @@ public sealed partial class UpgradeInfo
     public bool IsUnlockUpgrade() => UpgradeMgr.Instance.GetCurrentUpgrade(stationID) >= upgradeID;
 
     /// <summary>The price of buying this tier (pump 0, level 0) or of a pump's next level.</summary>
-    public BigNumber GetUnlockCost(int petrolID, int petrolLv)
+    public BigNumber GetUnlockCost(int petrolID, int petrolLv) => GetUnlockCost(petrolID, petrolLv, new BigNumber(0));
+
+    /// <summary>As <see cref="GetUnlockCost(int, int)"/>, written into <paramref name="cost"/>, which the caller owns.</summary>
+    public BigNumber GetUnlockCost(int petrolID, int petrolLv, BigNumber cost)
     {
         var f = petrolLv != 0 ? petrolLv * SMALL_LEVEL_MUL : FirstBuyMul;
         var v = ToolMgr.Pow(NEXT_PARK_COST_MUL, upgradeID - 1) * (f * costArr[petrolID]);
-        var cost = new BigNumber(v).Times(ToolMgr.Pow(StationCostMul, stationID));
+        cost.SetNumber(v).Times(ToolMgr.Pow(StationCostMul, stationID));
         var config = EconomyConfig.Current;
         float multiplier;
         if (petrolID == 0) multiplier = config.multiplier_unlock_station;
@@ -112,7 +118,7 @@ public sealed partial class UpgradeInfo
         return cost.Times(multiplier);
     }
 
-    public bool CanUnlock() => CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetUnlockCost(0, 0));
+    public bool CanUnlock() => CurrencyMgr.Instance.CurrentGold.IsBiggerThan(GetUnlockCost(0, 0, _priceCheck));
 
     /// <summary>Lights the tier's sign: affordable while buyable, any pump upgradable once bought.</summary>
     public bool CanUpgrade()
