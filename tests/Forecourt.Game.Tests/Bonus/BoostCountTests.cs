@@ -79,7 +79,7 @@ public sealed class BoostCountTests
     public void Without_a_ready_advert_the_boost_advert_grants_nothing()
     {
         Start();
-        Forecourt.Game.Bonus.Hooks.BonusAdverts.StandInReady = false;
+        TestAdverts.SetRewardedReady(false);
         var posts = new BusRecorder(SendType.CheckAd);
 
         Send.SendMsg(SendType.ShowBoostAD, Send.NoArgs);

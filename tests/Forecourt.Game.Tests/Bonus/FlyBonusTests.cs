@@ -1,4 +1,3 @@
-using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -39,14 +38,14 @@ public sealed class FlyBonusTests
     public void Without_a_ready_advert_the_flying_bonus_waits_and_comes_on_the_first_ready_frame()
     {
         Start();
-        BonusAdverts.StandInReady = false;
+        TestAdverts.SetRewardedReady(false);
         var posts = new BusRecorder(SendType.ShowFlyBonus);
 
         Run(100f);
         Assert.Equal(0, posts.Count(SendType.ShowFlyBonus));
         Assert.True(Mgr.showFlyBonusTime < 0);
 
-        BonusAdverts.StandInReady = true;
+        TestAdverts.SetRewardedReady(true);
         Frames(1);
         Assert.Equal(1, posts.Count(SendType.ShowFlyBonus));
     }
@@ -123,12 +122,12 @@ public sealed class FlyBonusTests
     {
         Start(c => c.flying_greypattern = true);
         var amount = new BigNumber(Mgr.GetFlyBonusReward()).TurnToDoble();
-        BonusAdverts.StandInReady = false;
+        TestAdverts.SetRewardedReady(false);
 
         Send.SendMsg(SendType.AddFlyBonusGold, Send.NoArgs);
         Assert.Equal(0.0, Gold);
 
-        BonusAdverts.StandInReady = true;
+        TestAdverts.SetRewardedReady(true);
         Send.SendMsg(SendType.AddFlyBonusGold, Send.NoArgs);
         Run(0.25f);
         Assert.Equal(amount, Gold, 6);

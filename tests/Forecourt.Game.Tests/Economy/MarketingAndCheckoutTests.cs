@@ -1,8 +1,12 @@
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.RefData;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Support;
@@ -118,6 +122,37 @@ public sealed class MarketingAndCheckoutTests
         Assert.Equal("<color=#F74D53FF>3</color>/5", ad.GetLevelDes());
         Assert.Equal("10% of instant car refill", service.GetEffectDes());
         Assert.Equal("Customers frequency x1.5", ad.GetEffectDes());
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Gas station\n    Level up!")]
+    [InlineData(SystemLanguage.Chinese, "加油站\n    升级！")]
+    public void The_new_marketing_announcement_reads_its_text_in_the_language_without_a_missing_key_line(SystemLanguage language, string shown)
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        RefLanguage.CurLang = language;
+        world.SetGold(1e9);
+        var item = AdvertisingMgr.Instance.GetCurAdInfoList()[0];
+
+        for (var i = 0; i < 5; i++) item.TryUpgrade();
+
+        var window = NewAdvertisingWindow.Instance!;
+        Assert.True(window.hasOpen);
+        Assert.Equal(shown, Util.GetChildControl<Text>(window.SceneObject, "txtDes")!.Value);
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void The_new_advertising_window_still_translates_a_key_it_is_given()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        RefLanguage.CurLang = SystemLanguage.Chinese;
+        var window = NewAdvertisingWindow.Instance!;
+
+        window.SetData("new cash register!", "ad_skin_1_new_0");
+
+        Assert.Equal("新的收银台！", Util.GetChildControl<Text>(window.SceneObject, "txtDes")!.Value);
+        Assert.Empty(world.Errors);
     }
 
     [Fact]

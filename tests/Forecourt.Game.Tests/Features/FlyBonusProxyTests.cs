@@ -1,7 +1,6 @@
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus.Fly;
-using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Tests.Support;
 
@@ -77,7 +76,7 @@ public sealed class FlyBonusProxyTests
         Assert.False(button.ActiveSelf);
         Assert.Equal(1, bus.Count(SendType.ResetFlyBonus));
 
-        BonusAdverts.StandInReady = false;
+        TestAdverts.SetRewardedReady(false);
         button.SetActive(true);
         Assert.False(button.ActiveSelf);
         Assert.False(proxy.IsFlying);

@@ -1,7 +1,6 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus;
-using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
@@ -9,6 +8,7 @@ using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Economy;
+using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Features;
 
@@ -97,7 +97,7 @@ public sealed class RewardWindowTests
     {
         var (world, _) = ReturnAfterHalfAnHour();
         var gold = world.Gold;
-        BonusAdverts.StandInReady = false;
+        TestAdverts.SetRewardedReady(false);
         world.Seconds(0.1f);
 
         Assert.False(Util.GetChildControl<Button>(CollectWindow.Instance!.SceneObject, "Root/btnAD")!.Interactable);

@@ -1,4 +1,3 @@
-using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Income;
@@ -122,7 +121,7 @@ public sealed class SkinTests
         Assert.Equal(0, bus.Count(SendType.NewSkinReady));
         Assert.True(Skins.IsNewSkinReady());
 
-        BonusAdverts.StandInReady = false;
+        TestAdverts.SetRewardedReady(false);
         Send.SendMsg(SendType.AddNewSkin, CatchType.Free);
         Send.SendMsg(SendType.WatchNewSkinAD);
         Assert.Equal(7200f, Skins.GetNewTime);

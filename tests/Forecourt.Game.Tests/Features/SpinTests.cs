@@ -1,5 +1,4 @@
 using Forecourt.Game.Bonus;
-using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Bonus.Spin;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -195,7 +194,7 @@ public sealed class SpinTests
     {
         FeatureWorld.Start();
         Spin.FirstSpin = false;
-        BonusAdverts.StandInReady = false;
+        TestAdverts.SetRewardedReady(false);
         var bus = new BusRecorder(SendType.RewardSpin);
 
         Spin.TryFreeUnLcok();

@@ -10,10 +10,6 @@ namespace Forecourt.Tests.Hud;
 [Collection(RuntimeCollection.Name)]
 public sealed class PointerPlayTests
 {
-    // The new-marketing announcement looks its already translated text up once more; that belongs
-    // to the announcement window, not to the windows played here.
-    private const string AnnouncementLookup = "error RefLanguage key:Gas station\n";
-
     private readonly ITestOutputHelper _output;
 
     public PointerPlayTests(ITestOutputHelper output) => _output = output;
@@ -37,7 +33,7 @@ public sealed class PointerPlayTests
         Assert.True(bot.Purchases.Values.Sum() > 3, purchases);
         Assert.True(bot.Failed.Count == 0, string.Join("; ", bot.Failed.Take(3)));
         Assert.Equal(0, bot.Requests);
-        Assert.DoesNotContain(world.Errors(), e => !e.StartsWith(AnnouncementLookup, StringComparison.Ordinal));
+        Assert.Empty(world.Errors());
     }
 
     [Fact]

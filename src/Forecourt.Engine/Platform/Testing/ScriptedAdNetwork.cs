@@ -31,6 +31,13 @@ public sealed class ScriptedAdNetwork : IAdNetwork
     /// <summary>The advert of that kind created last, or null.</summary>
     public ScriptedAdvert? Latest(AdKind kind) => Created.LastOrDefault(a => a.Kind == kind);
 
+    /// <summary>Makes the current rewarded advert loaded or not, as a network with or without fill would.</summary>
+    public void SetRewardedReady(bool ready)
+    {
+        var advert = Latest(AdKind.Rewarded);
+        if (advert != null) advert.IsLoaded = ready;
+    }
+
     public int CreatedCount(AdKind kind) => Created.Count(a => a.Kind == kind);
 
     internal void Raise(Action? raise)

@@ -1,5 +1,3 @@
-using Forecourt.Engine;
-using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Services.Ads;
 
 namespace Forecourt.Game.Bonus.Hooks;
@@ -10,22 +8,13 @@ namespace Forecourt.Game.Bonus.Hooks;
 /// </summary>
 public static class BonusAdverts
 {
-    static BonusAdverts() => Runtime.RegisterReset(() => StandInReady = true);
-
-    /// <summary>Off, no advert counts as ready whatever the controller says (tests turn it off).</summary>
-    public static bool StandInReady { get; set; } = true;
-
-    public static bool IsReady() => StandInReady && AdManager.Instance.Is_Ready_RV();
+    public static bool IsReady() => AdManager.Instance.Is_Ready_RV();
 
     /// <summary>
     /// Plays a rewarded advert and runs the reward once it has been watched; nothing is paid when none
     /// is ready. Posts CheckAd in every case.
     /// </summary>
-    public static void Show(AdType type, Action<string> onReward)
-    {
-        if (StandInReady) AdManager.Instance.Show_RV(type, onReward);
-        else Send.SendMsg(SendType.CheckAd, Send.NoArgs);
-    }
+    public static void Show(AdType type, Action<string> onReward) => AdManager.Instance.Show_RV(type, onReward);
 
     /// <summary>The ad controller's own boost counter, raised by the permanent-boost path.</summary>
     public static void AddControllerBoost() => AdManager.Instance.BoostCount += 1;

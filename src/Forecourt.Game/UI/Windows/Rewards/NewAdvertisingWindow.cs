@@ -20,9 +20,14 @@ public sealed class NewAdvertisingWindow : BaseWindowWrapper<NewAdvertisingWindo
         RewardControls.Button(SceneObject, "btnBottomClose", CloseWindow);
     }
 
+    /// <summary>
+    /// <paramref name="des"/> is a language key (the checkout's "new cash register!") or a text the
+    /// caller has already put together from its keys (the marketing "Gas station / Level up!"); only a
+    /// key is looked up, so a composed text is not translated a second time.
+    /// </summary>
     public void SetData(string des, string iconName)
     {
-        RewardControls.SetValue(_txtDes, RefLanguage.GetValue(des));
+        RewardControls.SetValue(_txtDes, RefLanguage.cacheMap.ContainsKey(des) ? RefLanguage.GetValue(des) : des);
         ToolMgr.SetSprite(_imgIcon, iconName, "UI", false);
     }
 
