@@ -4,6 +4,7 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Checkout;
@@ -23,8 +24,10 @@ namespace Forecourt.Bench.Frame;
 /// rest per frame, and per frame once no car is on the road any more. Measured on the desktop's own
 /// services (the save file in a scratch folder, silent audio, the simulated advert network, the
 /// analytics file), as <c>forecourt --headless --preset full</c> runs; on the test doubles the other
-/// full-load benchmarks use (their recorders keep what they are given); and on the desktop services
-/// with the station on screen short of its caps, so that every change of gold prices its upgrades.
+/// full-load benchmarks use (their recorders keep what they are given); on the desktop services with
+/// the station on screen short of its caps, so that every change of gold prices its upgrades; and on
+/// the desktop services with every timed bonus running (their second run, so that the cars of their
+/// kinds exist; measured over the half minute the shortest of them lasts).
 /// Run: <c>dotnet run -c Release --project bench/Forecourt.Bench -- allocations</c>.
 /// </summary>
 public static class AllocationRun
@@ -35,6 +38,7 @@ public static class AllocationRun
     private const int WarmUpSeconds = 600;
     private const int MeasuredSeconds = 300;
     private const int QuietSeconds = 60;
+    private const int BonusSeconds = 30;
     private const int SettleFrames = FramesPerSecond * 600;
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
@@ -44,10 +48,12 @@ public static class AllocationRun
         var folder = Directory.CreateTempSubdirectory("forecourt-bench-");
         try
         {
-            var errors = MeasureOnDesktopServices(Path.Combine(folder.FullName, "full"), "desktop services", null, output);
+            var errors = MeasureOnDesktopServices(Path.Combine(folder.FullName, "full"), "desktop services", null, null, MeasuredSeconds, output);
             errors += MeasureOnTestDoubles(output);
             errors += MeasureOnDesktopServices(Path.Combine(folder.FullName, "room"),
-                "desktop services, the station on screen short of its caps", LeaveRoomToGrow, output);
+                "desktop services, the station on screen short of its caps", LeaveRoomToGrow, null, MeasuredSeconds, output);
+            errors += MeasureOnDesktopServices(Path.Combine(folder.FullName, "bonus"),
+                "desktop services, every timed bonus running", null, StartEveryBonus, BonusSeconds, output);
             return errors == 0 ? 0 : 1;
         }
         finally
@@ -56,7 +62,8 @@ public static class AllocationRun
         }
     }
 
-    private static int MeasureOnDesktopServices(string folder, string name, Action? afterBoot, TextWriter output)
+    private static int MeasureOnDesktopServices(string folder, string name, Action? afterBoot, Action? afterWarmUp, int seconds,
+        TextWriter output)
     {
         Directory.CreateDirectory(folder);
         var log = new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
@@ -77,7 +84,7 @@ public static class AllocationRun
             if (!RunUntil(Step, () => GameStateMgr.Instance.curState == GameState.Main, FramesPerSecond * 10))
                 throw new InvalidOperationException("the game did not reach its main state");
             afterBoot?.Invoke();
-            Measure(name, Step, output);
+            Measure(name, Step, afterWarmUp, seconds, output);
         }
         finally
         {
@@ -94,17 +101,24 @@ public static class AllocationRun
         var platform = new TestPlatform { Preferences = store, Seed = 3 }.Install();
         var host = GameHost.Boot();
         if (!host.RunUntilMain()) throw new InvalidOperationException("the game did not reach its main state");
-        Measure("test doubles", () => host.RunFrames(1), output);
+        Measure("test doubles", () => host.RunFrames(1), null, MeasuredSeconds, output);
         var errors = platform.Log.At(LogLevel.Error).Count();
         output.WriteLine("  error lines: {0}", errors);
         return errors;
     }
 
-    private static void Measure(string platform, Action step, TextWriter output)
+    private static void Measure(string platform, Action step, Action? afterWarmUp, int seconds, TextWriter output)
     {
         Frames(step, FramesPerSecond * WarmUpSeconds);
+        if (afterWarmUp != null)
+        {
+            afterWarmUp();
+            RunUntil(step, NoBonusUp, SettleFrames);
+            afterWarmUp();
+            Frames(step, FramesPerSecond);
+        }
         var cars = CarMgr.Instance;
-        var frames = FramesPerSecond * MeasuredSeconds;
+        var frames = FramesPerSecond * seconds;
         var paymentBefore = cars.PaymentBytes;
         var paidBefore = cars.PaidCount;
         var gcBefore = GC.CollectionCount(0);
@@ -122,7 +136,7 @@ public static class AllocationRun
             platform, WarmUpSeconds, frames, collections));
         output.WriteLine(Line("  whole game: {0:0.0} bytes per frame", bytes / (double)frames));
         output.WriteLine(Line("  payments: {0:0} bytes per game second ({1} payments, {2:0} bytes each)",
-            payment / (double)MeasuredSeconds, paid, payment / (double)Math.Max(1, paid)));
+            payment / (double)seconds, paid, payment / (double)Math.Max(1, paid)));
         output.WriteLine(Line("  apart from the payments: {0:0.0} bytes per frame", (bytes - payment) / (double)frames));
         output.WriteLine(settled
             ? Line("  no car on the road: {0:0.0} bytes per frame over {1} game seconds", quiet / (double)(FramesPerSecond * QuietSeconds), QuietSeconds)
@@ -159,6 +173,21 @@ public static class AllocationRun
             foreach (var pump in tier.petrolInfoList) pump.PetrolLevel = PetrolInfo.MAX_LEVEL - 1;
         Send.SendMsg(SendType.DataInfoChange, station);
         CurrencyMgr.Instance.GoldChange(GoldType.Gold);
+    }
+
+    private static readonly BonusType[] TimedBonuses = { BonusType.Shiny, BonusType.Nitro, BonusType.Ghost, BonusType.Boost };
+
+    // As if the player had taken every offer: the boost and the three reward-car bonuses.
+    private static void StartEveryBonus()
+    {
+        foreach (var type in TimedBonuses) Send.SendMsg(SendType.RewardBonus, type);
+    }
+
+    private static bool NoBonusUp()
+    {
+        foreach (var type in TimedBonuses)
+            if (BonusMgr.Instance.IsGlobalUp(type)) return false;
+        return true;
     }
 
     private static bool NoCarBusy()

@@ -50,6 +50,18 @@ public sealed class ToolMgrTests
     [InlineData(0.2f, "00 : 00 : 01")]
     public void Format3LengthTime(float time, string text) => Assert.Equal(text, ToolMgr.Format3LengthTime(time));
 
+    [Fact]
+    public void A_clock_text_asked_for_again_in_another_layout_or_after_many_others_is_still_its_own()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal("01:40", ToolMgr.FormatTime(3700f));
+            Assert.Equal("01:01", ToolMgr.FormatTime(3700f, "des"));
+            Assert.Equal("01 : 01 : 40", ToolMgr.Format3LengthTime(3700f));
+            for (var t = 0; t < 40; t++) Assert.Equal("00:" + (t + 1).ToString("00"), ToolMgr.FormatTime(t + 0.5f));
+        }
+    }
+
     [Theory]
     [InlineData(7, 5, "6_10")]
     [InlineData(10, 5, "6_10")]

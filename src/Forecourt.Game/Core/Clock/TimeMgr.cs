@@ -123,7 +123,7 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     {
         var now = Runtime.Services.WallClock.LocalNow;
         var left = now.Date.AddDays(1) - now;
-        return ToolMgr.Two((int)left.TotalHours) + ":" + ToolMgr.Two(left.Minutes) + ":" + ToolMgr.Two(left.Seconds);
+        return ToolMgr.FormatCountdown((long)left.TotalSeconds);
     }
 
     /// <summary>The tick of the minute timer, on whatever thread the timer uses: hands the check to the main thread.</summary>

@@ -86,28 +86,23 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     }
 
     /// <summary>Minutes and seconds, "mm:ss"; hours are dropped.</summary>
-    public static string FormatTime(float time)
-    {
-        var n = WholeSeconds(Math.Max(time, 0f));
-        return Two(Minutes(n)) + ":" + Two(Seconds(n));
-    }
+    public static string FormatTime(float time) => ClockText(LayoutMinutes, WholeSeconds(Math.Max(time, 0f)));
 
     /// <summary>"mm:ss" below an hour, "hh:mm" below a day, else "dd:hh"; <paramref name="des"/> below one second.</summary>
     public static string FormatTime(float time, string des)
     {
         var n = WholeSeconds(time);
         if (n < 1) return des;
-        if (n <= 3599) return Two(Minutes(n)) + ":" + Two(Seconds(n));
-        if (n <= 86399) return Two(Hours(n)) + ":" + Two(Minutes(n));
-        return Two(n / 86400) + ":" + Two(Hours(n));
+        if (n <= 3599) return ClockText(LayoutMinutes, n);
+        if (n <= 86399) return ClockText(LayoutHours, n);
+        return ClockText(LayoutDays, n);
     }
 
     /// <summary>"hh : mm : ss"; days are dropped.</summary>
-    public static string Format3LengthTime(float time)
-    {
-        var n = WholeSeconds(Math.Max(time, 0f));
-        return Two(Hours(n)) + " : " + Two(Minutes(n)) + " : " + Two(Seconds(n));
-    }
+    public static string Format3LengthTime(float time) => ClockText(LayoutFull, WholeSeconds(Math.Max(time, 0f)));
+
+    /// <summary>"hh:mm:ss" of <paramref name="seconds"/> whole seconds, the hours not wrapped at a day.</summary>
+    internal static string FormatCountdown(long seconds) => ClockText(LayoutCountdown, seconds);
 
     /// <summary>The bucket label of an integer: with growth 5, 7 and 10 give "6_10", 0 gives "-4_0".</summary>
     public static string IsBelongRange(int num, int growth)
@@ -135,6 +130,27 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     private static long Seconds(long n) => n % 60;
     private static long Minutes(long n) => n / 60 % 60;
     private static long Hours(long n) => n / 3600 % 24;
+
+    private const int LayoutMinutes = 0;
+    private const int LayoutHours = 1;
+    private const int LayoutDays = 2;
+    private const int LayoutFull = 3;
+    private const int LayoutCountdown = 4;
+
+    // Countdowns ask every frame; a text is made once per whole second shown.
+    private static string ClockText(int layout, long n)
+    {
+        if (TimeTextCache.TryGet(layout, n, out var cached)) return cached;
+        var text = layout switch
+        {
+            LayoutMinutes => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{Minutes(n):00}:{Seconds(n):00}"),
+            LayoutHours => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{Hours(n):00}:{Minutes(n):00}"),
+            LayoutDays => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{n / 86400:00}:{Hours(n):00}"),
+            LayoutFull => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{Hours(n):00} : {Minutes(n):00} : {Seconds(n):00}"),
+            _ => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{n / 3600:00}:{Minutes(n):00}:{Seconds(n):00}"),
+        };
+        return TimeTextCache.Keep(layout, n, text);
+    }
 
     /// <summary>A time component as at least two digits ("07").</summary>
     internal static string Two(long component) => component.ToString("00", CultureInfo.InvariantCulture);
