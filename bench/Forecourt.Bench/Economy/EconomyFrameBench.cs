@@ -15,7 +15,7 @@ namespace Forecourt.Bench.Economy;
 /// <summary>
 /// The economy's per-frame work with all nine stations unlocked: the car timers of every station
 /// (averaged over 600 frames, so the frames in which timers fire and post their car requests are
-/// included), and the composition of one car's payment.
+/// included), and the composition of one car's payment, into new values and into reused ones.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -27,6 +27,8 @@ public class EconomyFrameBench
     private ParkInfo _bay = null!;
     private DataInfo? _priceInfo;
     private int _carRequests;
+    private readonly BigNumber _pay = new(0);
+    private readonly BigNumber _exp = new(0);
 
     [GlobalSetup]
     public void Setup()
@@ -57,6 +59,10 @@ public class EconomyFrameBench
 
     [Benchmark]
     public BigNumber PaymentComposition() => CarPayment.Compose(_bay, _priceInfo, false, 0f, out _);
+
+    /// <summary>The composition as a payment runs it: into values of its own, allocating nothing.</summary>
+    [Benchmark]
+    public BigNumber PaymentCompositionInPlace() => CarPayment.Compose(_bay, _priceInfo, false, 0f, _pay, _exp);
 
     private static void StationTimersFrame()
     {
