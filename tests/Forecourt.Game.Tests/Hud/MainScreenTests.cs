@@ -115,6 +115,33 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void A_payment_text_carries_a_dark_shadow_under_it_that_reads_the_same_and_fades_with_it()
+    {
+        Main.ShowEarnText(new System.Numerics.Vector3(-20f, 1f, -10f), "7.5", false);
+        var text = Main.earnRoot!.SceneObject.GetComponentInChildren<TxtEarnProxy>()!;
+        var shadow = text.txtShadow!;
+
+        Assert.NotSame(text.txtGold, shadow);
+        // Drawn first: the shadow is on the parent of the text.
+        Assert.Same(shadow.SceneObject, text.txtGold!.SceneObject.Transform.Parent!.SceneObject);
+        Assert.Equal(UiColors.EarnNormal, text.txtGold.Color);
+        Assert.Equal("<sprite=1>+7.5", shadow.Value);
+        Assert.True(shadow.Color.R + shadow.Color.G + shadow.Color.B < 0.3f);
+        var start = shadow.Alpha;
+        Assert.InRange(start, 0.3f, 0.9f);
+
+        _world.Host.RunSeconds(1.2f);
+        Assert.InRange(shadow.Alpha / start, text.txtGold.Alpha - 0.01f, text.txtGold.Alpha + 0.01f);
+        Assert.True(text.txtGold.Alpha < 1f);
+
+        _world.Host.RunSeconds(0.2f);
+        Main.ShowEarnText(new System.Numerics.Vector3(-20f, 1f, -10f), "8", true);
+        var again = Main.earnRoot!.SceneObject.GetComponentInChildren<TxtEarnProxy>()!;
+        Assert.Equal(start, again.txtShadow!.Alpha);
+        Assert.Equal("<sprite=1>+8", again.txtShadow.Value);
+    }
+
+    [Fact]
     public void A_car_paying_at_the_checkout_raises_a_payment_text_on_the_main_screen()
     {
         var root = Main.earnRoot!.SceneObject;

@@ -6,6 +6,7 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Pooling;
+using Forecourt.Game.Core.Tools;
 
 namespace Forecourt.Game.UI.Windows;
 
@@ -18,8 +19,12 @@ public sealed class TxtEarnProxy : Component
 {
     public const string POOL_FOLDER = "Env";
     public const string TEMPLATE = "txtEarn";
+    public const string TEXT_PATH = "txtGold";
 
     public Text? txtGold;
+
+    /// <summary>A dark copy under the text, so a white amount still reads over the light road.</summary>
+    public Text? txtShadow;
     public float x = -1.06f;
     public float y = 0.74f;
     public float flyTime = 1.25f;
@@ -28,6 +33,7 @@ public sealed class TxtEarnProxy : Component
     private Vector3 _start;
     private float _time;
     private bool _flying;
+    private float _shadowAlpha;
 
     /// <summary>Where the flight is now, in world space.</summary>
     public Vector3 WorldPosition { get; private set; }
@@ -45,7 +51,13 @@ public sealed class TxtEarnProxy : Component
         return proxy;
     }
 
-    protected override void OnCreate() => txtGold ??= GetComponent<Text>();
+    protected override void OnCreate()
+    {
+        var own = GetComponent<Text>();
+        txtGold ??= Util.GetChildControl<Text>(SceneObject, TEXT_PATH) ?? own;
+        if (txtShadow == null && own != txtGold) txtShadow = own;
+        if (txtShadow != null) _shadowAlpha = txtShadow.Color.A;
+    }
 
     public void SetData(string num, bool isEarnUp)
     {
@@ -54,6 +66,11 @@ public sealed class TxtEarnProxy : Component
             txtGold.Value = string.Format(CultureInfo.InvariantCulture, "<sprite=1>+{0}", num);
             txtGold.Color = isEarnUp ? UiColors.EarnUp : UiColors.EarnNormal;
             txtGold.Alpha = 1f;
+        }
+        if (txtShadow != null)
+        {
+            txtShadow.Value = txtGold?.Value ?? "";
+            txtShadow.Alpha = _shadowAlpha;
         }
         _time = 0f;
         _flying = true;
@@ -68,11 +85,17 @@ public sealed class TxtEarnProxy : Component
         var t = Math.Clamp(_time / flyTime, 0f, 1f);
         WorldPosition = _start + new Vector3(x, y, 0f) * Eases.Evaluate(Ease.InQuart, t);
         var fadeStart = flyTime - fadeTime;
-        if (txtGold != null && _time > fadeStart) txtGold.Alpha = 1f - 0.5f * Math.Clamp((_time - fadeStart) / fadeTime, 0f, 1f);
+        if (_time > fadeStart) SetAlpha(1f - 0.5f * Math.Clamp((_time - fadeStart) / fadeTime, 0f, 1f));
         Place();
         if (_time < flyTime) return;
         _flying = false;
         ObjectPool.Instance.Recycle(SceneObject, false);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (txtGold != null) txtGold.Alpha = alpha;
+        if (txtShadow != null) txtShadow.Alpha = _shadowAlpha * alpha;
     }
 
     private void Place()
