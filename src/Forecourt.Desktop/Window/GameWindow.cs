@@ -1,4 +1,5 @@
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
 using Raylib_cs;
 
@@ -14,6 +15,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Whether the window was opened with 4× multisampling.</summary>
     public bool Multisampled { get; private init; }
+
+    /// <summary>Whether a press and release inside one frame reach the game (see <see cref="ButtonEvents"/>).</summary>
+    public bool HearsQuickClicks { get; private init; }
 
     /// <summary>The GL renderer the window draws with.</summary>
     public string Renderer { get; private init; } = "";
@@ -50,7 +54,7 @@ public sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : TargetFps);
-        return new GameWindow { Multisampled = multisampled, Renderer = renderer };
+        return new GameWindow { Multisampled = multisampled, Renderer = renderer, HearsQuickClicks = ButtonEvents.Install() };
     }
 
     private static void InitWindow(bool multisample)
@@ -70,5 +74,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The game's rectangle of the window now.</summary>
     public static Viewport GameViewport => WindowSizing.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        ButtonEvents.Forget();
+        Raylib.CloseWindow();
+    }
 }

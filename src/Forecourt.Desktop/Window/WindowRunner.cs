@@ -50,6 +50,7 @@ public static class WindowRunner
         Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
                         $"multisampling {(window.Multisampled ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
 
+        if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
         boot.Start(new BootContext(options, dataDir, Headless: false));
 

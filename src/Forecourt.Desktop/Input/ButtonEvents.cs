@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Forecourt.Desktop.Input;
+
+/// <summary>
+/// Hears every change of the left button as the window system reports it, not once a frame: Raylib
+/// only keeps the button's state per frame, so a press and release inside one frame leave no trace
+/// there, nor in its gestures. The window library inside Raylib lets a program replace the button
+/// callback; its functions are not exported, so they are found in the library's symbol table. Raylib's
+/// own callback still runs after ours. Where that is not possible (another system, a stripped
+/// library) nothing is installed and only held clicks reach the game.
+/// </summary>
+public static unsafe class ButtonEvents
+{
+    private const int LeftButton = 0;
+    private const int Press = 1;
+
+    private static readonly string[] Names = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
+
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _previous;
+
+    /// <summary>The changes heard since the game last took them.</summary>
+    public static ButtonQueue Queue { get; } = new();
+
+    /// <summary>Whether the callback is in place (after <see cref="Install"/> with an open window).</summary>
+    public static bool IsInstalled { get; private set; }
+
+    /// <summary>Puts the callback in place for the open window; false when this build cannot.</summary>
+    public static bool Install()
+    {
+        if (IsInstalled) return true;
+        if (!OperatingSystem.IsLinux()) return false;
+        var exported = NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) &&
+                       NativeLibrary.TryGetExport(library, "InitWindow", out var address) ? address : 0;
+        if (exported == 0 || !LoadedLibrary.TryLocate(exported, out var path, out var loadAddress)) return false;
+        var offsets = ElfSymbols.Find(path, Names);
+        if (offsets == null || offsets.Count != Names.Length) return false;
+        // The table must describe the library that is loaded, or the addresses mean nothing.
+        if (loadAddress + (nint)offsets["InitWindow"] != exported) return false;
+        var currentContext = (delegate* unmanaged[Cdecl]<nint>)(loadAddress + (nint)offsets["glfwGetCurrentContext"]);
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
+            (loadAddress + (nint)offsets["glfwSetMouseButtonCallback"]);
+        var window = currentContext();
+        if (window == 0) return false;
+        _previous = setCallback(window, &OnButton);
+        IsInstalled = true;
+        return true;
+    }
+
+    /// <summary>The window closes: its callback goes with it.</summary>
+    public static void Forget()
+    {
+        IsInstalled = false;
+        _previous = null;
+        Queue.Clear();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        // Raylib's position is the pointer as of the last motion the window system reported: the click's point.
+        if (button == LeftButton) Queue.Push(Raylib.GetMousePosition(), action == Press);
+        if (_previous != null) _previous(window, button, action, mods);
+    }
+}
