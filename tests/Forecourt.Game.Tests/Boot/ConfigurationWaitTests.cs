@@ -17,7 +17,7 @@ public sealed class ConfigurationWaitTests
     private const string BuiltIn = "Request json: no configuration was read; the built-in values are in use";
     private const string Stored = "Request json: no configuration was read; the stored values are in use";
 
-    private static string[] Warnings(MemoryLog log) => log.At(LogLevel.Warning).Where(l => l is Timeout or Success or BuiltIn or Stored).ToArray();
+    private static string[] Lines(MemoryLog log, LogLevel level) => log.At(level).Where(l => l is Timeout or Success or BuiltIn or Stored).ToArray();
 
     [Fact]
     public void Without_an_answer_play_starts_when_one_second_has_passed_with_the_time_out_line()
@@ -28,7 +28,7 @@ public sealed class ConfigurationWaitTests
         Assert.True(host.RunUntilMain());
 
         Assert.InRange(Runtime.Clock.Time, 1.0f, 1.0f + 2.5f / 60f);
-        Assert.Equal(new[] { Timeout }, Warnings(boot.Log));
+        Assert.Equal(new[] { Timeout }, Lines(boot.Log, LogLevel.Warning));
         Assert.Equal(1, boot.Web.PendingCount);
     }
 
@@ -46,7 +46,8 @@ public sealed class ConfigurationWaitTests
         Assert.True(host.RunUntilMain(maxFrames: 3));
 
         Assert.InRange(Runtime.Clock.Time, 0.4f, 0.4f + 3f / 60f);
-        Assert.Equal(new[] { Success }, Warnings(boot.Log));
+        Assert.Equal(new[] { Success }, Lines(boot.Log, LogLevel.Info));
+        Assert.Empty(boot.Log.At(LogLevel.Warning));
     }
 
     [Fact]
@@ -64,7 +65,9 @@ public sealed class ConfigurationWaitTests
         Assert.True(host.RunUntilMain(maxFrames: 20));
 
         Assert.InRange(Runtime.Clock.Time, 1.2f - 0.001f, 1.2f + 0.07f);
-        Assert.Equal(new[] { Timeout }, Warnings(boot.Log));
+        // The document was read: a slow start is news, not a fault.
+        Assert.Equal(new[] { Timeout }, Lines(boot.Log, LogLevel.Info));
+        Assert.Empty(boot.Log.At(LogLevel.Warning));
     }
 
     [Fact]
@@ -76,7 +79,9 @@ public sealed class ConfigurationWaitTests
         Assert.True(host.RunUntilMain());
 
         Assert.Equal(Launch.INIT_STEP_COUNT, Runtime.Clock.FrameCount);
-        Assert.Equal(new[] { BuiltIn }, Warnings(platform.Log));
+        // The game ships without an address: a fresh start has nothing to warn of.
+        Assert.Equal(new[] { BuiltIn }, Lines(platform.Log, LogLevel.Info));
+        Assert.Empty(platform.Log.At(LogLevel.Warning));
     }
 
     [Fact]
@@ -95,7 +100,7 @@ public sealed class ConfigurationWaitTests
         Assert.True(host.RunUntilMain());
 
         Assert.Equal(0, boot.Web.PendingCount);
-        Assert.Equal(new[] { BuiltIn }, Warnings(boot.Log));
+        Assert.Equal(new[] { BuiltIn }, Lines(boot.Log, LogLevel.Warning));
     }
 
     [Fact]
@@ -107,6 +112,7 @@ public sealed class ConfigurationWaitTests
 
         Assert.True(host.RunUntilMain());
 
-        Assert.Equal(new[] { Stored }, Warnings(platform.Log));
+        Assert.Equal(new[] { Stored }, Lines(platform.Log, LogLevel.Info));
+        Assert.Empty(platform.Log.At(LogLevel.Warning));
     }
 }

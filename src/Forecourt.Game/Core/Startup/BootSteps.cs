@@ -139,6 +139,8 @@ public static class BootSteps
 
     public static bool HasStoredJsonValues() => JsonMgr.Instance.HasStoredValues;
 
+    public static bool HasJsonAddress() => JsonMgr.JSON_URL.Length > 0;
+
     // ----- BattleMgr.Init -----
 
     /// <summary>The environment of the stations, from the pool folder "Env".</summary>

@@ -85,7 +85,11 @@ public sealed class Launch : SingletonComponent<Launch>
             yield return null;
             elapsed += Runtime.Clock.DeltaTime;
         }
-        Runtime.LogWarning(elapsed >= JSON_WAIT_LIMIT ? "Request json timeout!" : ConfigurationReadLine());
+        var line = elapsed >= JSON_WAIT_LIMIT ? "Request json timeout!" : ConfigurationReadLine();
+        // Worth a warning only when a configured address gave nothing: a read document is news, a
+        // slow start is no fault, and the game ships without an address.
+        if (BootSteps.HasJsonAddress() && !BootSteps.IsJsonDocumentRead()) Runtime.LogWarning(line);
+        else Runtime.LogInfo(line);
         GameStateMgr.Instance.SwitchState(GameState.Main);
     }
 

@@ -15,7 +15,9 @@ public sealed partial class JsonMgr
         Runtime.LogInfo("【JsonMgr】Download Start :" + url);
         if (!IsWebAddress(url))
         {
-            Runtime.LogWarning("【JsonMgr】Failed not Done" + url);
+            // No address set is how the game ships: nothing failed that anyone could mend.
+            if (url.Length == 0) Runtime.LogInfo("【JsonMgr】Failed not Done" + url);
+            else Runtime.LogWarning("【JsonMgr】Failed not Done" + url);
             OnDownloadFailed();
             return;
         }
