@@ -109,6 +109,48 @@ public sealed class StationInputTests
         Assert.Equal(-6f, camera.LocalPosition.X, 3);
     }
 
+    private float WheelAt(Vector2 point, float notches)
+    {
+        var camera = Camera.Main!.Transform;
+        var before = camera.LocalPosition.X;
+        _host.MoveTo(point);
+        Forecourt.Engine.Input.DeviceInput.Set(notches, false);
+        _host.RunFrames(1);
+        Forecourt.Engine.Input.DeviceInput.Set(0f, false);
+        _host.RunFrames(1);
+        return camera.LocalPosition.X - before;
+    }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_station_over_the_hud_panels_too()
+    {
+        Play(1f);
+        var main = WindowMgr.Instance.GetWindow("MainWindow")!;
+        var panel = main.SceneObject.Find("bottomPanel")!;
+        var point = GameHost.CenterOf(panel);
+        Assert.NotNull(Forecourt.Engine.UI.EventSystem.Current);
+        _host.MoveTo(point);
+        Assert.NotEqual("ctrl", Forecourt.Engine.UI.EventSystem.Current!.HoveredGraphic?.SceneObject.Name);
+        Assert.Equal(CameraMove.WHEEL_STEP, WheelAt(point, -1f), 3);
+        Assert.Equal(CameraMove.WHEEL_STEP, WheelAt(GameHost.CenterOf(main.SceneObject.Find("topPanel/btnSet")!), -1f), 3);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_leaves_the_station_alone_behind_an_open_window()
+    {
+        Play(1f);
+        WindowMgr.Instance.OpenWindow("SettingWindow");
+        _host.RunSeconds(1f);
+        Assert.Contains("SettingWindow", WindowMgr.Instance.openList);
+        // On the window's panel and on the shade around it.
+        Assert.Equal(0f, WheelAt(new Vector2(375f, 667f), -1f), 3);
+        Assert.Equal(0f, WheelAt(new Vector2(30f, 1300f), -1f), 3);
+
+        WindowMgr.Instance.CloseWindow("SettingWindow");
+        _host.RunSeconds(1f);
+        Assert.Equal(CameraMove.WHEEL_STEP, WheelAt(new Vector2(375f, 700f), -1f), 3);
+    }
+
     private bool Asked(string window) =>
         WindowMgr.Instance.openList.Contains(window) || _platform.Log.At(LogLevel.Error).Any(l => l.Contains(window));
 

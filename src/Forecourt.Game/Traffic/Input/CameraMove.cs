@@ -13,7 +13,8 @@ namespace Forecourt.Game.Traffic.Input;
 /// <summary>
 /// The main camera: scrolls along x between its limits, takes the field of view of the screen
 /// shape, and switches the glow on while a shiny car or the speed bonus is on. The mouse wheel
-/// scrolls it too, through the same clamped move, while the pointer is over the station.
+/// scrolls it too, through the same clamped move, while the pointer is over the station view (the
+/// main screen and its HUD panels, not an open window).
 /// </summary>
 public sealed class CameraMove : Component
 {
@@ -84,11 +85,24 @@ public sealed class CameraMove : Component
         firstFieldView = m_camera.FieldOfView;
     }
 
-    // Over the main screen's touch surface (or no UI at all), not over a button or an open window.
+    // Over the station view: nothing, or anything of the main screen (its touch surface and the HUD
+    // panels over the station); not over an open window, which has the station covered.
     private static bool IsPointerOnStation()
     {
         var hovered = EventSystem.Current?.HoveredGraphic?.SceneObject;
-        return hovered == null || hovered.Name == MainTouchSurface;
+        if (hovered == null) return true;
+        for (var t = hovered.Transform; t != null; t = t.Parent)
+            if (HasTouchSurface(t)) return true;
+        return false;
+    }
+
+    // The main screen is the window whose root holds the touch surface.
+    private static bool HasTouchSurface(Transform t)
+    {
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Name == MainTouchSurface) return true;
+        return false;
     }
 
     /// <summary>The name of the main screen's full-screen touch surface.</summary>
