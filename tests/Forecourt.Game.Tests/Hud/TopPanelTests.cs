@@ -1,6 +1,8 @@
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Engine.Platform;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Tests.Hud;
@@ -62,5 +64,30 @@ public sealed class TopPanelTests
         world.Host.RunSeconds(0.4f);
         Assert.False(offer.SceneObject.ActiveSelf);
         Assert.Empty(world.Errors());
+    }
+
+    [Fact]
+    public void The_level_label_follows_the_level_and_the_language_through_repeated_level_up_checks()
+    {
+        _ = new HudWorld(p => p.Preferences.SetInt(GradeMgr.GRADE, 5));
+        var label = Top.txtLv!;
+        Assert.Equal("LEVEL 5", label.Value);
+
+        Send.SendMsg(SendType.CanGradeUp, Send.NoArgs);
+        Assert.Equal("LEVEL 5", label.Value);
+
+        GradeMgr.Instance.CurGrade = 6;
+        Assert.Equal("LEVEL 6", label.Value);
+        Send.SendMsg(SendType.CanGradeUp, Send.NoArgs);
+        Assert.Equal("LEVEL 6", label.Value);
+
+        RefLanguage.CurLang = SystemLanguage.Chinese;
+        Assert.Equal("等级 6", label.Value);
+        Send.SendMsg(SendType.CanGradeUp, Send.NoArgs);
+        Assert.Equal("等级 6", label.Value);
+
+        RefLanguage.CurLang = SystemLanguage.English;
+        Send.SendMsg(SendType.CanGradeUp, Send.NoArgs);
+        Assert.Equal("LEVEL 6", label.Value);
     }
 }

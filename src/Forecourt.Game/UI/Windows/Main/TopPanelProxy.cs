@@ -55,6 +55,12 @@ public sealed class TopPanelProxy : Component
     private Tween fillTW;
     private readonly MsgTable _msgs;
 
+    // The level label is rebuilt only when the level or the word for it changes: the check is posted
+    // after every payment while a level-up is ready.
+    private string? _lvWord;
+    private int _lvGrade = -1;
+    private string _lvText = "";
+
     public TopPanelProxy()
     {
         _msgs = new MsgTable()
@@ -149,10 +155,22 @@ public sealed class TopPanelProxy : Component
         Util.SetActiveExten(btnLvRT?.SceneObject, canUp);
         Util.SetActiveExten(imgLvRT?.SceneObject, !canUp);
         shinyAnim?.SetBool("Shiny", canUp);
-        if (txtLv != null) txtLv.Value = RefLanguage.GetValue("LEVEL") + " " + grade.CurGrade.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (txtLv != null) txtLv.Value = LevelText(grade.CurGrade);
         fillTW.Kill();
         fillTW = default;
         if (imgFill != null) imgFill.FillAmount = grade.GradeProgress();
+    }
+
+    private string LevelText(int level)
+    {
+        var word = RefLanguage.GetValue("LEVEL");
+        if (level != _lvGrade || !string.Equals(word, _lvWord, StringComparison.Ordinal))
+        {
+            _lvWord = word;
+            _lvGrade = level;
+            _lvText = word + " " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return _lvText;
     }
 
     private void RefreshGold() => txtGold?.SetTarget(CurrencyMgr.Instance.CurrentGold);
