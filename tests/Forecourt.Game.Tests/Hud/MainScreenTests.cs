@@ -65,6 +65,30 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void A_price_label_shows_the_bound_item_and_its_level_through_changes_of_gold()
+    {
+        var item = Main.bottomPanel!.itemViewList[0];
+        var own = item.Info!;
+        var other = DataMgr.Instance.GetDatas(1).speedInfo!;
+        Assert.NotEqual(own.GetCost().ToString(), other.GetCost().ToString());
+
+        item.SetData(other);
+        HudWorld.SetGold(new BigNumber(3));
+        Assert.Equal(other.GetCost().ToString(), item.txtCost!.Value);
+
+        item.SetData(own);
+        HudWorld.SetGold(new BigNumber(4));
+        Assert.Equal(own.GetCost().ToString(), item.txtCost.Value);
+
+        own.Level += 2;
+        HudWorld.SetGold(new BigNumber(5));
+        Assert.Equal(own.GetCost().ToString(), item.txtCost.Value);
+        own.Level -= 2;
+        HudWorld.SetGold(new BigNumber(6));
+        Assert.Equal(own.GetCost().ToString(), item.txtCost.Value);
+    }
+
+    [Fact]
     public void One_gold_short_a_data_item_changes_nothing_and_shows_its_cover()
     {
         var item = Main.bottomPanel!.itemViewList[0];

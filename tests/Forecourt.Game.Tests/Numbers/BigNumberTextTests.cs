@@ -82,4 +82,17 @@ public sealed class BigNumberTextTests
         UnitsFixture.Load("K", "M");
         Assert.Equal("13.5K", cache.Get(amount));
     }
+
+    [Fact]
+    public void A_prefixed_text_is_built_from_the_text_asked_for_not_a_former_one()
+    {
+        var cache = new PrefixedTextCache("+", 2);
+        var first = cache.Get("12.5");
+        Assert.Equal("+12.5", first);
+        Assert.Same(first, cache.Get(new string("12.5".AsSpan())));
+        Assert.Equal("+7", cache.Get("7"));
+        Assert.Equal("+8", cache.Get("8"));
+        Assert.Equal("+12.5", cache.Get("12.5"));
+        Assert.Equal("+", cache.Get(""));
+    }
 }

@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Pooling;
 using Forecourt.Game.Core.Tools;
 
@@ -29,6 +29,9 @@ public sealed class TxtEarnProxy : Component
     public float y = 0.74f;
     public float flyTime = 1.25f;
     public float fadeTime = 0.3f;
+
+    // The amounts a station pays repeat; each label is built once for all the pooled texts.
+    private static readonly PrefixedTextCache Labels = new("<sprite=1>+", 32);
 
     private Vector3 _start;
     private float _time;
@@ -63,7 +66,7 @@ public sealed class TxtEarnProxy : Component
     {
         if (txtGold != null)
         {
-            txtGold.Value = string.Format(CultureInfo.InvariantCulture, "<sprite=1>+{0}", num);
+            txtGold.Value = Labels.Get(num);
             txtGold.Color = isEarnUp ? UiColors.EarnUp : UiColors.EarnNormal;
             txtGold.Alpha = 1f;
         }

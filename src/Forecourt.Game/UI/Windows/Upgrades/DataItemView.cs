@@ -1,6 +1,7 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.RefData;
@@ -21,6 +22,11 @@ public sealed class DataItemView : Component
 
     private DataInfo? _info;
     private bool _found;
+
+    // The price changes only with the level, yet the label is refreshed at every change of gold: the
+    // price is computed into a value of this view's own and its text built only when it differs.
+    private readonly BigNumber _cost = new(0);
+    private readonly RoundStringCache _costText = new(1);
 
     public DataInfo? Info => _info;
 
@@ -57,7 +63,7 @@ public sealed class DataItemView : Component
         if (info == null) return;
         FindControls();
         if (txtAttribute != null) txtAttribute.Value = info.GetAttributeDes();
-        if (txtCost != null) txtCost.Value = info.IsMax() ? RefLanguage.GetValue("Max") : info.GetCost().ToString();
+        if (txtCost != null) txtCost.Value = info.IsMax() ? RefLanguage.GetValue("Max") : _costText.Get(info.GetCost(_cost));
         bool enabled;
         if (info.IsUnlock())
         {
