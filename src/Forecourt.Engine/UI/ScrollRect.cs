@@ -1,4 +1,5 @@
 using System.Numerics;
+using Forecourt.Engine.Input;
 using Forecourt.Engine.Scene;
 
 namespace Forecourt.Engine.UI;
@@ -7,7 +8,8 @@ namespace Forecourt.Engine.UI;
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> along the
 /// enabled axes, never past the content's edges (content smaller than the view rests where its
 /// pivot puts it: a top-pivot list stays at the top). Released with speed, it glides on and slows
-/// by <see cref="DecelerationRate"/> per second. Runs on unscaled time. The content is expected to
+/// by <see cref="DecelerationRate"/> per second. The mouse wheel over it scrolls it by
+/// <see cref="WheelStep"/> a notch, as desktop lists do. Runs on unscaled time. The content is expected to
 /// be a direct child of the viewport, neither scaled.
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
@@ -33,6 +35,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>Fraction of the speed left after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Canvas units the content moves for one notch of the mouse wheel.</summary>
+    public float WheelStep { get; set; } = 120f;
 
     /// <summary>Content speed in canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -96,6 +101,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     protected override void OnUpdate()
     {
         if (Content == null) return;
+        var wheel = DeviceInput.WheelDelta;
+        if (wheel != 0f && !_dragging && IsPointerOver()) Scroll(wheel);
         var dt = Runtime.Clock.UnscaledDeltaTime;
         if (!_dragging)
         {
@@ -121,6 +128,28 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             Velocity = Vector2.Lerp(Velocity, frameVelocity, Math.Clamp(dt * 10f, 0f, 1f));
         }
         _previousPosition = Content.AnchoredPosition;
+    }
+
+    // Turning the wheel away from the user shows what lies above (or, for a row, to the left).
+    private void Scroll(float notches)
+    {
+        var position = Content!.AnchoredPosition;
+        if (Vertical) position.Y -= notches * WheelStep;
+        else if (Horizontal) position.X += notches * WheelStep;
+        else return;
+        Content.AnchoredPosition = position;
+        Velocity = Vector2.Zero;
+        Clamp(true);
+        _previousPosition = Content.AnchoredPosition;
+    }
+
+    private bool IsPointerOver()
+    {
+        for (var t = EventSystem.Current?.HoveredGraphic?.SceneObject.Transform; t != null; t = t.Parent)
+        {
+            if (t == SceneObject.Transform) return true;
+        }
+        return false;
     }
 
     /// <summary>Moves the content back inside its bounds; a glide stops on the axis that hit an edge.</summary>

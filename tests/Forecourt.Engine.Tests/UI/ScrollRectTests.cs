@@ -82,6 +82,34 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
+    public void The_mouse_wheel_over_the_list_scrolls_it_a_step_a_notch_within_its_edges_and_elsewhere_not()
+    {
+        UiScene.Pointer(200, 300, false);
+
+        Wheel(-1f);
+        Assert.Equal(120f, _content.AnchoredPosition.Y, 2);
+        Wheel(-10f);
+        Assert.Equal(600f, _content.AnchoredPosition.Y, 2);
+        Wheel(2f);
+        Assert.Equal(360f, _content.AnchoredPosition.Y, 2);
+        Wheel(10f);
+        Assert.Equal(0f, _content.AnchoredPosition.Y, 2);
+        Assert.Equal(Vector2.Zero, _scroll.Velocity);
+
+        UiScene.Pointer(600, 300, false);
+        Wheel(-1f);
+        Assert.Equal(0f, _content.AnchoredPosition.Y, 2);
+    }
+
+    private static void Wheel(float notches)
+    {
+        Forecourt.Engine.Input.DeviceInput.Set(notches, false);
+        Runtime.Step(1f / 60f);
+        Forecourt.Engine.Input.DeviceInput.Set(0f, false);
+        Runtime.Step(1f / 60f);
+    }
+
+    [Fact]
     public void Content_shorter_than_the_view_rests_at_the_top()
     {
         _content.SizeDelta = new Vector2(0, 200);
