@@ -81,7 +81,8 @@ internal static class StressVerifier
 
         // The oldest write lost is the first one after the stored counter: either this run's first
         // write, or one made after the stored counter's stamp.
-        StressKeys.TryParseStamp(store.GetString(StressKeys.Stamp), out _, out var storedMs);
+        // An unreadable stamp reads as time 0, which overstates the loss and never hides one.
+        _ = StressKeys.TryParseStamp(store.GetString(StressKeys.Stamp), out _, out var storedMs);
         var oldestLostMs = counter >= start ? storedMs : startMs;
         lagMs = Math.Max(0, facts.KillMs - oldestLostMs);
         return lagMs > facts.BoundMs ? $"{lagMs} ms of writes were lost, more than {facts.BoundMs} ms" : null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 
 namespace Forecourt.Desktop.Diagnostics;
@@ -33,7 +34,7 @@ public static unsafe class PngCheck
                 error.WriteLine($"forecourt: '{path}' is one flat colour");
                 return Program.ExitFailed;
             }
-            output.WriteLine($"{path}: {image.Width}x{image.Height}, {(distinct >= 16 ? "16 or more" : distinct.ToString())} colours");
+            output.WriteLine($"{path}: {image.Width}x{image.Height}, {(distinct >= 16 ? "16 or more" : distinct.ToString(CultureInfo.InvariantCulture))} colours");
             return Program.ExitOk;
         }
         finally

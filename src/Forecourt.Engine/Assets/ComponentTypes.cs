@@ -92,7 +92,7 @@ public static class ComponentTypes
         return false;
     }
 
-    private static IEnumerable<Type?> TypesOf(Assembly assembly)
+    private static Type?[] TypesOf(Assembly assembly)
     {
         try
         {

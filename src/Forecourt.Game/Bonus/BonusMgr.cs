@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Battle;
@@ -115,7 +116,7 @@ public sealed partial class BonusMgr : Singleton<BonusMgr>
         var info = GetBonusInfo(type);
         if (info == null || info.globalValue == -1f)
         {
-            Runtime.LogError(string.Format("can't get the global value from {0}", type));
+            Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "can't get the global value from {0}", type));
             return 1f;
         }
         return info.globalValue;
@@ -144,7 +145,7 @@ public sealed partial class BonusMgr : Singleton<BonusMgr>
         var info = GetBonusInfo(type);
         if (info == null)
         {
-            Runtime.LogError(string.Format("can't get the reward value from {0}", type));
+            Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "can't get the reward value from {0}", type));
             return;
         }
         info.Reward();

@@ -23,7 +23,7 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
         Assert.Equal(expected, DesktopSettings.Load(_dir).ConfigUrl);
-        Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any(l => l.StartsWith("Settings ignored")));
+        Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any(l => l.StartsWith("Settings ignored", StringComparison.Ordinal)));
         Assert.True(File.Exists(Path.Combine(_dir, DesktopSettings.FileName)));
     }
 

@@ -43,7 +43,7 @@ public sealed class SpriteLoadingTests
             var sprite = Sprites.Load("Atlas/Kit/panel", new ResourceStore(root));
             Assert.NotNull(sprite);
             Assert.Equal(Vector4.Zero, sprite!.Border);
-            Assert.Single(_platform.Log.At(LogLevel.Error), l => l.StartsWith("Malformed slices Atlas/Kit/slices"));
+            Assert.Single(_platform.Log.At(LogLevel.Error), l => l.StartsWith("Malformed slices Atlas/Kit/slices", StringComparison.Ordinal));
         }
         finally
         {

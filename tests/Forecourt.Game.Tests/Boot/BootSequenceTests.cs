@@ -39,7 +39,7 @@ public sealed class BootSequenceTests
         var host = GameHost.Boot();
         host.RunFrames(25);
 
-        var steps = _platform.Log.At(LogLevel.Info).Where(l => l.StartsWith("Boot step ")).ToArray();
+        var steps = _platform.Log.At(LogLevel.Info).Where(l => l.StartsWith("Boot step ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(Launch.INIT_STEP_COUNT, steps.Length);
         Assert.Equal("Boot step 0: clock", steps[0]);
         Assert.Equal("Boot step 2: battle", steps[2]);

@@ -33,7 +33,7 @@ public sealed class AbGroupTests : IDisposable
         Assert.StartsWith("ABtests.", joined);
         Assert.Equal(joined, _game.Preferences.GetString(JsonMgr.JOIN_AB_NAME_KEY));
         Assert.Equal(joined == "ABtests.Slow" ? 0.5f : 0.9f, _game.Info.multiplier_xp);
-        Assert.Equal(new[] { "JoinPanel:Panel=" + joined.Substring(8) }, _game.Analytics);
+        Assert.Equal(new[] { string.Concat("JoinPanel:Panel=", joined.AsSpan(8)) }, _game.Analytics);
         Assert.Equal(1, _game.Count("【JoinPanel_" + joined + "_Panel】"));
         Assert.Equal(_game.Info.multiplier_xp.ToString(System.Globalization.CultureInfo.InvariantCulture), _game.Stored("multiplier_xp"));
 

@@ -103,7 +103,7 @@ public sealed class PlayerLevelTests
 
         Assert.Equal(0.0, world.GoldValue);
         Assert.Equal(1, GradeMgr.Instance.CurGrade);
-        Assert.DoesNotContain(world.Analytics.Events, e => e.StartsWith("level_achieved"));
+        Assert.DoesNotContain(world.Analytics.Events, e => e.StartsWith("level_achieved", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Checkout;
@@ -131,12 +132,12 @@ public sealed class PurchaseTests
                 world.Pump(0, 1, 0).PetrolLevel = 4;
                 world.Tier(0, 1).PetrolUnlockLevel = 1;
                 var pump = world.Pump(0, 1, 1);
-                return (world, pump.GetCost(), pump.TryUpgrade, () => pump.PetrolLevel.ToString());
+                return (world, pump.GetCost(), pump.TryUpgrade, () => pump.PetrolLevel.ToString(CultureInfo.InvariantCulture));
             }
             case "pump raise":
             {
                 var pump = world.Pump(0, 1, 0);
-                return (world, pump.GetCost(), pump.TryUpgrade, () => pump.PetrolLevel.ToString());
+                return (world, pump.GetCost(), pump.TryUpgrade, () => pump.PetrolLevel.ToString(CultureInfo.InvariantCulture));
             }
             case "speed":
             case "price":
@@ -147,7 +148,7 @@ public sealed class PurchaseTests
                 world.Pump(0, 1, 1).PetrolLevel = 1;
                 var data = world.Data(0);
                 var entry = purchase == "speed" ? data.speedInfo! : purchase == "price" ? data.priceInfo! : data.parkInfo!;
-                return (world, entry.GetCost(), entry.TryUpgrade, () => entry.Level.ToString());
+                return (world, entry.GetCost(), entry.TryUpgrade, () => entry.Level.ToString(CultureInfo.InvariantCulture));
             }
             default:
             {
@@ -160,7 +161,7 @@ public sealed class PurchaseTests
                     "register" => world.Checkout(0, ExitInfoType.Register),
                     _ => world.Checkout(0, ExitInfoType.Food),
                 };
-                return (world, item.GetPrice(), item.TryUpgrade, () => item.CurLevel.ToString());
+                return (world, item.GetPrice(), item.TryUpgrade, () => item.CurLevel.ToString(CultureInfo.InvariantCulture));
             }
         }
     }

@@ -232,7 +232,7 @@ public sealed class StationTests
         data.priceInfo!.Level = data.priceInfo.maxLevel;
         data.parkInfo!.Level = data.parkInfo.maxLevel - 1;
         Send.SendMsg(SendType.CheckWorldComplete, 0);
-        Assert.DoesNotContain(world.Analytics.Events, e => e.StartsWith("world_1_completed"));
+        Assert.DoesNotContain(world.Analytics.Events, e => e.StartsWith("world_1_completed", StringComparison.Ordinal));
 
         data.parkInfo.Level = data.parkInfo.maxLevel;
         Send.SendMsg(SendType.CheckWorldComplete, 0);

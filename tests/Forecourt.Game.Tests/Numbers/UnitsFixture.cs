@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Game.RefData;
 
 namespace Forecourt.Tests.Numbers;
@@ -11,7 +12,7 @@ internal static class UnitsFixture
         for (var i = 0; i < parts.Length; i++)
         {
             var row = new RefUnits();
-            row.LoadByLine(new Dictionary<string, string> { ["UNITSID"] = i.ToString(), ["PART"] = parts[i] }, i + 3);
+            row.LoadByLine(new Dictionary<string, string> { ["UNITSID"] = i.ToString(CultureInfo.InvariantCulture), ["PART"] = parts[i] }, i + 3);
             RefBase.ClearData();
             RefUnits.cacheMap[i] = row;
         }

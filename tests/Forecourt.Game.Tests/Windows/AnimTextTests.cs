@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
@@ -47,7 +48,7 @@ public sealed class AnimTextTests
 
         WindowTestKit.Frames(15);
         Assert.InRange(_label.curValue, 200, 300);
-        Assert.Equal(_label.curValue.ToString("0"), _label.Value);
+        Assert.Equal(_label.curValue.ToString("0", CultureInfo.InvariantCulture), _label.Value);
 
         WindowTestKit.Frames(16);
         Assert.Equal(500, _label.curValue);

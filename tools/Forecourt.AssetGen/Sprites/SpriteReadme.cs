@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Forecourt.AssetGen.Sprites;
@@ -22,7 +23,7 @@ internal static class SpriteReadme
         text.AppendLine("| Sprite | Size | Slice | Use |");
         text.AppendLine("|---|---|---|---|");
         foreach (var s in sprites)
-            text.AppendLine($"| `{s.ResourcePath}` | {s.Width} x {s.Height} | {(s.Border is { } b ? b.ToString() : "")} | {s.Use} |");
+            text.AppendLine(CultureInfo.InvariantCulture, $"| `{s.ResourcePath}` | {s.Width} x {s.Height} | {(s.Border is { } b ? b.ToString() : "")} | {s.Use} |");
         text.AppendLine();
         text.AppendLine("`Atlas/UI/slices.json` holds the same slice borders for loaders.");
         return text.ToString();
@@ -37,7 +38,7 @@ internal static class SpriteReadme
         {
             var b = sliced[i].Border!.Value;
             var comma = i + 1 < sliced.Count ? "," : "";
-            text.AppendLine($"  \"{sliced[i].ResourcePath}\": [{b.Left}, {b.Bottom}, {b.Right}, {b.Top}]{comma}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"  \"{sliced[i].ResourcePath}\": [{b.Left}, {b.Bottom}, {b.Right}, {b.Top}]{comma}");
         }
         text.AppendLine("}");
         return text.ToString();

@@ -7,7 +7,7 @@ public static class DesktopPlatform
 {
     public const string LogFileName = "forecourt.log";
 
-    /// <param name="dataDir">The data folder (see <see cref="DataFolder.Resolve"/>); it must exist.</param>
+    /// <param name="dataDir">The data folder (see <see cref="DataFolder.Resolve(string?)"/>); it must exist.</param>
     /// <param name="seed">Seed of the random source; a fresh one per run when null.</param>
     /// <param name="audio">The sound output; silent when null.</param>
     /// <param name="log">The log; when null, a <see cref="ConsoleLog"/> on standard error that also writes <see cref="LogFileName"/> in the data folder.</param>

@@ -4,6 +4,8 @@ namespace Forecourt.Game.Services.Config;
 /// The balancing switches and multipliers of the remote configuration, with their built-in defaults.
 /// Read by name wherever a value is needed; never cached by callers.
 /// </summary>
+// Every default is written out, false and zero included: the list is the document's table of defaults.
+#pragma warning disable CA1805
 public sealed class JsonInfo
 {
     public float interstitials_frequency = 60f;
@@ -55,3 +57,4 @@ public sealed class JsonInfo
     public float new_station_level = 25f;
     public bool bonus_greypattern = false;
 }
+#pragma warning restore CA1805

@@ -159,7 +159,7 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
     /// <summary>"DefaultValues.x" → "DefaultValue.x"; other names unchanged.</summary>
     private static string StoredName(string key) =>
         key.StartsWith(DEFAULT_VALUES + ".", StringComparison.Ordinal)
-            ? DEFAULT_VALUE + key.Substring(DEFAULT_VALUES.Length + 1)
+            ? string.Concat(DEFAULT_VALUE, key.AsSpan(DEFAULT_VALUES.Length + 1))
             : key;
 
     private static string FieldName(string key) => key.Replace(DEFAULT_VALUE, "", StringComparison.Ordinal);

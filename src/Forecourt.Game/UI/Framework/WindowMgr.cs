@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Singletons;
@@ -96,7 +97,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         var obj = WindowAssets.InstantiateWindow(winName);
         if (obj == null)
         {
-            Runtime.LogError(string.Format("无法获得窗口{0}资源！", winName));
+            Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "无法获得窗口{0}资源！", winName));
             return null;
         }
         obj.Name = "Win_" + winName;
