@@ -7,13 +7,13 @@ using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.State;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
-using Forecourt.Game.Core.State;
 using Forecourt.Game.Traffic;
 
 namespace Forecourt.Bench.Frame;

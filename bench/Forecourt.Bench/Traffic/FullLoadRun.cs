@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using Forecourt.Engine.Platform;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic;
-using Forecourt.Game.Boot;
 
 namespace Forecourt.Bench.Traffic;
 

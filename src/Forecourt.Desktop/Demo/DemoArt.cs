@@ -13,11 +13,11 @@ public static class DemoArt
     {
         var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var alpha = RoundedCoverage(x + 0.5f, y + 0.5f, size, radius);
-            if (alpha > 0f) Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)MathF.Round(alpha * 255f)));
-        }
+            for (var x = 0; x < size; x++)
+            {
+                var alpha = RoundedCoverage(x + 0.5f, y + 0.5f, size, radius);
+                if (alpha > 0f) Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)MathF.Round(alpha * 255f)));
+            }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

@@ -73,7 +73,7 @@ public static unsafe partial class DisplayProbe
         }
         finally
         {
-            XCloseDisplay(handle);
+            _ = XCloseDisplay(handle);
         }
     }
 
@@ -106,7 +106,7 @@ public static unsafe partial class DisplayProbe
             var configs = glXChooseFBConfig(handle, XDefaultScreen(handle), WindowVisual, out var count);
             if (configs == IntPtr.Zero || count <= 0) return new Facts(depth, true, true, major, minor, 0);
             var gl33 = CanMakeGl33(handle, Marshal.ReadIntPtr(configs));
-            XFree(configs);
+            _ = XFree(configs);
             return new Facts(depth, true, true, major, minor, count, gl33);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -127,9 +127,9 @@ public static unsafe partial class DisplayProbe
             IntPtr context;
             fixed (int* attributes = Gl33Core)
                 context = ((delegate* unmanaged<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)create)(display, config, IntPtr.Zero, 1, attributes);
-            XSync(display, 0);
+            _ = XSync(display, 0);
             if (context != IntPtr.Zero) glXDestroyContext(display, context);
-            XSync(display, 0);
+            _ = XSync(display, 0);
             return context != IntPtr.Zero && _xErrors == 0;
         }
         finally

@@ -1,5 +1,5 @@
-using Forecourt.Engine.UI;
 using Forecourt.Engine.Rendering;
+using Forecourt.Engine.UI;
 
 namespace Forecourt.Engine.Assets;
 

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 
 namespace Forecourt.Engine.Assets;

@@ -1,4 +1,3 @@
-using Forecourt.Engine;
 using System.Numerics;
 using Forecourt.Engine.Physics;
 using Forecourt.Engine.Scene;

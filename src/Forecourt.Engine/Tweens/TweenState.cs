@@ -141,7 +141,7 @@ internal sealed class TweenState
             case TweenKind.Property:
                 From = new Vector3(Getter!(), 0f, 0f);
                 break;
-            // Path and Value carry their start from creation.
+                // Path and Value carry their start from creation.
         }
     }
 

@@ -1,5 +1,5 @@
-using Forecourt.Engine.Tweens;
 using Forecourt.Engine.Scene;
+using Forecourt.Engine.Tweens;
 
 namespace Forecourt.Engine.UI;
 

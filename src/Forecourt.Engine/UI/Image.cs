@@ -1,5 +1,5 @@
-using Forecourt.Engine.Tweens;
 using System.Numerics;
+using Forecourt.Engine.Tweens;
 
 namespace Forecourt.Engine.UI;
 

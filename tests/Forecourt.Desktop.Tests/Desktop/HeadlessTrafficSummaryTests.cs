@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Hosting;
@@ -26,8 +27,8 @@ public sealed class HeadlessTrafficSummaryTests : IDisposable
         var line = output.ToString().Trim();
         var match = Regex.Match(line, @", (\d+) visits \((\d+) paid, (\d+) drove past\), (\S+) gold earned$");
         Assert.True(match.Success, line);
-        Assert.True(int.Parse(match.Groups[2].Value) > 0, line);
-        Assert.True(int.Parse(match.Groups[1].Value) >= int.Parse(match.Groups[2].Value) + int.Parse(match.Groups[3].Value), line);
+        Assert.True(int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) > 0, line);
+        Assert.True(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) >= int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) + int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture), line);
         Assert.NotEqual("0", match.Groups[4].Value);
     }
 }

@@ -1,4 +1,3 @@
-using Forecourt.Engine;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Forecourt.Engine.Assets;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 

@@ -50,8 +50,7 @@ public sealed class ConsoleLogTests
         using (var log = new ConsoleLog(console, logFilePath: path))
         {
             log.Write(LogLevel.Error, "Pump 3 failed: boom", caught);
-            ILog asInterface = log;
-            asInterface.Write(LogLevel.Info, "after");
+            ((ILog)log).Write(LogLevel.Info, "after");
         }
 
         Assert.Equal("[error] Pump 3 failed: boom" + Environment.NewLine + "[info] after" + Environment.NewLine, console.ToString());

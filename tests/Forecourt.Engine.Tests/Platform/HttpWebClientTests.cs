@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using WebResponse = Forecourt.Engine.Platform.WebResponse;
 

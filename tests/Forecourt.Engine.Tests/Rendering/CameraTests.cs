@@ -1,5 +1,5 @@
-using Forecourt.Engine;
 using System.Numerics;
+using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;

@@ -1,5 +1,5 @@
-using Forecourt.Engine;
 using System.Text;
+using Forecourt.Engine;
 using Forecourt.Engine.UI;
 
 namespace Forecourt.Tests.UI;

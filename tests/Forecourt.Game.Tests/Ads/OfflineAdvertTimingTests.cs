@@ -26,7 +26,7 @@ public sealed class OfflineAdvertTimingTests
         platform.Ads.Latest(AdKind.Rewarded)!.CompleteLoad();
         host.RunFrames(10);
 
-        var logged = platform.Analytics.Of(AnalyticsSdk.Social).Where(e => e.StartsWith("TimeBetweenOEDisplayAndAdLoaded")).ToArray();
+        var logged = platform.Analytics.Of(AnalyticsSdk.Social).Where(e => e.StartsWith("TimeBetweenOEDisplayAndAdLoaded", StringComparison.Ordinal)).ToArray();
         Assert.Equal(new[] { "TimeBetweenOEDisplayAndAdLoaded x3DisplayTime=1_1.5" }, logged);
     }
 }

@@ -49,7 +49,7 @@ public sealed class RewardedAdTests
 
         Assert.Equal(0, paid);
         Assert.False(world.Ads.IsPlayAD);
-        Assert.DoesNotContain(world.Events, e => e.StartsWith("ad_rewarded_shown"));
+        Assert.DoesNotContain(world.Events, e => e.StartsWith("ad_rewarded_shown", StringComparison.Ordinal));
         // The next advert loads all the same.
         Assert.True(world.Until(world.Ads.Is_Ready_RV));
     }
@@ -122,7 +122,7 @@ public sealed class RewardedAdTests
         }
 
         Assert.Equal(8, paid);
-        Assert.Contains(world.Log.Lines, l => l.Message.StartsWith("HandleRewardedAdFailedToLoad event received with message: "));
+        Assert.Contains(world.Log.Lines, l => l.Message.StartsWith("HandleRewardedAdFailedToLoad event received with message: ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,10 +1,9 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
-using Forecourt.Game.Boot;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic;
-using Forecourt.Tests.Economy;
 
 namespace Forecourt.Tests.Bonus;
 

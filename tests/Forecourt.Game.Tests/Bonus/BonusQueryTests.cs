@@ -1,7 +1,4 @@
-using Forecourt.Engine.Platform;
 using Forecourt.Game.Bonus;
-using Forecourt.Tests.Economy;
-using Forecourt.Tests.Support;
 using static Forecourt.Tests.Bonus.BonusWorld;
 
 namespace Forecourt.Tests.Bonus;

@@ -1,7 +1,6 @@
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.UI.Windows.Rewards;
-using Forecourt.Tests.Economy;
 using Forecourt.Tests.Support;
 using static Forecourt.Tests.Bonus.BonusWorld;
 

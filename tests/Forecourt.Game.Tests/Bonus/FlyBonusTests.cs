@@ -1,9 +1,7 @@
-using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Windows.Rewards;
-using Forecourt.Tests.Economy;
 using Forecourt.Tests.Support;
 using static Forecourt.Tests.Bonus.BonusWorld;
 

@@ -1,7 +1,5 @@
-using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
-using Forecourt.Tests.Economy;
 using Forecourt.Tests.Support;
 using static Forecourt.Tests.Bonus.BonusWorld;
 

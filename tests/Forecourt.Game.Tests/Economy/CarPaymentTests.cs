@@ -1,7 +1,6 @@
 using System.Numerics;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Income;
 using Forecourt.Game.Economy.Marketing;

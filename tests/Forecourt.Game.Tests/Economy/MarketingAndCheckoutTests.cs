@@ -1,5 +1,4 @@
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -7,7 +6,6 @@ using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.RefData;
-using Forecourt.Game.Services.Config;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Support;
 

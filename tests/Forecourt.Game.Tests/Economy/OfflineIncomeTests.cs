@@ -1,7 +1,6 @@
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.UI.Windows.Rewards;
-using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Economy;
 

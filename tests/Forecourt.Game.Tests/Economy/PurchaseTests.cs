@@ -4,7 +4,6 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.Stations;
-using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 
 namespace Forecourt.Tests.Economy;

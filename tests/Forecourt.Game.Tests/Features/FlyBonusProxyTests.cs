@@ -14,8 +14,8 @@ public sealed class FlyBonusProxyTests
         var obj = new SceneObject("btnFlyBonus", isRect: true);
         obj.SetActive(false);
         obj.AddComponent<Button>();
-        new SceneObject(FlyBonusProxy.TEXT_NODE, isRect: true, parent: obj.Transform);
-        new SceneObject(FlyBonusProxy.IMAGE_NODE, isRect: true, parent: obj.Transform);
+        _ = new SceneObject(FlyBonusProxy.TEXT_NODE, isRect: true, parent: obj.Transform);
+        _ = new SceneObject(FlyBonusProxy.IMAGE_NODE, isRect: true, parent: obj.Transform);
         var proxy = obj.AddComponent<FlyBonusProxy>();
         return (obj, proxy);
     }

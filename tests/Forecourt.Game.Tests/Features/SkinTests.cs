@@ -138,7 +138,7 @@ public sealed class SkinTests
         Assert.Equal(99, world.Diamonds);
         Assert.Empty(Skins.GetUnlockNewSkinList());
         Assert.Equal(0, Skins.RewardCount);
-        Assert.DoesNotContain(world.Events, e => e.StartsWith("UnlockCar"));
+        Assert.DoesNotContain(world.Events, e => e.StartsWith("UnlockCar", StringComparison.Ordinal));
 
         world.Diamonds = 100;
         Send.SendMsg(SendType.AddNewSkin, CatchType.Diamond);

@@ -68,7 +68,7 @@ public sealed class SpinTests
         Assert.True(Spin.IsDiamondEnough());
         Assert.NotNull(Spin.TryDiamondUnLock());
         Assert.Equal(0, world.Diamonds);
-        Assert.Equal(new[] { "Spin_Diamond", "Spin" }, world.Events.Where(e => e.StartsWith("Spin")).ToArray());
+        Assert.Equal(new[] { "Spin_Diamond", "Spin" }, world.Events.Where(e => e.StartsWith("Spin", StringComparison.Ordinal)).ToArray());
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class SpinTests
             Spin.TryFreeUnLcok();
             world.Seconds(0.25f); // the advert closes and its reward follows
             Assert.Equal(spin, Spin.DailyFreeCount);
-            Send.SendMsg(SendType.RewardSpinResult, ((SpinInfo)bus.Posts.Last().Args[0]).refSpin);
+            Send.SendMsg(SendType.RewardSpinResult, ((SpinInfo)bus.Posts[^1].Args[0]).refSpin);
         }
         Assert.Equal(6, bus.Count(SendType.RewardSpin));
         Assert.False(Spin.IsDailyFree());

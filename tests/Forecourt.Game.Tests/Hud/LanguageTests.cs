@@ -1,5 +1,4 @@
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Hooks;
@@ -15,7 +14,7 @@ public sealed class LanguageTests
 {
     private readonly HudWorld _world = new();
 
-    private IEnumerable<BaseWindow> OpenEveryWindow()
+    private BaseWindow[] OpenEveryWindow()
     {
         var tiers = UpgradeMgr.Instance.GetCurUpgradeList();
         EconomyWindows.OpenPetrol(tiers[0].petrolInfoList[1]);

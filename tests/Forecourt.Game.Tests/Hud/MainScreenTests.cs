@@ -1,7 +1,5 @@
-using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.StationData;
-using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Tests.Hud;

@@ -1,5 +1,4 @@
 using Forecourt.Engine.Scene;
-using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Checkout;

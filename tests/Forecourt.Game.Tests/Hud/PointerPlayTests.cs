@@ -1,6 +1,6 @@
 using Forecourt.Game.Core.Numbers;
-using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Xunit.Abstractions;

@@ -1,11 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine;
-using Forecourt.Engine.Physics;
-using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Traffic.Views;
-using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Tests.Hud;

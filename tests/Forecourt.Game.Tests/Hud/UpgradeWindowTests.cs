@@ -1,11 +1,6 @@
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.Numbers;
-using Forecourt.Game.Economy.Checkout;
-using Forecourt.Game.Economy.Marketing;
-using Forecourt.Game.Economy.Stations;
-using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Hooks;
-using Forecourt.Game.UI.Framework;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Tests.Hud;

@@ -23,7 +23,7 @@ public sealed class BigNumberTextTests
     [InlineData(12.5d, 3, "12.5U3")]
     [InlineData(1d, 3, "1.0U3")]
     [InlineData(1d, 4, "1.0")]
-    
+
     [InlineData(3d, 9, "3.0")]
     public void ToString_uses_one_decimal_below_100_and_the_unit_suffix(double value, int units, string text)
     {

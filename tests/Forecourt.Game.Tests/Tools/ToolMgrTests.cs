@@ -58,7 +58,7 @@ public sealed class ToolMgrTests
             Assert.Equal("01:40", ToolMgr.FormatTime(3700f));
             Assert.Equal("01:01", ToolMgr.FormatTime(3700f, "des"));
             Assert.Equal("01 : 01 : 40", ToolMgr.Format3LengthTime(3700f));
-            for (var t = 0; t < 40; t++) Assert.Equal("00:" + (t + 1).ToString("00"), ToolMgr.FormatTime(t + 0.5f));
+            for (var t = 0; t < 40; t++) Assert.Equal("00:" + (t + 1).ToString("00", CultureInfo.InvariantCulture), ToolMgr.FormatTime(t + 0.5f));
         }
     }
 

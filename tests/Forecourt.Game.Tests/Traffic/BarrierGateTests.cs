@@ -17,7 +17,7 @@ public sealed class BarrierGateTests
         for (var i = 0; i < gates; i++)
         {
             var gate = new SceneObject("Gate" + i, false, row.Transform);
-            new SceneObject("roadblock", false, gate.Transform);
+            _ = new SceneObject("roadblock", false, gate.Transform);
             var pole = new SceneObject("gate", false, gate.Transform);
             new SceneObject("Pole", false, pole.Transform).AddComponent<Animator>();
         }

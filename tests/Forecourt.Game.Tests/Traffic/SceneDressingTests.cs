@@ -3,8 +3,8 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Boot;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Traffic.Dressing;
@@ -100,7 +100,7 @@ public sealed class SceneDressingTests
         var proxy = Only<SceneMatProxy>();
         proxy.repeatWorldList.Add(3);
         proxy.InitMat();
-        var lines = _platform.Log.At(LogLevel.Error).Where(l => l.StartsWith("Load Mat Fail : ")).ToList();
+        var lines = _platform.Log.At(LogLevel.Error).Where(l => l.StartsWith("Load Mat Fail : ", StringComparison.Ordinal)).ToList();
         Assert.Equal(new[] { "Load Mat Fail : SceneCombine_3_New" }, lines);
     }
 

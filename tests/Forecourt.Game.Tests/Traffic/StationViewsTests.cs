@@ -1,7 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine.Platform.Testing;
-using Forecourt.Game.Boot;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Traffic;
@@ -69,7 +69,7 @@ public sealed class StationViewsTests
     public void The_ghost_bonus_swaps_every_bound_view_to_the_ghost_models_and_back()
     {
         Play(6f);
-        Assert.True(CarsView.Instance.noramlViewList.Count(v => !v.IsFree) > 0);
+        Assert.Contains(CarsView.Instance.noramlViewList, v => !v.IsFree);
         var ghost = BonusMgr.Instance.GetBonusInfo(BonusType.Ghost)!;
 
         ghost.isRewardUp = true;
@@ -82,7 +82,7 @@ public sealed class StationViewsTests
         ghost.isRewardUp = false;
         CarMgr.Instance.SetGhost(false);
         Assert.All(CarsView.Instance.ghostViewList, v => Assert.True(v.IsFree));
-        Assert.True(CarsView.Instance.noramlViewList.Count(v => !v.IsFree) > 0);
+        Assert.Contains(CarsView.Instance.noramlViewList, v => !v.IsFree);
     }
 
     [Fact]

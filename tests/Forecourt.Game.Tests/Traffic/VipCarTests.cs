@@ -1,8 +1,8 @@
 using System.Numerics;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Rendering;
-using Forecourt.Game.Boot;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic.Views;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Forecourt.Engine;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Traffic;

@@ -32,21 +32,21 @@ internal sealed class Canvas
         var x1 = Math.Min(Width, (int)MathF.Ceiling(box.X1));
         var y1 = Math.Min(Height, (int)MathF.Ceiling(box.Y1));
         for (var y = y0; y < y1; y++)
-        for (var x = x0; x < x1; x++)
-        {
-            var px = x + 0.5f - ox;
-            var py = y + 0.5f - oy;
-            var d = shape.Distance(px, py);
-            float coverage;
-            if (softness <= 1f) coverage = Math.Clamp(0.5f - d, 0f, 1f);
-            else
+            for (var x = x0; x < x1; x++)
             {
-                var t = Math.Clamp(0.5f - d / softness, 0f, 1f);
-                coverage = t * t * (3 - 2 * t);
+                var px = x + 0.5f - ox;
+                var py = y + 0.5f - oy;
+                var d = shape.Distance(px, py);
+                float coverage;
+                if (softness <= 1f) coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                else
+                {
+                    var t = Math.Clamp(0.5f - d / softness, 0f, 1f);
+                    coverage = t * t * (3 - 2 * t);
+                }
+                if (coverage <= 0) continue;
+                Blend(x, y, paint(px, py), coverage * opacity);
             }
-            if (coverage <= 0) continue;
-            Blend(x, y, paint(px, py), coverage * opacity);
-        }
     }
 
     public void Fill(Shape shape, Rgba colour, float opacity = 1f, float softness = 0f) =>
@@ -56,8 +56,8 @@ internal sealed class Canvas
     public void Flood(Paint paint)
     {
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-            Blend(x, y, paint(x + 0.5f, y + 0.5f), 1f);
+            for (var x = 0; x < Width; x++)
+                Blend(x, y, paint(x + 0.5f, y + 0.5f), 1f);
     }
 
     /// <summary>Draws another canvas over this one with its top-left corner at (dx, dy) whole pixels.</summary>
@@ -99,19 +99,19 @@ internal sealed class Canvas
         var ox = (int)MathF.Round(dx);
         var oy = (int)MathF.Round(dy);
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            var sx = x - ox;
-            var sy = y - oy;
-            if (sx < 0 || sy < 0 || sx >= Width || sy >= Height) continue;
-            var a = alpha[sy * Width + sx] * colour.A;
-            if (a <= 0) continue;
-            var t = (y * Width + x) * 4;
-            shadow._pixels[t] = colour.R * a;
-            shadow._pixels[t + 1] = colour.G * a;
-            shadow._pixels[t + 2] = colour.B * a;
-            shadow._pixels[t + 3] = a;
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                var sx = x - ox;
+                var sy = y - oy;
+                if (sx < 0 || sy < 0 || sx >= Width || sy >= Height) continue;
+                var a = alpha[sy * Width + sx] * colour.A;
+                if (a <= 0) continue;
+                var t = (y * Width + x) * 4;
+                shadow._pixels[t] = colour.R * a;
+                shadow._pixels[t + 1] = colour.G * a;
+                shadow._pixels[t + 2] = colour.B * a;
+                shadow._pixels[t + 3] = a;
+            }
         shadow.Draw(this, 0, 0);
         Array.Copy(shadow._pixels, _pixels, _pixels.Length);
     }
@@ -139,19 +139,19 @@ internal sealed class Canvas
         var result = new Canvas(Math.Max(1, Width / factor), Math.Max(1, Height / factor));
         var weight = 1f / (factor * factor);
         for (var y = 0; y < result.Height; y++)
-        for (var x = 0; x < result.Width; x++)
-        for (var c = 0; c < 4; c++)
-        {
-            var sum = 0f;
-            for (var sy = 0; sy < factor; sy++)
-            for (var sx = 0; sx < factor; sx++)
-            {
-                var px = Math.Min(Width - 1, x * factor + sx);
-                var py = Math.Min(Height - 1, y * factor + sy);
-                sum += _pixels[(py * Width + px) * 4 + c];
-            }
-            result._pixels[(y * result.Width + x) * 4 + c] = sum * weight;
-        }
+            for (var x = 0; x < result.Width; x++)
+                for (var c = 0; c < 4; c++)
+                {
+                    var sum = 0f;
+                    for (var sy = 0; sy < factor; sy++)
+                        for (var sx = 0; sx < factor; sx++)
+                        {
+                            var px = Math.Min(Width - 1, x * factor + sx);
+                            var py = Math.Min(Height - 1, y * factor + sy);
+                            sum += _pixels[(py * Width + px) * 4 + c];
+                        }
+                    result._pixels[(y * result.Width + x) * 4 + c] = sum * weight;
+                }
         return result;
     }
 

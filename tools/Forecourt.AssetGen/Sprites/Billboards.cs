@@ -15,13 +15,13 @@ internal static class Billboards
     public static IEnumerable<SpriteEntry> Entries()
     {
         for (var look = 0; look < 4; look++)
-        for (var station = 0; station < StationRamps.Length; station++)
-        {
-            var l = look;
-            var ramp = StationRamps[station];
-            yield return new SpriteEntry("UI", $"ad_skin_{look}_new_{station}", 256, 192,
-                $"billboard look {look} of station {station} (new-marketing announcement icon)", c => Board(c, l, ramp));
-        }
+            for (var station = 0; station < StationRamps.Length; station++)
+            {
+                var l = look;
+                var ramp = StationRamps[station];
+                yield return new SpriteEntry("UI", $"ad_skin_{look}_new_{station}", 256, 192,
+                    $"billboard look {look} of station {station} (new-marketing announcement icon)", c => Board(c, l, ramp));
+            }
     }
 
     private static void Board(Canvas c, int look, Palette.Ramp ramp)

@@ -89,11 +89,11 @@ internal static class Flags
         var canton = cloth.Intersect(Shapes.Rect(0, 0, X0 + W * 0.44f, Y0 + stripe * 7));
         c.Fill(canton, Rgba.Hex("0A3161"));
         for (var row = 0; row < 4; row++)
-        for (var col = 0; col < 5; col++)
-        {
-            var sx = X0 + 6 + col * 8.6f + (row % 2) * 4.3f;
-            if (sx > X0 + W * 0.44f - 4) continue;
-            c.Fill(Shapes.Star(sx, Y0 + 6 + row * 8.9f, 3.2f, 1.35f), Rgba.White);
-        }
+            for (var col = 0; col < 5; col++)
+            {
+                var sx = X0 + 6 + col * 8.6f + (row % 2) * 4.3f;
+                if (sx > X0 + W * 0.44f - 4) continue;
+                c.Fill(Shapes.Star(sx, Y0 + 6 + row * 8.9f, 3.2f, 1.35f), Rgba.White);
+            }
     }
 }

@@ -74,8 +74,8 @@ internal static class LoadingPicture
             if (random.Next() < 0.35f) c.Fill(Shapes.Rect(x + w * 0.4f, top - 18, 3, 18), colour);
             if (windows > 0)
                 for (var wy = top + 14; wy < Horizon - 20; wy += 22)
-                for (var wx = x + 8; wx < x + w - 14; wx += 14)
-                    c.Fill(Shapes.Rect(wx, wy, 6, 10), Rgba.White, windows * (random.Next() < 0.6f ? 0.9f : 0.3f));
+                    for (var wx = x + 8; wx < x + w - 14; wx += 14)
+                        c.Fill(Shapes.Rect(wx, wy, 6, 10), Rgba.White, windows * (random.Next() < 0.6f ? 0.9f : 0.3f));
             x += w;
         }
     }

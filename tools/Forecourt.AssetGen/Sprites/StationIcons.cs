@@ -236,12 +236,12 @@ internal static class StationIcons
         var body = Shapes.Polygon((cx - s * 0.36f, cy - s * 0.06f), (cx + s * 0.36f, cy - s * 0.06f), (cx + s * 0.42f, cy + s * 0.3f), (cx - s * 0.42f, cy + s * 0.3f)).Grow(s * 0.025f);
         Ink.Body(c, body, Palette.TealLight, Palette.TealDeep, Palette.BlueOutline, o * 1.2f, 0.35f);
         for (var row = 0; row < 2; row++)
-        for (var col = 0; col < 4; col++)
-        {
-            var key = Shapes.RoundRect(cx - s * 0.28f + col * s * 0.12f + row * s * -0.01f, cy - s * 0.01f + row * s * 0.08f, s * 0.09f, s * 0.055f, s * 0.015f);
-            c.Fill(key.Move(0, MathF.Max(1f, s * 0.01f)), Palette.BlueOutline, 0.5f);
-            c.Fill(key, col == 3 ? Palette.Gold : Rgba.White);
-        }
+            for (var col = 0; col < 4; col++)
+            {
+                var key = Shapes.RoundRect(cx - s * 0.28f + col * s * 0.12f + row * s * -0.01f, cy - s * 0.01f + row * s * 0.08f, s * 0.09f, s * 0.055f, s * 0.015f);
+                c.Fill(key.Move(0, MathF.Max(1f, s * 0.01f)), Palette.BlueOutline, 0.5f);
+                c.Fill(key, col == 3 ? Palette.Gold : Rgba.White);
+            }
         var drawer = Shapes.RoundRect(cx - s * 0.44f, cy + s * 0.24f, s * 0.88f, s * 0.14f, s * 0.03f);
         Ink.Body(c, drawer, Palette.GrayRamp, o * 1.2f, 0.3f);
         c.Fill(Shapes.RoundRect(cx - s * 0.1f, cy + s * 0.29f, s * 0.2f, s * 0.035f, s * 0.017f), Palette.GrayOutline);

@@ -47,7 +47,8 @@ internal static class UiKit
         {
             Parts.ButtonBody(c, 4, 3, 192, 90, 30, ramp);
             c.AddDropShadow(0, 3, 6, Palette.Shadow.WithAlpha(0.3f));
-        }) { Border = new Slice(44, 48, 44, 46) };
+        })
+        { Border = new Slice(44, 48, 44, 46) };
 
     private static SpriteEntry RoundButton(string name, Palette.Ramp ramp, string use) =>
         new(Atlas, name, 120, 120, use, c =>
@@ -135,7 +136,8 @@ internal static class UiKit
             c.Fill(bar, Paints.Vertical(0, ramp.Light, 36, ramp.Deep));
             c.Fill(bar.Subtract(bar.Move(0, -4)), ramp.Deep.Darker(0.15f), 0.6f);
             c.Fill(Shapes.RoundRect(10, 5, 372, 10, 5), Rgba.White, 0.45f);
-        }) { Border = new Slice(18, 18, 18, 18) };
+        })
+        { Border = new Slice(18, 18, 18, 18) };
 
     private static void Point(Canvas c)
     {

@@ -3,10 +3,9 @@ using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
-using Forecourt.Game.Bonus.Hooks;
-using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 
 namespace Forecourt.Game.Bonus.Fly;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
@@ -10,7 +11,6 @@ using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Wallet;
-using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.UI.Framework;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Forecourt.Engine;
+using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -8,7 +9,6 @@ using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.RefData;
-using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 

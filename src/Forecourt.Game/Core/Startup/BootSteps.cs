@@ -1,14 +1,13 @@
 using System.Collections;
+using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Core.Clock;
-using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.RefData;
-using Forecourt.Engine;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Food;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Bonus.Spin;
+using Forecourt.Game.Core.Clock;
+using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Pooling;
 using Forecourt.Game.Core.Settings;
@@ -21,14 +20,15 @@ using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.RefData;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
-using Forecourt.Game.Traffic.Input;
-using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.Services.Purchases;
 using Forecourt.Game.Services.Rating;
 using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Input;
+using Forecourt.Game.Traffic.Views;
 
 namespace Forecourt.Game.Core.Startup;
 

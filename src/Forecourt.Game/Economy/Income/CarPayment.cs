@@ -15,7 +15,7 @@ namespace Forecourt.Game.Economy.Income;
 /// <summary>
 /// What one car pays at the register and the experience it brings: the income of its bay scaled by
 /// upselling, the income boost, the station's price data, the car's skin and the remote multipliers.
-/// The car's checkout step calls <see cref="Pay"/>; <see cref="Compose"/> is the arithmetic alone.
+/// The car's checkout step calls <see cref="Pay"/>; <see cref="Compose(ParkInfo, DataInfo?, bool, float, out BigNumber)"/> is the arithmetic alone.
 /// </summary>
 public static class CarPayment
 {

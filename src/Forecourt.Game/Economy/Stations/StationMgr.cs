@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Forecourt.Engine;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
@@ -9,7 +10,6 @@ using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
-using Forecourt.Engine;
 
 namespace Forecourt.Game.Economy.Stations;
 

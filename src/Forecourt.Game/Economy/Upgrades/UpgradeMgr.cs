@@ -3,7 +3,6 @@ using Forecourt.Engine;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
-using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Stations;
 
 namespace Forecourt.Game.Economy.Upgrades;

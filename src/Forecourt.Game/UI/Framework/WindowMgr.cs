@@ -1,6 +1,5 @@
 using System.Globalization;
 using Forecourt.Engine;
-using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Singletons;
 
 namespace Forecourt.Game.UI.Framework;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
@@ -12,7 +13,6 @@ using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
-using System.Numerics;
 
 namespace Forecourt.Game.UI.Windows;
 
