@@ -63,7 +63,6 @@ public sealed partial class CarInfo
     private readonly object[] _stationArgs;
     private readonly object[] _removeCarArgs;
     private readonly object[] _bayArgs;
-    private readonly object[] _keyArgs = new object[1];
 
     public CarInfo(int sceneID, Datas datas, CarType carType)
     {
@@ -89,9 +88,11 @@ public sealed partial class CarInfo
         set => m_newSkinInfo = value;
     }
 
-    /// <summary>"Car_{type}_{station}_{visit}", with the type the visit started as. Names the car's view.</summary>
-    public string SaveKey => m_saveKey ??= string.Create(CultureInfo.InvariantCulture, stackalloc char[64],
-        $"Car_{TypeName(_visitType)}_{stationID}_{_visitIndex}");
+    /// <summary>"Car_{type}_{station}_{visit}", with the type the visit started as: the text of <see cref="Visit"/>.</summary>
+    public string SaveKey => m_saveKey ??= Visit.ToString();
+
+    /// <summary>The current visit, which its view is bound to.</summary>
+    public CarVisit Visit => new(_visitType, stationID, _visitIndex);
 
     public int StationID => stationID;
 
@@ -342,12 +343,8 @@ public sealed partial class CarInfo
     // The visit is over; the car waits for reuse.
     private void EndVisit()
     {
-        // The key names the visit's view; a visit whose key nobody asked for has no view to release.
-        if (IsOnScreen() && m_saveKey != null)
-        {
-            _keyArgs[0] = m_saveKey;
-            Send.SendMsg(SendType.ClearCarInfo, _keyArgs);
-        }
+        // The car itself is posted: its visit, still this one, names the view to release.
+        if (IsOnScreen()) Send.SendMsg(SendType.ClearCarInfo, _selfArgs);
         m_carState = CarState.None;
         m_newSkinInfo = null;
         m_queueInfoIndex = -1;
@@ -370,14 +367,6 @@ public sealed partial class CarInfo
     {
         if (IsOnScreen()) ParticleMgr.Instance.CreateParticle(ParticleType.Smoke, moveGo.Transform.Position + SmokeOffset);
     }
-
-    private static string TypeName(CarType type) => type switch
-    {
-        CarType.Ghost => "Ghost",
-        CarType.Nitro => "Nitro",
-        CarType.Shiny => "Shiny",
-        _ => "Normal",
-    };
 
     // One argument array per queue index, shared by every car: the gate messages allocate nothing.
     private static readonly object[][] GateArgsByIndex = BuildGateArgs();

@@ -86,6 +86,32 @@ public sealed class StationViewsTests
     }
 
     [Fact]
+    public void Through_many_visits_each_busy_car_has_one_view_bound_to_its_current_visit_and_ended_visits_none()
+    {
+        Play(0.5f);
+        var views = CarsView.Instance.noramlViewList;
+        var cars = CarMgr.Instance.GetCurSceneCarInfo();
+        var firstVisit = CarMgr.Instance.CreateIndex;
+        for (var frame = 0; frame < 60 * 120; frame++)
+        {
+            _host.RunFrames(1);
+            foreach (var view in views)
+            {
+                if (view.IsFree) continue;
+                Assert.True(view.carInfo!.IsBusy);
+                Assert.Equal(view.carInfo.Visit, view.visit);
+            }
+            foreach (var car in cars)
+                if (car.IsBusy) Assert.Single(views, v => v.carInfo == car);
+        }
+        // Cars came back for later visits, so every check above also ran on reused cars.
+        Assert.True(CarMgr.Instance.CreateIndex - firstVisit > cars.Count);
+        var bound = views.First(v => !v.IsFree);
+        Assert.Equal(bound.carInfo!.SaveKey, bound.m_saveKey);
+        Assert.StartsWith("Car_Normal_0_", bound.m_saveKey);
+    }
+
+    [Fact]
     public void Cars_get_views_that_follow_their_anchors()
     {
         Play(3f);

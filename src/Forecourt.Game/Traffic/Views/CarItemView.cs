@@ -25,7 +25,9 @@ public sealed class CarItemView : Component
     public CarType carType;
     public CarState carState;
     public CarInfo? carInfo;
-    public string m_saveKey = "";
+
+    /// <summary>The visit this view is bound to; none when free.</summary>
+    public CarVisit? visit;
 
     public Transform? parkRT;
     public SceneObject? carGo;
@@ -36,13 +38,16 @@ public sealed class CarItemView : Component
     public CarNitro? carNitro;
     public Outline? outline;
 
-    public bool IsFree => m_saveKey.Length == 0;
+    /// <summary>The bound visit's key, empty when free; built when asked for.</summary>
+    public string m_saveKey => visit?.ToString() ?? "";
+
+    public bool IsFree => visit == null;
 
     public void SetData(CarInfo car)
     {
         carInfo = car;
         carType = car.CarType;
-        m_saveKey = car.SaveKey;
+        visit = car.Visit;
         FindParts();
         if (carAnim != null) carAnim.Enabled = false;
         if (outline != null) outline.Enabled = false;
@@ -60,7 +65,7 @@ public sealed class CarItemView : Component
     {
         carInfo = null;
         if (outline != null) outline.Enabled = false;
-        m_saveKey = "";
+        visit = null;
         ResetPark();
         SceneObject.SetActive(false);
     }

@@ -28,7 +28,7 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
     public CarsView()
     {
         _msgs = new MsgTable()
-            .On<string>(SendType.ClearCarInfo, OnClearCarInfo)
+            .On<CarInfo>(SendType.ClearCarInfo, OnClearCarInfo)
             .On(SendType.StationChange, OnSceneChange)
             .On(SendType.RefreshGhostView, InitList)
             .On(SendType.CurSceneCarInfoChange, InitList);
@@ -66,7 +66,7 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
         {
             var car = cars[i];
             if (car.CurCarState == CarState.None) continue;
-            var view = FindBound(source, car.SaveKey) ?? FindFree(source, car) ?? Create(source, car);
+            var view = FindBound(source, car.Visit) ?? FindFree(source, car) ?? Create(source, car);
             view?.SetData(car);
         }
     }
@@ -87,10 +87,12 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
         }
     }
 
-    public void OnClearCarInfo(string key)
+    /// <summary>The car's visit ended: its view is released.</summary>
+    public void OnClearCarInfo(CarInfo car)
     {
-        ClearKey(noramlViewList, key);
-        ClearKey(ghostViewList, key);
+        var visit = car.Visit;
+        ClearVisit(noramlViewList, visit);
+        ClearVisit(ghostViewList, visit);
     }
 
     private void OnSceneChange()
@@ -110,10 +112,10 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
         return BaseNames[i * 3 + Runtime.Random.Range(0, 3)];
     }
 
-    private static CarItemView? FindBound(List<CarItemView> views, string key)
+    private static CarItemView? FindBound(List<CarItemView> views, CarVisit visit)
     {
         for (var i = 0; i < views.Count; i++)
-            if (views[i].m_saveKey == key) return views[i];
+            if (views[i].visit == visit) return views[i];
         return null;
     }
 
@@ -153,10 +155,10 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
         return view;
     }
 
-    private static void ClearKey(List<CarItemView> views, string key)
+    private static void ClearVisit(List<CarItemView> views, CarVisit visit)
     {
         for (var i = 0; i < views.Count; i++)
-            if (views[i].m_saveKey == key) views[i].ClearData();
+            if (views[i].visit == visit) views[i].ClearData();
     }
 
     private static void ClearAll(List<CarItemView> views)
