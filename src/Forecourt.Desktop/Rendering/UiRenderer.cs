@@ -100,16 +100,17 @@ public sealed class UiRenderer
         var color = ColorConvert.ToRaylib(item.Color);
         var sprite = image.Sprite;
         Texture2D texture = default;
-        var hasTexture = sprite != null && _sprites.TryGet(sprite, out texture);
+        Rectangle region = default;
+        var hasTexture = sprite != null && _sprites.TryGet(sprite, out texture, out region);
 
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
-            DrawRadial(item, image, hasTexture ? texture : default, color);
+            DrawRadial(item, image, hasTexture ? texture : default, region, color);
             return;
         }
         if (image.Type == ImageType.Sliced && hasTexture && sprite!.Border != Vector4.Zero)
         {
-            DrawSliced(item, sprite, texture, color);
+            DrawSliced(item, sprite, texture, region, color);
             return;
         }
         image.GetFilledRect(out var local, out var uv);
@@ -119,15 +120,15 @@ public sealed class UiRenderer
             Quad(item, rect, color);
             return;
         }
-        var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        var source = new Rectangle(region.X + uv.X * region.Width, region.Y + (1f - uv.YMax) * region.Height, uv.Width * region.Width, uv.Height * region.Height);
         Quad(item, texture, source, rect, color);
     }
 
-    private void DrawSliced(in DrawItem item, Sprite sprite, Texture2D texture, Raylib_cs.Color color)
+    private void DrawSliced(in DrawItem item, Sprite sprite, Texture2D texture, Rectangle region, Raylib_cs.Color color)
     {
         var rect = item.ScreenRect;
-        var texScaleX = texture.Width / (float)Math.Max(1, sprite.Width);
-        var texScaleY = texture.Height / (float)Math.Max(1, sprite.Height);
+        var texScaleX = region.Width / Math.Max(1, sprite.Width);
+        var texScaleY = region.Height / Math.Max(1, sprite.Height);
         // Border: left, bottom, right, top in sprite pixels (canvas units at native size).
         var b = sprite.Border;
         var left = b.X * item.ScaleX;
@@ -141,8 +142,8 @@ public sealed class UiRenderer
         top *= shrinkY;
         bottom *= shrinkY;
 
-        float sx0 = 0f, sx1 = b.X * texScaleX, sx2 = texture.Width - b.Z * texScaleX, sx3 = texture.Width;
-        float sy0 = 0f, sy1 = b.W * texScaleY, sy2 = texture.Height - b.Y * texScaleY, sy3 = texture.Height;
+        float sx0 = region.X, sx1 = region.X + b.X * texScaleX, sx2 = region.X + region.Width - b.Z * texScaleX, sx3 = region.X + region.Width;
+        float sy0 = region.Y, sy1 = region.Y + b.W * texScaleY, sy2 = region.Y + region.Height - b.Y * texScaleY, sy3 = region.Y + region.Height;
         float dx0 = rect.X, dx1 = rect.X + left, dx2 = rect.XMax - right, dx3 = rect.XMax;
         float dy0 = rect.Y, dy1 = rect.Y + top, dy2 = rect.YMax - bottom, dy3 = rect.YMax;
 
@@ -168,7 +169,7 @@ public sealed class UiRenderer
     /// The part of the rectangle swept from the fill origin: the centre, the edge point where the
     /// sweep starts, every corner inside the sweep and the edge point where it ends, as a fan.
     /// </summary>
-    private void DrawRadial(in DrawItem item, Image image, Texture2D texture, Raylib_cs.Color color)
+    private void DrawRadial(in DrawItem item, Image image, Texture2D texture, Rectangle region, Raylib_cs.Color color)
     {
         image.GetRadialSweep(out var start, out var sweep);
         if (MathF.Abs(sweep) < 0.01f) return;
@@ -177,7 +178,7 @@ public sealed class UiRenderer
         {
             var whole = item.ToScreenRect(local);
             if (texture.Id == 0) Quad(item, whole, color);
-            else Quad(item, texture, new Rectangle(0, 0, texture.Width, texture.Height), whole, color);
+            else Quad(item, texture, region, whole, color);
             return;
         }
 
@@ -203,8 +204,11 @@ public sealed class UiRenderer
         _batches.Use(texture.Id != 0 ? texture.Id : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // The sprite's place in its texture, as texture coordinates.
+        var uvs = texture.Id == 0 ? new Vector4(0f, 0f, 1f, 1f)
+            : new Vector4(region.X / texture.Width, region.Y / texture.Height, region.Width / texture.Width, region.Height / texture.Height);
         for (var i = 0; i + 1 < count; i++)
-            Triangle(centre, centre + _polygon[i], centre + _polygon[i + 1], local, item.ScaleX, item.ScaleY);
+            Triangle(centre, centre + _polygon[i], centre + _polygon[i + 1], local, item.ScaleX, item.ScaleY, uvs);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.PopMatrix();
@@ -245,21 +249,21 @@ public sealed class UiRenderer
     }
 
     /// <summary>One triangle in the element's units (y up), mapped to pixels around the pivot and textured by position.</summary>
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Rect local, float scaleX, float scaleY)
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Rect local, float scaleX, float scaleY, Vector4 uvs)
     {
         // Screen space has y down; keep the winding Raylib's 2D batch expects.
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross < 0f) (b, c) = (c, b);
-        Vertex(a, local, scaleX, scaleY);
-        Vertex(b, local, scaleX, scaleY);
-        Vertex(c, local, scaleX, scaleY);
+        Vertex(a, local, scaleX, scaleY, uvs);
+        Vertex(b, local, scaleX, scaleY, uvs);
+        Vertex(c, local, scaleX, scaleY, uvs);
     }
 
-    private static void Vertex(Vector2 p, Rect local, float scaleX, float scaleY)
+    private static void Vertex(Vector2 p, Rect local, float scaleX, float scaleY, Vector4 uvs)
     {
         var u = local.Width <= 0f ? 0f : (p.X - local.X) / local.Width;
         var v = local.Height <= 0f ? 0f : 1f - (p.Y - local.Y) / local.Height;
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(uvs.X + u * uvs.Z, uvs.Y + v * uvs.W);
         Rlgl.Vertex2f(p.X * scaleX, -p.Y * scaleY);
     }
 
@@ -316,9 +320,9 @@ public sealed class UiRenderer
         var rect = item.ToScreenRect(local);
         var tint = new Engine.Color(1f, 1f, 1f, item.Graphic.Color.A) * item.Modulate;
         var sprite = _sprites.Inline(piece.SpriteIndex, piece.SpriteName);
-        if (sprite != null && _sprites.TryGet(sprite, out var texture))
+        if (sprite != null && _sprites.TryGet(sprite, out var texture, out var region))
         {
-            Quad(item, texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, ColorConvert.ToRaylib(tint));
+            Quad(item, texture, region, rect, ColorConvert.ToRaylib(tint));
             return;
         }
         // No picture for it: a coin-coloured disc keeps the line readable.

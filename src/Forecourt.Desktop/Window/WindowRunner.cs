@@ -43,7 +43,8 @@ public static class WindowRunner
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
-        var sprites = new SpriteTextures(textures, resources);
+        using var atlas = SpriteAtlas.Build(Path.Combine(resources.Root, SpriteAtlas.Folder));
+        var sprites = new SpriteTextures(textures, resources, atlas);
         using var scene = new SceneRenderer(textures, resources);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
