@@ -1,6 +1,6 @@
+using Forecourt.Engine.Platform;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Engine.Platform;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Windows;
