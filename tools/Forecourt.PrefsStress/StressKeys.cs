@@ -12,17 +12,23 @@ internal static class StressKeys
     public const string Counter = "stress.counter";
     public const string CounterFloat = "stress.counter.float";
     public const string CounterText = "stress.counter.text";
+    public const string CounterNumber = "stress.counter.number";
     public const string Stamp = "stress.stamp";
     public const string Repeated = "stress.repeated";
     public const string FillerPrefix = "stress.filler.";
     public const int FillerCount = 200;
 
-    public static string[] All => new[] { Counter, CounterFloat, CounterText, Stamp, Repeated };
+    public static string[] All => new[] { Counter, CounterFloat, CounterText, CounterNumber, Stamp, Repeated };
 
     /// <summary>Exact in a float: at most 20 bits of integer and 3 of fraction.</summary>
     public static float FloatOf(int counter) => counter % 1_000_000 / 8f;
 
     public static string TextOf(int counter) => counter.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A number with a long round-trip text, stored as a number and read back as its text.</summary>
+    public static double NumberOf(int counter) => counter / 3d;
+
+    public static string NumberTextOf(int counter) => NumberOf(counter).ToString("R", CultureInfo.InvariantCulture);
 
     /// <summary>"counter|unix milliseconds when the counter was set".</summary>
     public static string StampOf(int counter, long unixMs) =>

@@ -97,6 +97,8 @@ internal static class StressVerifier
             return $"{StressKeys.CounterFloat} is {f.ToString("R", CultureInfo.InvariantCulture)}, not that of counter {counter}";
         var text = store.GetString(StressKeys.CounterText, "<missing>");
         if (text != StressKeys.TextOf(counter)) return $"{StressKeys.CounterText} is '{text}', not counter {counter}";
+        var number = store.GetString(StressKeys.CounterNumber, "<missing>");
+        if (number != StressKeys.NumberTextOf(counter)) return $"{StressKeys.CounterNumber} is '{number}', not that of counter {counter}";
         if (!StressKeys.TryParseStamp(store.GetString(StressKeys.Stamp), out var stamped, out _) || stamped != counter)
             return $"{StressKeys.Stamp} does not belong to counter {counter}";
         if (store.GetString(StressKeys.Repeated, "<missing>") != StressKeys.RepeatedOf(counter))

@@ -42,6 +42,7 @@ internal static class StressWriter
                 store.SetInt(StressKeys.Counter, counter);
                 store.SetFloat(StressKeys.CounterFloat, StressKeys.FloatOf(counter));
                 store.SetString(StressKeys.CounterText, StressKeys.TextOf(counter));
+                store.SetNumberText(StressKeys.CounterNumber, StressKeys.NumberOf(counter));
                 store.SetString(StressKeys.Stamp, StressKeys.StampOf(counter, now));
                 store.SetString(StressKeys.Repeated, StressKeys.RepeatedOf(counter));
             }

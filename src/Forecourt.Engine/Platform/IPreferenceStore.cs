@@ -13,6 +13,13 @@ public interface IPreferenceStore
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Stores the string <see cref="NumberText.Format"/>(<paramref name="value"/>), as
+    /// <see cref="SetString"/> would; a store may keep the number and make its text only when the text
+    /// is read or saved.
+    /// </summary>
+    void SetNumberText(string key, double value) => SetString(key, NumberText.Format(value));
     void DeleteKey(string key);
     void DeleteAll();
 

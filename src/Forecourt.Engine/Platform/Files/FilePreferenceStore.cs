@@ -167,6 +167,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
     public void SetString(string key, string value) => Set(key, PreferenceValue.OfString(value ?? ""));
 
+    /// <summary>Holds the number; its text is made when read or saved (on the writer's thread), not at every change.</summary>
+    public void SetNumberText(string key, double value) => Set(key, PreferenceValue.OfNumberText(value));
+
     public void DeleteKey(string key)
     {
         lock (_gate)

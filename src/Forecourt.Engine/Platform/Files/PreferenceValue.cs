@@ -1,32 +1,53 @@
 namespace Forecourt.Engine.Platform.Files;
 
-/// <summary>One stored preference. A struct, so overwriting a key allocates nothing.</summary>
+/// <summary>
+/// One stored preference. A struct, so overwriting a key allocates nothing. A string may be held as
+/// the number it is the text of (<see cref="OfNumberText"/>): its text is made when it is read or
+/// written to the file, so a number that changes often costs no string per change.
+/// </summary>
 public readonly struct PreferenceValue : IEquatable<PreferenceValue>
 {
-    private PreferenceValue(PreferenceKind kind, int intValue, float floatValue, string? text)
+    private readonly string? _text;
+    private readonly double _number;
+    private readonly bool _isNumber;
+
+    private PreferenceValue(PreferenceKind kind, int intValue, float floatValue, string? text, double number = 0d, bool isNumber = false)
     {
         Kind = kind;
         Int = intValue;
         Float = floatValue;
-        Text = text;
+        _text = text;
+        _number = number;
+        _isNumber = isNumber;
     }
 
     public PreferenceKind Kind { get; }
     public int Int { get; }
     public float Float { get; }
-    public string? Text { get; }
+
+    /// <summary>The string; for a number held as its text, <see cref="NumberText.Format"/> of it, made now.</summary>
+    public string? Text => _isNumber ? NumberText.Format(_number) : _text;
 
     public static PreferenceValue OfInt(int value) => new(PreferenceKind.Int, value, 0f, null);
     public static PreferenceValue OfFloat(float value) => new(PreferenceKind.Float, 0, value, null);
     public static PreferenceValue OfString(string value) => new(PreferenceKind.String, 0, 0f, value);
 
-    /// <summary>Floats compare by bits so NaN equals itself and -0 differs from 0, as the file would tell.</summary>
+    /// <summary>The string <see cref="NumberText.Format"/>(<paramref name="value"/>), held as the number.</summary>
+    public static PreferenceValue OfNumberText(double value) => new(PreferenceKind.String, 0, 0f, null, value, isNumber: true);
+
+    /// <summary>
+    /// Floats compare by bits so NaN equals itself and -0 differs from 0, as the file would tell. Two
+    /// numbers held as text compare as their texts would (the round-trip text differs exactly when the
+    /// bits do, NaNs aside) without making them.
+    /// </summary>
     public bool Equals(PreferenceValue other) =>
         Kind == other.Kind && Kind switch
         {
             PreferenceKind.Int => Int == other.Int,
             PreferenceKind.Float => BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(other.Float),
-            _ => string.Equals(Text, other.Text, StringComparison.Ordinal),
+            _ => _isNumber && other._isNumber
+                ? BitConverter.DoubleToInt64Bits(_number) == BitConverter.DoubleToInt64Bits(other._number) || (double.IsNaN(_number) && double.IsNaN(other._number))
+                : string.Equals(Text, other.Text, StringComparison.Ordinal),
         };
 
     public override bool Equals(object? obj) => obj is PreferenceValue other && Equals(other);

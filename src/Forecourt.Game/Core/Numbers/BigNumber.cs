@@ -318,7 +318,7 @@ public sealed class BigNumber
         if (!_numberTouched && !_unitsTouched) return this;
         if (str != null)
         {
-            if (_numberTouched || !m_written) LocalSave.SetString(_numberKey!, FormatMantissa(m_number));
+            if (_numberTouched || !m_written) LocalSave.SetNumberText(_numberKey!, m_number);
             if (_unitsTouched || !m_written) LocalSave.SetInt(_unitsKey!, m_units);
             m_written = true;
         }
@@ -326,9 +326,6 @@ public sealed class BigNumber
         _unitsTouched = false;
         return this;
     }
-
-    // Round-trip form in the invariant culture: the mantissa reads back bit for bit on any machine.
-    internal static string FormatMantissa(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     private static double LoadNumber(string key, double def)
     {

@@ -21,6 +21,9 @@ public static class LocalSave
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static string GetString(string key, string def) => Store.GetString(key, def);
     public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    /// <summary>Stores the round-trip text of <paramref name="value"/>; read back with <see cref="GetString"/>.</summary>
+    public static void SetNumberText(string key, double value) => Store.SetNumberText(key, value);
     public static bool HasKey(string key) => Store.HasKey(key);
 
     /// <summary>True exactly when the stored int is 1.</summary>
