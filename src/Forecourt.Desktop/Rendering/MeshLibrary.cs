@@ -46,11 +46,17 @@ public sealed class MeshLibrary : IDisposable
     /// <summary>The triangles of a shape, centred; null for shapes drawn from model files.</summary>
     public MeshGeometry? Geometry(Primitive shape) => (uint)shape < ShapeCount ? _geometry[(int)shape] : null;
 
+    /// <summary>
+    /// Room for the copies of one shape a full station draws (a few hundred cubes for its cars, bays and
+    /// pumps), so the batch does not grow, and allocate, while cars keep arriving.
+    /// </summary>
+    public const int ShapeCopies = 1024;
+
     /// <summary>The instance batch of a shape, made on first use; null for model files.</summary>
     public InstanceBatch? Batch(Primitive shape)
     {
         if ((uint)shape >= ShapeCount) return null;
-        return _batches[(int)shape] ??= new InstanceBatch(_geometry[(int)shape], 256);
+        return _batches[(int)shape] ??= new InstanceBatch(_geometry[(int)shape], ShapeCopies);
     }
 
     /// <summary>The batch of a shape's outline hulls, drawn with the other face culled.</summary>

@@ -49,12 +49,18 @@ public sealed unsafe class WorldTextRenderer
         }
     }
 
-    private byte[] BytesOf(WorldText text)
+    internal byte[] BytesOf(WorldText text)
     {
         var converted = _converted.GetOrCreateValue(text);
         if (converted.Version != text.Version || converted.Bytes == null)
         {
-            converted.Bytes = Encoding.UTF8.GetBytes(text.Text + "\0");
+            // Into the text's own buffer, grown only when a longer text comes: a counter that changes
+            // every few frames converts without allocating.
+            var value = text.Text;
+            var length = Encoding.UTF8.GetByteCount(value);
+            if (converted.Bytes == null || converted.Bytes.Length < length + 1) converted.Bytes = new byte[Math.Max(16, (length + 1) * 2)];
+            Encoding.UTF8.GetBytes(value, converted.Bytes);
+            converted.Bytes[length] = 0;
             converted.Version = text.Version;
         }
         return converted.Bytes;
