@@ -46,7 +46,8 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog
             try
             {
                 RollOverIfFull(line.Length);
-                using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read))
+                // The line is written whole in one call, so the stream needs no buffer of its own (4 KB per event).
+                using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0))
                     stream.Write(line);
                 _failing = false;
             }
