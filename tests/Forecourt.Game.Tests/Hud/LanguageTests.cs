@@ -1,11 +1,14 @@
 using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Features;
 
 namespace Forecourt.Tests.Hud;
 
@@ -53,6 +56,32 @@ public sealed class LanguageTests
         Assert.Equal("美国", StationWindow.Instance!.Items[0].txtDes!.Value);
         Assert.Equal("关闭", TextOf(StationWindow.Instance!, "Root/btnBottomClose/txt"));
         Assert.Empty(_world.Errors());
+    }
+
+    [Theory]
+    [InlineData(AdMode.Simulated, "模拟")]
+    [InlineData(AdMode.Instant, "即时")]
+    [InlineData(AdMode.Off, "关闭")]
+    public void The_settings_window_reads_in_Chinese_down_to_its_advert_mode_and_its_note(AdMode mode, string shown)
+    {
+        OptionsMgr.Instance.Store = new HeldOptions(new PlayerOptions { AdMode = mode });
+        WindowMgr.Instance.OpenWindow<SettingWindow>();
+        _world.Host.RunSeconds(0.6f);
+
+        RefLanguage.CurLang = SystemLanguage.ChineseSimplified;
+        _world.Host.RunFrames(2);
+
+        var window = SettingWindow.Instance!;
+        Assert.Equal(shown, TextOf(window, SettingWindow.DESKTOP_ROWS + "/btnAdMode/txtValue"));
+        Assert.Equal("（下次启动生效）", TextOf(window, SettingWindow.DESKTOP_ROWS + "/note"));
+        Assert.Empty(_world.Errors());
+    }
+
+    private sealed class HeldOptions(PlayerOptions options) : IOptionsStore
+    {
+        public PlayerOptions Load() => options;
+
+        public void Save(PlayerOptions saved) { }
     }
 
     [Theory]

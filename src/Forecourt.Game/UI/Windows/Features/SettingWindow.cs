@@ -59,12 +59,12 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
             PlayerOptions.Chinese => "中文",
             _ => RefLanguage.GetValue("System"),
         });
-        RewardControls.SetValue(_txtAdMode, options.AdMode switch
+        RewardControls.SetValue(_txtAdMode, RefLanguage.GetValue(options.AdMode switch
         {
             AdMode.Instant => "Instant",
             AdMode.Off => "Off",
             _ => "Simulated",
-        });
+        }));
         Util.SetActiveExten(_analyticsOn, options.Analytics);
         Util.SetActiveExten(_msaaOn, options.Msaa == true);
     }
