@@ -140,10 +140,7 @@ fi
 # 5 and 6. In the window: the player sees the warning while saves fail, and it goes once one lands.
 xvfb_pid=""
 if command -v Xvfb >/dev/null; then
-    display=$(free_display)
-    Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-    xvfb_pid=$!
-    for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$display ]] && break; sleep 0.05; done
+    start_xvfb
 
     mkdir -p "$work/ro-window-src"
     if read_only "$work/ro-window-src" "$work/ro-window"; then

@@ -58,10 +58,9 @@ run depth-24 0 "-screen 0 1280x1024x24"
 gone() {
     local when=$1 data="$work/gone-$1" p=""
     mkdir -p "$data"
-    local display; display=$(free_display)
-    Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-    local server=$!
-    for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$display ]] && break; sleep 0.05; done
+    local display xvfb_pid
+    start_xvfb
+    local server=$xvfb_pid
     [[ $when == start ]] && { kill "$server"; wait "$server" 2>/dev/null; }
     DISPLAY=":$display" "$game" --data-dir "$data" >"$data.out" 2>"$data.err" &
     local pid=$!

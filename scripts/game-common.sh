@@ -31,11 +31,17 @@ pref_value() { awk -F '\t' -v key="$2" '$2 == key { print $3 }' "$1/prefs.txt" 2
 # pref_generation FOLDER: the generation in the save's header line, 0 without a save.
 pref_generation() { sed -n '1s/.*generation=\([0-9]*\).*/\1/p' "$1/prefs.txt" 2>/dev/null || echo 0; }
 
-# free_display: a display number no X server uses.
-free_display() {
-    local n
-    for ((n = 90; n < 200; n++)); do
-        [[ -e /tmp/.X$n-lock || -e /tmp/.X11-unix/X$n ]] || { echo "$n"; return; }
-    done
-    return 1
+# start_xvfb [LOG]: starts a virtual X server on a display number the server itself picks (so runs
+# started side by side never race for one) and sets `display` and `xvfb_pid`; false when it did not
+# come up within five seconds.
+start_xvfb() {
+    local fifo
+    fifo=$(mktemp -u)
+    mkfifo "$fifo"
+    Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$fifo" >"${1:-/dev/null}" 2>&1 &
+    xvfb_pid=$!
+    display=""
+    read -r -t 5 display <"$fifo"
+    rm -f "$fifo"
+    [[ -n $display ]]
 }

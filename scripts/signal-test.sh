@@ -99,10 +99,7 @@ began=$(now_ms)
 for sig in TERM INT HUP; do run_headless "$sig"; done
 
 if command -v Xvfb >/dev/null; then
-    display=$(free_display)
-    Xvfb ":$display" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
-    xvfb_pid=$!
-    for _ in $(seq 50); do [[ -e /tmp/.X11-unix/X$display ]] && break; sleep 0.1; done
+    start_xvfb "$work/xvfb.log"
     for sig in TERM INT HUP; do run_window "$sig"; done
 
     # A screenshot cut short has not done its job: 128 + signal, and still the quit save.
