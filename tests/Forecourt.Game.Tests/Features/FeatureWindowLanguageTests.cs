@@ -35,6 +35,8 @@ public sealed class FeatureWindowLanguageTests
         WindowMgr.Instance.OpenWindow<BoostWindow>();
         world.Seconds(0.6f);
         Assert.Equal(RefLanguage.cacheMap["Boost"].CN, Label(BoostWindow.Instance!, "Root/btnAD/txtDes"));
+        Assert.Equal("2分钟内收入翻倍", Label(BoostWindow.Instance!, "Root/img/gold/txtGold"));
+        Assert.Equal("每加速六次奖励100钻石", Label(BoostWindow.Instance!, "Root/Des/txtHint"));
         WindowMgr.Instance.CloseWindow<BoostWindow>();
 
         NewSkinProxy.OpenShowroom();

@@ -37,7 +37,6 @@ public sealed class BoostWindow : BaseWindowWrapper<BoostWindow>
         _txtTime = RewardControls.Text(SceneObject, "Root/Des/fill/txtTime");
         _btnAD = RewardControls.Button(SceneObject, "Root/btnAD", OnAdvert);
         RewardControls.Button(SceneObject, "Root/btnClose", OnCloseClick);
-        RewardControls.SetValue(RewardControls.Text(SceneObject, "Root/img/gold/txtGold"), "Income x2 for 2 min");
         RewardControls.SetValue(RewardControls.Text(SceneObject, "Root/Des/txtTip/txtTip"), "100");
         RewardControls.SetValue(RewardControls.Text(SceneObject, "Root/Des/imgGet/txtGet"), "100");
         _points.Clear();
