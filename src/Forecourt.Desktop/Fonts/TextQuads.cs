@@ -26,11 +26,11 @@ public sealed class TextQuads
     public static void RequestGlyphs(Engine.UI.Text text, GlyphAdvances advances)
     {
         var pieces = text.Pieces;
-        var plain = text.PlainText;
+        var plain = text.PlainSpan;
         for (var p = 0; p < pieces.Length; p++)
         {
             if (pieces[p].IsSprite) continue;
-            Request(plain.AsSpan(pieces[p].Start, pieces[p].Length), advances);
+            Request(plain.Slice(pieces[p].Start, pieces[p].Length), advances);
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class TextQuads
     {
         RequestGlyphs(text, advances);
         var pieces = text.Pieces;
-        var plain = text.PlainText;
+        var plain = text.PlainSpan;
 
         var pixelSize = text.FontSize * scaleY * DesktopTextMeasurer.GlyphScale;
         var atlas = fonts.Get(pixelSize);
@@ -52,7 +52,7 @@ public sealed class TextQuads
             var lineHeight = piece.Rect.Height * scaleY;
             var boxTop = lineTop + (lineHeight - pixelSize) * 0.5f;
             var pen = piece.Rect.X * scaleX;
-            var span = plain.AsSpan(piece.Start, piece.Length);
+            var span = plain.Slice(piece.Start, piece.Length);
             var i = 0;
             while (i < span.Length)
             {

@@ -23,7 +23,7 @@ public static class RichText
     }
 
     /// <summary>Fills <paramref name="plain"/> with the text without tags and <paramref name="runs"/> with its styled stretches.</summary>
-    public static void Parse(string source, StringBuilder plain, List<TextRun> runs, List<Color> colorStack)
+    public static void Parse(ReadOnlySpan<char> source, StringBuilder plain, List<TextRun> runs, List<Color> colorStack)
     {
         plain.Clear();
         runs.Clear();
@@ -76,16 +76,17 @@ public static class RichText
         runStart = plain.Length;
     }
 
-    private static bool TryReadTag(string s, int open, out int close, out TagKind kind, out Color color, out int spriteIndex,
+    private static bool TryReadTag(ReadOnlySpan<char> s, int open, out int close, out TagKind kind, out Color color, out int spriteIndex,
         out string? spriteName)
     {
         kind = default;
         color = Color.White;
         spriteIndex = -1;
         spriteName = null;
-        close = s.IndexOf('>', open + 1);
+        close = s[(open + 1)..].IndexOf('>');
         if (close < 0) return false;
-        var body = s.AsSpan(open + 1, close - open - 1);
+        close += open + 1;
+        var body = s.Slice(open + 1, close - open - 1);
         if (body.IndexOf('<') >= 0) return false;
 
         if (body.Equals("/color", StringComparison.OrdinalIgnoreCase))

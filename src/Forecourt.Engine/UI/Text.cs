@@ -21,8 +21,14 @@ public class Text : Graphic
     private readonly List<TextPiece> _pieces = new();
     private readonly List<(int Start, int End)> _lines = new();
 
-    private string _value = "";
-    private string _plain = "";
+    // The value is either a string set by a caller or characters copied into a reusable buffer; the
+    // string form is made only when asked for, so a label fed from a span never makes one.
+    private string? _value = "";
+    private char[] _valueChars = [];
+    private int _valueLength;
+    private char[] _plainChars = [];
+    private int _plainLength;
+    private string? _plain = "";
     private bool _parsed = true;
     private int _settingsVersion;
     private float _fontSize = 30f;
@@ -54,15 +60,37 @@ public class Text : Graphic
     /// <summary>The label's string, tags included.</summary>
     public string Value
     {
-        get => _value;
+        get => _value ??= new string(_valueChars, 0, _valueLength);
         set
         {
             value ??= "";
-            if (string.Equals(value, _value, StringComparison.Ordinal)) return;
+            if (value.AsSpan().SequenceEqual(ValueSpan)) return;
             _value = value;
-            _parsed = false;
-            _laidOut = false;
+            Invalidate();
         }
+    }
+
+    /// <summary>The label's characters, tags included, without making a string.</summary>
+    public ReadOnlySpan<char> ValueSpan => _value != null ? _value.AsSpan() : _valueChars.AsSpan(0, _valueLength);
+
+    /// <summary>
+    /// Sets the label from characters the caller may reuse: they are copied into the label's own
+    /// buffer, so a label that changes every frame (a counter) makes no string.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(ValueSpan)) return;
+        if (_valueChars.Length < value.Length) _valueChars = new char[Math.Max(value.Length, _valueChars.Length * 2)];
+        value.CopyTo(_valueChars);
+        _valueLength = value.Length;
+        _value = null;
+        Invalidate();
+    }
+
+    private void Invalidate()
+    {
+        _parsed = false;
+        _laidOut = false;
     }
 
     public float FontSize { get => _fontSize; set => Set(ref _fontSize, Math.Max(0f, value)); }
@@ -85,8 +113,7 @@ public class Text : Graphic
         {
             if (_richText == value) return;
             _richText = value;
-            _parsed = false;
-            _laidOut = false;
+            Invalidate();
         }
     }
 
@@ -94,7 +121,12 @@ public class Text : Graphic
     public string? FontName { get; set; }
 
     /// <summary>The string without tags; each inline sprite is one <see cref="RichText.SpritePlaceholder"/>.</summary>
-    public string PlainText { get { EnsureParsed(); return _plain; } }
+    public string PlainText { get { EnsureParsed(); return _plain ??= new string(_plainChars, 0, _plainLength); } }
+
+    /// <summary><see cref="PlainText"/> without making a string; valid until the label changes.</summary>
+    public ReadOnlySpan<char> PlainSpan { get { EnsureParsed(); return Plain; } }
+
+    private ReadOnlySpan<char> Plain => _plainChars.AsSpan(0, _plainLength);
 
     public IReadOnlyList<TextRun> Runs { get { EnsureParsed(); return _runs; } }
 
@@ -121,17 +153,27 @@ public class Text : Graphic
     {
         if (_parsed) return;
         _parsed = true;
+        _plain = null;
         if (_richText)
         {
-            RichText.Parse(_value, _plainBuilder, _runs, _colorStack);
-            _plain = _plainBuilder.ToString();
+            RichText.Parse(ValueSpan, _plainBuilder, _runs, _colorStack);
+            GrowPlain(_plainBuilder.Length);
+            _plainBuilder.CopyTo(0, _plainChars, _plainBuilder.Length);
         }
         else
         {
-            _plain = _value.Replace(RichText.SpritePlaceholder, '?');
+            var value = ValueSpan;
+            GrowPlain(value.Length);
+            value.Replace(_plainChars, RichText.SpritePlaceholder, '?');
             _runs.Clear();
-            if (_plain.Length > 0) _runs.Add(new TextRun(0, _plain.Length, false, Color.White));
+            if (_plainLength > 0) _runs.Add(new TextRun(0, _plainLength, false, Color.White));
         }
+    }
+
+    private void GrowPlain(int length)
+    {
+        if (_plainChars.Length < length) _plainChars = new char[Math.Max(length, _plainChars.Length * 2)];
+        _plainLength = length;
     }
 
     private void EnsureLayout()
@@ -151,7 +193,7 @@ public class Text : Graphic
     private void BreakLines(float maxWidth)
     {
         _lines.Clear();
-        var text = _plain;
+        var text = Plain;
         var n = text.Length;
         if (n == 0) return;
         var wrap = _wordWrap;
@@ -207,7 +249,7 @@ public class Text : Graphic
 
     private void AddLine(int start, int end)
     {
-        while (end > start && _plain[end - 1] == ' ') end--;
+        while (end > start && _plainChars[end - 1] == ' ') end--;
         _lines.Add((start, end));
     }
 
@@ -240,9 +282,10 @@ public class Text : Graphic
 
         var widest = 0f;
         var hardStart = 0;
-        for (var i = 0; i <= _plain.Length; i++)
+        var plain = Plain;
+        for (var i = 0; i <= plain.Length; i++)
         {
-            if (i < _plain.Length && _plain[i] != '\n') continue;
+            if (i < plain.Length && plain[i] != '\n') continue;
             widest = MathF.Max(widest, MeasureRange(hardStart, i));
             hardStart = i + 1;
         }
@@ -263,7 +306,7 @@ public class Text : Graphic
     }
 
     private float MeasurePart(in TextRun run, int a, int b) =>
-        run.IsSprite ? _fontSize : _measurer.MeasureWidth(_plain.AsSpan(a, b - a), _fontSize);
+        run.IsSprite ? _fontSize : _measurer.MeasureWidth(Plain.Slice(a, b - a), _fontSize);
 
     private int FindRun(int index)
     {

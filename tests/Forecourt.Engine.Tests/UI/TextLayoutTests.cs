@@ -134,4 +134,47 @@ public sealed class TextLayoutTests
         new TestPlatform().Install();
         Assert.IsType<HeadlessTextMeasurer>(Text.Measurer);
     }
+
+    [Fact]
+    public void A_label_set_from_a_reused_buffer_never_shows_the_previous_text()
+    {
+        var text = Label("", 200, 200);
+        var buffer = "12,50K".ToCharArray();
+        text.SetValue(buffer);
+        Assert.Equal("12,50K", text.Value);
+        Assert.Equal(new[] { "12,50K" }, Lines(text));
+
+        // Same length, other characters, same buffer: the label copied the first ones and must not
+        // keep the string or the layout it made of them.
+        "98,10M".CopyTo(buffer);
+        text.SetValue(buffer);
+        Assert.Equal("98,10M", text.Value);
+        Assert.Equal("98,10M", text.PlainText);
+        Assert.Equal(new[] { "98,10M" }, Lines(text));
+
+        text.SetValue("<color=#FF0000>7</color>K");
+        Assert.Equal("7K", text.PlainSpan.ToString());
+        Assert.Equal(new[] { "7K" }, Lines(text));
+
+        text.Value = "one two";
+        Assert.Equal("one two", text.PlainText);
+        text.SetValue("one two");
+        Assert.Equal(new[] { "one two" }, Lines(text));
+        text.SetValue("x");
+        Assert.Equal("x", text.Value);
+        Assert.Equal(new[] { "x" }, Lines(text));
+    }
+
+    [Fact]
+    public void A_label_fed_the_text_it_already_shows_keeps_its_layout()
+    {
+        var text = Label("", 200, 200);
+        text.SetValue("42");
+        _ = text.Pieces;
+        var version = text.LayoutVersion;
+        text.SetValue("42");
+        text.Value = "42";
+        _ = text.Pieces;
+        Assert.Equal(version, text.LayoutVersion);
+    }
 }

@@ -68,12 +68,12 @@ public class AnimText : Text
         _shownValue = curValue;
         _shownHead = headStr;
         _shownUnits = units;
-        Value = Compose(Value, headStr, curValue, units);
+        Compose(headStr, curValue, units);
     }
 
-    // The label's text, built on the stack and made a string only when it reads differently from
-    // the current one: a gold counter that changes below its second decimal allocates nothing.
-    private static string Compose(string current, string head, double value, string units)
+    // The label's text, built on the stack and handed over as characters: a counting label makes
+    // no string, whatever it reads.
+    private void Compose(string head, double value, string units)
     {
         Span<char> buffer = stackalloc char[256];
         if (head.Length + units.Length < buffer.Length &&
@@ -83,9 +83,9 @@ public class AnimText : Text
             var length = head.Length + number;
             units.AsSpan().CopyTo(buffer[length..]);
             length += units.Length;
-            var text = buffer[..length];
-            return text.SequenceEqual(current) ? current : new string(text);
+            SetValue(buffer[..length]);
+            return;
         }
-        return head + AnimTextFormat.FormatNumber(value, units) + units;
+        Value = head + AnimTextFormat.FormatNumber(value, units) + units;
     }
 }
