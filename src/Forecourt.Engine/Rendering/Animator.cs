@@ -128,10 +128,21 @@ public sealed class Animator : Component
         }
     }
 
+    // The first clip bound binds every clip of the controller: a pooled model that meets its other
+    // states later in play (a car parking on the other side) finds them bound and allocates nothing.
     private Transform?[] Bind(AnimationClip clip)
     {
         if (_bindings.TryGetValue(clip, out var targets)) return targets;
-        targets = new Transform?[clip.Tracks.Count];
+        var clips = Controller?.Clips;
+        if (clips != null)
+            for (var i = 0; i < clips.Count; i++)
+                if (!ReferenceEquals(clips[i], clip) && !_bindings.ContainsKey(clips[i])) BindOne(clips[i]);
+        return BindOne(clip);
+    }
+
+    private Transform?[] BindOne(AnimationClip clip)
+    {
+        var targets = new Transform?[clip.Tracks.Count];
         for (var i = 0; i < targets.Length; i++)
         {
             var path = clip.Tracks[i].Path;

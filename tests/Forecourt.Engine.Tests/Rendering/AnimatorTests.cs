@@ -188,4 +188,18 @@ public sealed class AnimatorTests
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_state_first_played_after_another_is_bound_already_and_poses_its_child()
+    {
+        Step();
+        _animator.Play("Park_LeftIn", 0, 0f); // the first play binds every state of the controller
+        Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _animator.Play("Park_LeftOut", 0, 0.25f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(3f, _model.LocalPosition.X, 3);
+        Assert.Equal("Park_LeftOut", _animator.CurrentState);
+    }
 }
