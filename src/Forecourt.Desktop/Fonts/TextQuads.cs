@@ -63,7 +63,7 @@ public sealed class TextQuads
                 {
                     var g = atlas.Glyph(cp);
                     var pad = g.Padding;
-                    var source = new Raylib_cs.Rectangle(g.Source.X - pad, g.Source.Y - pad, g.Source.Width + 2 * pad, g.Source.Height + 2 * pad);
+                    var source = g.PaddedSource;
                     Add(new GlyphQuad(source, pen + (g.OffsetX - pad) * scale, boxTop + (g.OffsetY - pad) * scale,
                         source.Width * scale, source.Height * scale, p));
                 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Rendering;
@@ -32,7 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly StaticScenery _static;
     private readonly GlowPass _glow = new();
-    private readonly WorldTextRenderer _texts = new();
+    private readonly WorldTextRenderer _texts;
     private readonly TextureCache _textures;
     private readonly ResourceStore _resources;
     private readonly List<Camera> _cameras = new();
@@ -51,10 +52,11 @@ public sealed class SceneRenderer : IDisposable
     private Vector3 _ground;
     private RenderStats _stats;
 
-    public SceneRenderer(TextureCache textures, ResourceStore resources)
+    public SceneRenderer(TextureCache textures, ResourceStore resources, FontLibrary fonts, GlyphAdvances advances)
     {
         _textures = textures;
         _resources = resources;
+        _texts = new WorldTextRenderer(fonts, advances);
         _static = new StaticScenery(_meshes);
     }
 
@@ -77,7 +79,7 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(_cameras[0].ClearColor));
             for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
             // Raylib batches the letters with the 2D drawing that follows.
-            _texts.Draw(viewport);
+            _stats.DrawCalls += _texts.Draw(viewport);
         }
         LastFrame = _stats;
     }

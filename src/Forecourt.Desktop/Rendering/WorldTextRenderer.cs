@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using System.Text;
+using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Rendering;
 using Raylib_cs;
@@ -8,67 +8,94 @@ using Camera = Forecourt.Engine.Rendering.Camera;
 namespace Forecourt.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's texts over the 3D picture, each at its object's place on screen and as tall
-/// as its letters would look at that distance, with a dark rim so it reads on any ground. Each
-/// text is converted for Raylib once per change, so a steady frame allocates nothing.
+/// Draws the scene's texts over the 3D picture in the UI's font, each at its object's place on
+/// screen and as tall as its letters would look at that distance, ringed by a dark rim so it reads
+/// on any ground. Each text is read once per change, so a steady frame allocates nothing.
 /// </summary>
-public sealed unsafe class WorldTextRenderer
+public sealed class WorldTextRenderer
 {
     private const int MinimumPixels = 6;
-    private readonly ConditionalWeakTable<WorldText, Converted> _converted = new();
 
-    public void Draw(Viewport viewport)
+    // The rim: the letters repeated around the fill in eight directions.
+    private static readonly (float X, float Y)[] RimDirections =
+    {
+        (-1f, 0f), (1f, 0f), (0f, -1f), (0f, 1f), (-0.7071f, -0.7071f), (0.7071f, -0.7071f), (-0.7071f, 0.7071f), (0.7071f, 0.7071f),
+    };
+
+    private readonly ConditionalWeakTable<WorldText, WorldTextLine> _lines = new();
+    private readonly FontLibrary _fonts;
+    private readonly GlyphAdvances _advances;
+
+    public WorldTextRenderer(FontLibrary fonts, GlyphAdvances advances)
+    {
+        _fonts = fonts;
+        _advances = advances;
+    }
+
+    /// <summary>Draws every enabled text; returns the textures switched to, each a draw call of the 2D batch.</summary>
+    public int Draw(Viewport viewport)
     {
         var texts = WorldText.AllEnabled;
         var camera = Camera.Main;
-        if (texts.Count == 0 || camera == null) return;
+        if (texts.Count == 0 || camera == null) return 0;
         var tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+
+        // Every new character is asked for before anything is drawn, so an atlas is rebuilt at most once a frame.
+        for (var i = 0; i < texts.Count; i++) LineOf(texts[i]).Measure(_advances);
+
+        var switches = 0;
+        uint lastTexture = 0;
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
-            if (text.Text.Length == 0) continue;
+            var line = LineOf(text);
+            if (line.Count == 0) continue;
             var p = camera.WorldToScreenPoint(text.Transform.Position);
             if (p.Z <= camera.NearClip) continue;
-            var pixels = (int)(text.Size / (2f * p.Z * tanHalf) * viewport.Height);
+            var pixels = text.Size / (2f * p.Z * tanHalf) * viewport.Height;
             if (pixels < MinimumPixels) continue;
-            var bytes = BytesOf(text);
-            fixed (byte* b = bytes)
+
+            var atlas = _fonts.Get(pixels);
+            if (atlas.Texture.Id != lastTexture)
             {
-                var s = (sbyte*)b;
-                var width = Raylib.MeasureText(s, pixels);
-                var x = viewport.X + (int)p.X - width / 2;
-                var y = viewport.Y + viewport.Height - (int)p.Y - pixels / 2;
-                var rim = ColorConvert.ToRaylib(text.OutlineColor);
-                var rimWidth = Math.Max(1, pixels / 12);
-                Raylib.DrawText(s, x - rimWidth, y, pixels, rim);
-                Raylib.DrawText(s, x + rimWidth, y, pixels, rim);
-                Raylib.DrawText(s, x, y - rimWidth, pixels, rim);
-                Raylib.DrawText(s, x, y + rimWidth, pixels, rim);
-                Raylib.DrawText(s, x, y, pixels, ColorConvert.ToRaylib(text.Color));
+                lastTexture = atlas.Texture.Id;
+                switches++;
             }
+            var left = MathF.Round(viewport.X + p.X - line.WidthEms * pixels * 0.5f);
+            var top = MathF.Round(viewport.Y + viewport.Height - p.Y - pixels * 0.5f);
+            var rim = MathF.Max(1f, MathF.Round(pixels / 12f));
+            var rimColor = ColorConvert.ToRaylib(text.OutlineColor);
+            foreach (var (dx, dy) in RimDirections) DrawLine(line, atlas, pixels, left + dx * rim, top + dy * rim, rimColor);
+            DrawLine(line, atlas, pixels, left, top, ColorConvert.ToRaylib(text.Color));
         }
+        return switches;
     }
 
-    internal byte[] BytesOf(WorldText text)
+    internal WorldTextLine LineOf(WorldText text)
     {
-        var converted = _converted.GetOrCreateValue(text);
-        if (converted.Version != text.Version || converted.Bytes == null)
+        var line = _lines.GetOrCreateValue(text);
+        line.Update(text);
+        return line;
+    }
+
+    private static void DrawLine(WorldTextLine line, FontAtlas atlas, float pixels, float left, float top, Color color)
+    {
+        var scale = pixels / atlas.PixelSize;
+        var codepoints = line.Codepoints;
+        var ems = line.Ems;
+        var pen = left;
+        for (var i = 0; i < codepoints.Length; i++)
         {
-            // Into the text's own buffer, grown only when a longer text comes: a counter that changes
-            // every few frames converts without allocating.
-            var value = text.Text;
-            var length = Encoding.UTF8.GetByteCount(value);
-            if (converted.Bytes == null || converted.Bytes.Length < length + 1) converted.Bytes = new byte[Math.Max(16, (length + 1) * 2)];
-            Encoding.UTF8.GetBytes(value, converted.Bytes);
-            converted.Bytes[length] = 0;
-            converted.Version = text.Version;
+            var cp = codepoints[i];
+            if (cp != ' ' && cp != '\u00A0' && cp != '\t')
+            {
+                var g = atlas.Glyph(cp);
+                var pad = g.Padding;
+                var source = g.PaddedSource;
+                var dest = new Rectangle(MathF.Round(pen + (g.OffsetX - pad) * scale), MathF.Round(top + (g.OffsetY - pad) * scale), source.Width * scale, source.Height * scale);
+                Raylib.DrawTexturePro(atlas.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, color);
+            }
+            pen += ems[i] * pixels;
         }
-        return converted.Bytes;
-    }
-
-    private sealed class Converted
-    {
-        public int Version = -1;
-        public byte[]? Bytes;
     }
 }

@@ -45,7 +45,7 @@ public static class WindowRunner
         using var textures = new TextureCache();
         using var atlas = SpriteAtlas.Build(Path.Combine(resources.Root, SpriteAtlas.Folder));
         var sprites = new SpriteTextures(textures, resources, atlas);
-        using var scene = new SceneRenderer(textures, resources);
+        using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
         Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
