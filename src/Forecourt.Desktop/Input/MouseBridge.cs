@@ -8,8 +8,8 @@ namespace Forecourt.Desktop.Input;
 /// <summary>
 /// The mouse is the finger: the left button is the touch, its position in the game's rectangle is
 /// the touch point. Button changes come from <see cref="ButtonEvents"/> one per frame, so a quick
-/// click is a press and then a release. Also reports the wheel and the Escape key. Called once per
-/// frame before the runtime steps.
+/// click is a press and then a release. Also reports the wheel and the Escape key (<see cref="BackKey"/>).
+/// Called once per frame before the runtime steps.
 /// </summary>
 public static class MouseBridge
 {
@@ -17,7 +17,7 @@ public static class MouseBridge
     {
         var (position, pressed) = ButtonEvents.Queue.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         PointerInput.Set(position.X - viewport.X, position.Y - viewport.Y, pressed);
-        DeviceInput.Set(Raylib.GetMouseWheelMove(), Raylib.IsKeyPressed(KeyboardKey.Escape));
+        DeviceInput.Set(Raylib.GetMouseWheelMove(), BackKey.Pressed());
     }
 
     /// <summary>A release for a window that stops being drawn, so no press stays held while away.</summary>
