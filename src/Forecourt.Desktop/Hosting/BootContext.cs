@@ -1,6 +1,11 @@
 using Forecourt.Desktop.Cli;
+using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>What a boot is given: the command line and the data folder, which exists.</summary>
-public sealed record BootContext(LaunchOptions Options, string DataDir, bool Headless);
+public sealed record BootContext(LaunchOptions Options, string DataDir, bool Headless)
+{
+    /// <summary>The window's multisampling; null without a window.</summary>
+    public IMultisampleSwitch? Multisample { get; init; }
+}

@@ -12,6 +12,7 @@ public sealed class ForecourtBoot : IGameBoot
         // The command line wins over the settings file.
         JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(context.DataDir).ConfigUrl;
         OptionsMgr.Instance.Store = new DesktopOptionsStore(context.DataDir);
+        OptionsMgr.Instance.Multisample = context.Multisample;
         GameBoot.Start();
     }
 }

@@ -20,6 +20,7 @@ public sealed class GlowPass : IDisposable
     private RenderTexture2D _target;
     private int _width;
     private int _height;
+    private uint _frameTarget;
 
     /// <summary>Starts drawing into the glow picture, sized for the viewport.</summary>
     public void Begin(Viewport viewport)
@@ -27,18 +28,21 @@ public sealed class GlowPass : IDisposable
         var width = Math.Max(1, viewport.Width / Downscale);
         var height = Math.Max(1, viewport.Height / Downscale);
         if (width != _width || height != _height) Resize(width, height);
+        // The frame may be drawn offscreen (multisampled); Raylib's texture mode ends on the window.
+        _frameTarget = Rlgl.GetActiveFramebuffer();
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0);
     }
 
-    /// <summary>Back to the window; lays the halo over the viewport.</summary>
+    /// <summary>Back to the frame's target; lays the halo over the viewport.</summary>
     public void End(Viewport viewport, ref RenderStats stats)
     {
         Rlgl.DisableDepthTest();
         Rlgl.SetCullFace(1);
         Raylib.EndTextureMode();
+        if (_frameTarget != 0) Rlgl.EnableFramebuffer(_frameTarget);
         // Render textures are stored bottom row first.
         var source = new Rectangle(0, 0, _width, -_height);
         Raylib.BeginBlendMode(BlendMode.Additive);

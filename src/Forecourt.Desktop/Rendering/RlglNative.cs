@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Forecourt.Desktop.Rendering;
 
 /// <summary>
-/// The few functions of Raylib's GL layer that the C# bindings leave out: instanced drawing and
-/// freeing the vertex buffers and arrays the renderer makes itself.
+/// The few functions of Raylib's GL layer that the C# bindings leave out or bind wrongly: instanced
+/// drawing, freeing the vertex buffers and arrays the renderer makes itself, and copying between
+/// framebuffers.
 /// </summary>
 internal static partial class RlglNative
 {
@@ -28,4 +29,8 @@ internal static partial class RlglNative
 
     [LibraryImport(Library, EntryPoint = "rlUnloadVertexBuffer")]
     public static partial void UnloadVertexBuffer(uint vboId);
+
+    /// <summary>Copies a rectangle of the bound read framebuffer into the bound draw framebuffer (nearest pixels).</summary>
+    [LibraryImport(Library, EntryPoint = "rlBlitFramebuffer")]
+    public static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 }

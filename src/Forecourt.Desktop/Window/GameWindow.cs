@@ -5,7 +5,12 @@ using Raylib_cs;
 
 namespace Forecourt.Desktop.Window;
 
-/// <summary>The one Raylib window: portrait, resizable, centred on its monitor, multisampled when asked or when the GL renderer is not a software one.</summary>
+/// <summary>
+/// The one Raylib window: portrait, resizable, centred on its monitor, multisampled when asked or
+/// when the GL renderer is not a software one. The window itself is opened without multisampling so
+/// that the settings can switch it while playing (see <see cref="Window.Multisampling"/>); only a
+/// driver that cannot draw multisampled offscreen gets a multisampled window, fixed until the next start.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Forecourt";
@@ -13,8 +18,11 @@ public sealed class GameWindow : IDisposable
 
     private GameWindow() { }
 
-    /// <summary>Whether the window was opened with 4× multisampling.</summary>
-    public bool Multisampled { get; private init; }
+    /// <summary>The window's multisampling and its switch.</summary>
+    public Multisampling Multisampling { get; private init; } = Multisampling.Fixed(false);
+
+    /// <summary>Why multisampling cannot be switched while playing; empty when it can.</summary>
+    public string FixedMultisamplingReason { get; private init; } = "";
 
     /// <summary>Whether a press and release inside one frame reach the game (see <see cref="ButtonEvents"/>).</summary>
     public bool HearsQuickClicks { get; private init; }
@@ -23,22 +31,24 @@ public sealed class GameWindow : IDisposable
     public string Renderer { get; private init; } = "";
 
     /// <param name="unthrottled">Draw as fast as possible instead of at the target frame rate (screenshots).</param>
-    /// <param name="msaa">Multisampling on or off; null decides by the GL renderer (off on software GL).</param>
-    public static GameWindow Open(bool unthrottled, bool? msaa)
+    /// <param name="msaa">Multisampling on or off by the command line, else null.</param>
+    /// <param name="savedMsaa">Multisampling on or off by the settings, else null (the GL renderer decides).</param>
+    public static GameWindow Open(bool unthrottled, bool? msaa, bool? savedMsaa)
     {
         DisplayLoss.Install();
         var problem = DisplayProbe.Problem();
         if (problem != null) throw new StartupException("cannot open a window: " + problem);
-        InitWindow(msaa == true);
+        InitWindow(multisample: false);
+        // Only an open window can tell which renderer draws; a GPU gets the smoother edges.
         var renderer = GlInfo.Renderer();
-        var multisampled = msaa == true;
-        if (msaa == null && !GlInfo.IsSoftware(renderer))
+        var wanted = Multisampling.WantedAtStart(msaa, savedMsaa, renderer);
+        var multisampling = Multisampling.TryLive(wanted, out var reason);
+        if (multisampling == null && wanted)
         {
-            // Only an open window can tell which renderer draws; a GPU gets the smoother edges.
             Raylib.CloseWindow();
             InitWindow(multisample: true);
-            multisampled = true;
         }
+        multisampling ??= Multisampling.Fixed(wanted);
 
         var monitor = Raylib.GetCurrentMonitor();
         var monitorWidth = Raylib.GetMonitorWidth(monitor);
@@ -54,7 +64,13 @@ public sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : TargetFps);
-        return new GameWindow { Multisampled = multisampled, Renderer = renderer, HearsQuickClicks = ButtonEvents.Install() };
+        return new GameWindow
+        {
+            Multisampling = multisampling,
+            FixedMultisamplingReason = multisampling.IsLive ? "" : reason,
+            Renderer = renderer,
+            HearsQuickClicks = ButtonEvents.Install(),
+        };
     }
 
     private static void InitWindow(bool multisample)
@@ -77,6 +93,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         ButtonEvents.Forget();
+        Multisampling.Dispose();
         Raylib.CloseWindow();
     }
 }

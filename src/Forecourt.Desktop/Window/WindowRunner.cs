@@ -16,7 +16,8 @@ namespace Forecourt.Desktop.Window;
 /// <summary>
 /// Plays in a window, or renders some frames and writes a screenshot. One frame: look at the
 /// window (focus changes), feed the mouse to the pointer state, step the runtime on the real
-/// time since the last frame, feed the music, then draw the scene and the UI over it.
+/// time since the last frame, feed the music, then draw the scene and the UI over it (through the
+/// multisampled target when multisampling is on).
 /// </summary>
 public static class WindowRunner
 {
@@ -31,7 +32,7 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
-        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa ?? DesktopSettings.Load(dataDir).Msaa);
+        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, DesktopSettings.Load(dataDir).Msaa);
         using var audio = RaylibAudioOutput.Open();
         var services = DesktopServices.Create(dataDir, audio, options.Seed);
         Runtime.Reset(services);
@@ -49,11 +50,13 @@ public static class WindowRunner
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
         Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
-                        $"multisampling {(window.Multisampled ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
+                        $"multisampling {(window.Multisampling.IsOn ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
+        if (window.FixedMultisamplingReason.Length > 0)
+            Runtime.LogInfo("Multisampling changes from the next start only: " + window.FixedMultisamplingReason);
 
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
-        boot.Start(new BootContext(options, dataDir, Headless: false));
+        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling });
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
@@ -92,10 +95,13 @@ public static class WindowRunner
             audio.Update();
 
             Raylib.BeginDrawing();
+            window.Multisampling.BeginFrame();
             Raylib.ClearBackground(Bars);
             scene.Draw(viewport);
             ui.Draw(viewport);
             saveWarning.Update(services.Preferences, viewport);
+            // Whatever reads the frame (the screenshot) reads the resolved picture.
+            window.Multisampling.EndFrame();
             frames++;
             // Read before the screenshot is written: writing the file is not part of a frame.
             probe.EndFrame();

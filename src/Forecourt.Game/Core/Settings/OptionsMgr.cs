@@ -8,9 +8,9 @@ namespace Forecourt.Game.Core.Settings;
 
 /// <summary>
 /// The player's options: each change is saved and applied at once, the language to every text, the
-/// advert mode to the advert network, analytics to the event log. Multisampling is chosen when the
-/// window opens, so its change is saved for the next start. Without a store (tests, headless) there
-/// are no options to change.
+/// advert mode to the advert network, analytics to the event log, multisampling to the window (from
+/// its next frame where it can switch live, else from the next start). Without a store (tests,
+/// headless) there are no options to change.
 /// </summary>
 public sealed class OptionsMgr : Singleton<OptionsMgr>
 {
@@ -19,7 +19,19 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
     /// <summary>The store, set by the program before the game starts.</summary>
     public IOptionsStore? Store { get; set; }
 
+    /// <summary>The window's multisampling, set by the program that opened a window; null without one.</summary>
+    public IMultisampleSwitch? Multisample { get; set; }
+
     public bool HasOptions => Store != null;
+
+    /// <summary>Whether a multisampling change shows at once; false when it waits for the next start.</summary>
+    public bool MsaaIsLive => Multisample is { IsLive: true };
+
+    /// <summary>
+    /// Multisampling as the settings window shows it: what the window draws with where it switches
+    /// live, else the choice saved for the next start (with none saved, what the window opened with).
+    /// </summary>
+    public bool MsaaOn => Multisample is { IsLive: true } live ? live.IsOn : Options.Msaa ?? Multisample?.IsOn ?? false;
 
     public PlayerOptions Options => _options ??= Store?.Load() ?? new PlayerOptions();
 
@@ -48,6 +60,7 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
     {
         Options.Msaa = on;
         Save();
+        if (Multisample is { IsLive: true } live) live.Set(on);
     }
 
     /// <summary>The language a stored choice stands for; null for the system's.</summary>

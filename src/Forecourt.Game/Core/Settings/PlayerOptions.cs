@@ -15,6 +15,6 @@ public sealed class PlayerOptions
 
     public bool Analytics { get; set; } = true;
 
-    /// <summary>Multisampling; null leaves it to the graphics driver. Takes effect when the window opens.</summary>
+    /// <summary>Multisampling; null leaves it to the graphics driver.</summary>
     public bool? Msaa { get; set; }
 }

@@ -13,17 +13,20 @@ namespace Forecourt.Game.UI.Windows.Features;
 
 /// <summary>
 /// The settings: sound, music and vibration switches (their own components), and on the desktop the
-/// language, the advert mode, analytics and multisampling, each saved and applied when chosen.
+/// language, the advert mode, analytics and multisampling, each saved and applied when chosen. The
+/// note under multisampling shows only where the window cannot switch it while playing.
 /// </summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
     public const string DESKTOP_ROWS = "Options";
+    public const string MSAA_NOTE = "note";
 
     private SceneObject? _desktopRows;
     private Text? _txtLanguage;
     private Text? _txtAdMode;
     private SceneObject? _analyticsOn;
     private SceneObject? _msaaOn;
+    private SceneObject? _msaaNote;
 
     public SettingWindow() => Msgs.On(SendType.Purchase, () => { }).On(SendType.LangChange, Refresh);
 
@@ -45,6 +48,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         _txtAdMode = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/btnAdMode/txtValue");
         _analyticsOn = SceneObject.Find(DESKTOP_ROWS + "/btnAnalytics/" + SettingSwitchProxy.CHECK_MARK);
         _msaaOn = SceneObject.Find(DESKTOP_ROWS + "/btnMsaa/" + SettingSwitchProxy.CHECK_MARK);
+        _msaaNote = SceneObject.Find(DESKTOP_ROWS + "/" + MSAA_NOTE);
     }
 
     public override void OnOpen() => Refresh();
@@ -66,7 +70,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
             _ => "Simulated",
         }));
         Util.SetActiveExten(_analyticsOn, options.Analytics);
-        Util.SetActiveExten(_msaaOn, options.Msaa == true);
+        Util.SetActiveExten(_msaaOn, OptionsMgr.Instance.MsaaOn);
+        Util.SetActiveExten(_msaaNote, !OptionsMgr.Instance.MsaaIsLive);
     }
 
     private void NextLanguage()
@@ -99,7 +104,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private void FlipMsaa()
     {
         Click();
-        OptionsMgr.Instance.SetMsaa(OptionsMgr.Instance.Options.Msaa != true);
+        OptionsMgr.Instance.SetMsaa(!OptionsMgr.Instance.MsaaOn);
         Refresh();
     }
 
