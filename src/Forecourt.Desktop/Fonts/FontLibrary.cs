@@ -1,13 +1,14 @@
 namespace Forecourt.Desktop.Fonts;
 
 /// <summary>
-/// The font atlases by pixel size. Atlases are built on first use and rebuilt when the glyph set
-/// grows; without a usable TrueType font every size is Raylib's built-in font.
+/// The font atlases by pixel size, all on one glyph page. An atlas is made on first use and takes
+/// in the glyphs the set gains; should the page fill up, it is emptied and the sizes still in use
+/// are laid out on it again. Without a usable TrueType font every size is Raylib's built-in font.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     private readonly Dictionary<int, FontAtlas> _atlases = new();
-    private readonly List<FontAtlas> _retired = new();
+    private readonly GlyphPage _page = new();
     private FontAtlas? _builtIn;
 
     public FontLibrary(FontFiles files)
@@ -21,6 +22,10 @@ public sealed class FontLibrary : IDisposable
     public FontSources? Sources { get; }
 
     public GlyphSet Glyphs { get; }
+
+    /// <summary>The one texture page every size is drawn from.</summary>
+    public GlyphPage Page => _page;
+
     public string Description => Sources == null
         ? "built-in font"
         : Sources.Cjk == null ? Path.GetFileName(Sources.Primary.Path) : $"{Path.GetFileName(Sources.Primary.Path)} + {Path.GetFileName(Sources.Cjk.Path)}";
@@ -31,26 +36,31 @@ public sealed class FontLibrary : IDisposable
         if (Sources == null) return _builtIn ??= FontAtlas.BuiltIn();
         var size = FontSizes.BucketFor(pixelSize);
         if (_atlases.TryGetValue(size, out var atlas) && atlas.GlyphVersion == Glyphs.Version) return atlas;
-        // Glyphs of the old atlas may already be queued for drawing this frame: it goes at the frame's end.
-        if (atlas != null) _retired.Add(atlas);
-        var built = FontAtlas.Build(Sources, Glyphs, size);
-        if (built == null) return _builtIn ??= FontAtlas.BuiltIn();
-        _atlases[size] = built;
-        return built;
+        atlas ??= Add(size);
+        if (atlas.Extend(Sources, Glyphs)) return atlas;
+
+        // The page is full: start it again with this size first; the others come back as they are drawn.
+        foreach (var old in _atlases.Values) old.IsRetired = true;
+        _atlases.Clear();
+        _page.Reset();
+        atlas = Add(size);
+        atlas.Extend(Sources, Glyphs);
+        return atlas;
     }
 
-    /// <summary>Frees atlases replaced during the frame; call after the frame is drawn.</summary>
-    public void EndFrame()
+    private FontAtlas Add(int size)
     {
-        if (_retired.Count == 0) return;
-        foreach (var atlas in _retired) atlas.Dispose();
-        _retired.Clear();
+        var atlas = FontAtlas.OnPage(_page, size);
+        _atlases[size] = atlas;
+        return atlas;
     }
+
+    /// <summary>Frees what was replaced during the frame; call after the frame is drawn.</summary>
+    public void EndFrame() => _page.EndFrame();
 
     public void Dispose()
     {
-        EndFrame();
-        foreach (var atlas in _atlases.Values) atlas.Dispose();
         _atlases.Clear();
+        _page.Dispose();
     }
 }

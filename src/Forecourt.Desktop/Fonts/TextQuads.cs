@@ -1,3 +1,4 @@
+using Forecourt.Engine.UI;
 
 namespace Forecourt.Desktop.Fonts;
 
@@ -13,13 +14,16 @@ public sealed class TextQuads
     public FontAtlas? Atlas { get; private set; }
     public ReadOnlySpan<GlyphQuad> Quads => new(_quads, 0, Count);
 
+    /// <summary>What the glyphs cover, in window pixels from the label's pivot, unrotated.</summary>
+    public Rect Bounds { get; private set; }
+
     private int _layoutVersion = -1;
     private float _scaleX;
     private float _scaleY;
     private int _glyphVersion = -1;
 
     public bool IsCurrent(Engine.UI.Text text, float scaleX, float scaleY, GlyphSet glyphs) =>
-        Atlas != null && _layoutVersion == text.LayoutVersion && _scaleX == scaleX && _scaleY == scaleY &&
+        Atlas is { IsRetired: false } && _layoutVersion == text.LayoutVersion && _scaleX == scaleX && _scaleY == scaleY &&
         _glyphVersion == glyphs.Version;
 
     /// <summary>Asks the glyph set for every character of the label, so the atlases built next hold them all.</summary>
@@ -70,6 +74,7 @@ public sealed class TextQuads
                 pen += advance;
             }
         }
+        Bounds = Cover();
         Atlas = atlas;
         _layoutVersion = text.LayoutVersion;
         _scaleX = scaleX;
@@ -85,6 +90,21 @@ public sealed class TextQuads
             advances.Em(CodepointReader.Read(span[i..], out var used));
             i += used;
         }
+    }
+
+    private Rect Cover()
+    {
+        if (Count == 0) return default;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var q = ref _quads[i];
+            left = MathF.Min(left, q.X);
+            top = MathF.Min(top, q.Y);
+            right = MathF.Max(right, q.X + q.Width);
+            bottom = MathF.Max(bottom, q.Y + q.Height);
+        }
+        return new Rect(left, top, right - left, bottom - top);
     }
 
     private void Add(in GlyphQuad quad)

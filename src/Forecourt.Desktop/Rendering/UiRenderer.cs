@@ -27,6 +27,7 @@ public sealed class UiRenderer
     private readonly SpriteTextures _sprites;
     private readonly Vector2[] _polygon = new Vector2[8];
     private readonly DrawBatches _batches = new();
+    private readonly UiDrawOrder _order = new();
     private Viewport _viewport;
     private Rect _scissor;
 
@@ -56,33 +57,98 @@ public sealed class UiRenderer
             if (!quads.IsCurrent(text, item.ScaleX, item.ScaleY, _fonts.Glyphs)) TextQuads.RequestGlyphs(text, _advances);
         }
 
+        var whole = new Rect(0f, 0f, viewport.Width, viewport.Height);
+        var generation = _fonts.Page.Generation;
+        Plan(items, whole);
+        // A glyph page emptied while planning voids the glyph places of the labels planned before.
+        if (_fonts.Page.Generation != generation) Plan(items, whole);
+
         Rlgl.PushMatrix();
         Rlgl.Translatef(viewport.X, viewport.Y, 0f);
-        var whole = new Rect(0f, 0f, viewport.Width, viewport.Height);
         _scissor = whole;
         ApplyScissor(_scissor);
-        foreach (ref readonly var item in items)
+        foreach (ref readonly var entry in _order.Finish())
         {
-            var clip = item.Clipped ? item.ClipRect.Intersect(whole) : whole;
-            if (clip.IsEmpty) continue;
-            if (clip != _scissor)
+            if (entry.Clip != _scissor)
             {
-                _scissor = clip;
-                ApplyScissor(clip);
+                _scissor = entry.Clip;
+                ApplyScissor(entry.Clip);
             }
+            ref readonly var item = ref items[entry.Item];
             switch (item.Graphic)
             {
                 case Image image:
                     DrawImage(item, image);
                     break;
+                case UiText text when entry.Piece < 0:
+                    DrawGlyphs(item, text);
+                    break;
                 case UiText text:
-                    DrawText(item, text);
+                    DrawInlineSprite(item, text.Pieces[entry.Piece], text.FontSize);
                     break;
             }
         }
         Raylib.EndScissorMode();
         _batches.Flush();
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>Lists every part of the drawing list with its texture and extent, for the order to group them by texture.</summary>
+    private void Plan(ReadOnlySpan<DrawItem> items, Rect whole)
+    {
+        _order.Begin();
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var clip = item.Clipped ? item.ClipRect.Intersect(whole) : whole;
+            if (clip.IsEmpty) continue;
+            switch (item.Graphic)
+            {
+                case Image image:
+                    var texture = image.Sprite != null && _sprites.TryGet(image.Sprite, out var found, out _) ? found.Id : Rlgl.GetTextureIdDefault();
+                    PlanPart(i, -1, texture, item, item.ScreenRect, clip);
+                    break;
+                case UiText text:
+                    PlanText(i, item, text, clip);
+                    break;
+            }
+        }
+    }
+
+    private void PlanText(int index, in DrawItem item, UiText text, Rect clip)
+    {
+        var quads = QuadsOf(text);
+        if (!quads.IsCurrent(text, item.ScaleX, item.ScaleY, _fonts.Glyphs))
+            quads.Build(text, item.ScaleX, item.ScaleY, _fonts, _advances);
+        if (quads.Atlas != null && quads.Count > 0)
+        {
+            var b = quads.Bounds;
+            PlanPart(index, -1, quads.Atlas.Texture.Id, item, new Rect(item.Origin.X + b.X, item.Origin.Y + b.Y, b.Width, b.Height), clip);
+        }
+        var pieces = text.Pieces;
+        for (var p = 0; p < pieces.Length; p++)
+        {
+            if (!pieces[p].IsSprite) continue;
+            var sprite = _sprites.Inline(pieces[p].SpriteIndex, pieces[p].SpriteName);
+            var texture = sprite != null && _sprites.TryGet(sprite, out var found, out _) ? found.Id : Rlgl.GetTextureIdDefault();
+            PlanPart(index, p, texture, item, InlineRect(item, pieces[p], text.FontSize), clip);
+        }
+    }
+
+    private void PlanPart(int index, int piece, uint texture, in DrawItem item, Rect rect, Rect clip)
+    {
+        if (MathF.Abs(item.Rotation) > 0.01f)
+        {
+            // Turned about the pivot: whatever the angle, it stays within the circle through its farthest corner.
+            var dx = MathF.Max(MathF.Abs(rect.X - item.Origin.X), MathF.Abs(rect.XMax - item.Origin.X));
+            var dy = MathF.Max(MathF.Abs(rect.Y - item.Origin.Y), MathF.Abs(rect.YMax - item.Origin.Y));
+            var radius = MathF.Sqrt(dx * dx + dy * dy);
+            rect = new Rect(item.Origin.X - radius, item.Origin.Y - radius, 2f * radius, 2f * radius);
+        }
+        // A pixel more all round: glyphs are snapped to whole pixels and smoothing reaches past an edge.
+        var bounds = new Rect(rect.X - 1f, rect.Y - 1f, rect.Width + 2f, rect.Height + 2f).Intersect(clip);
+        if (bounds.IsEmpty) return;
+        _order.Add(index, piece, texture, bounds, clip);
     }
 
     private void ApplyScissor(Rect clip)
@@ -267,11 +333,9 @@ public sealed class UiRenderer
         Rlgl.Vertex2f(p.X * scaleX, -p.Y * scaleY);
     }
 
-    private void DrawText(in DrawItem item, UiText text)
+    private void DrawGlyphs(in DrawItem item, UiText text)
     {
         var quads = QuadsOf(text);
-        if (!quads.IsCurrent(text, item.ScaleX, item.ScaleY, _fonts.Glyphs))
-            quads.Build(text, item.ScaleX, item.ScaleY, _fonts, _advances);
         var pieces = text.Pieces;
 
         var atlas = quads.Atlas;
@@ -304,20 +368,14 @@ public sealed class UiRenderer
                 }
             }
         }
-
-        for (var p = 0; p < pieces.Length; p++)
-        {
-            var piece = pieces[p];
-            if (!piece.IsSprite) continue;
-            DrawInlineSprite(item, piece, text.FontSize);
-        }
     }
+
+    private static Rect InlineRect(in DrawItem item, in TextPiece piece, float fontSize) =>
+        item.ToScreenRect(new Rect(piece.Rect.X + (piece.Rect.Width - fontSize) * 0.5f, piece.Rect.Y + (piece.Rect.Height - fontSize) * 0.5f, fontSize, fontSize));
 
     private void DrawInlineSprite(in DrawItem item, in TextPiece piece, float fontSize)
     {
-        var size = fontSize;
-        var local = new Rect(piece.Rect.X + (piece.Rect.Width - size) * 0.5f, piece.Rect.Y + (piece.Rect.Height - size) * 0.5f, size, size);
-        var rect = item.ToScreenRect(local);
+        var rect = InlineRect(item, piece, fontSize);
         var tint = new Engine.Color(1f, 1f, 1f, item.Graphic.Color.A) * item.Modulate;
         var sprite = _sprites.Inline(piece.SpriteIndex, piece.SpriteName);
         if (sprite != null && _sprites.TryGet(sprite, out var texture, out var region))

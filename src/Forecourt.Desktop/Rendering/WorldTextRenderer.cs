@@ -56,17 +56,18 @@ public sealed class WorldTextRenderer
             if (pixels < MinimumPixels) continue;
 
             var atlas = _fonts.Get(pixels);
-            if (atlas.Texture.Id != lastTexture)
+            var texture = atlas.Texture;
+            if (texture.Id != lastTexture)
             {
-                lastTexture = atlas.Texture.Id;
+                lastTexture = texture.Id;
                 switches++;
             }
             var left = MathF.Round(viewport.X + p.X - line.WidthEms * pixels * 0.5f);
             var top = MathF.Round(viewport.Y + viewport.Height - p.Y - pixels * 0.5f);
             var rim = MathF.Max(1f, MathF.Round(pixels / 12f));
             var rimColor = ColorConvert.ToRaylib(text.OutlineColor);
-            foreach (var (dx, dy) in RimDirections) DrawLine(line, atlas, pixels, left + dx * rim, top + dy * rim, rimColor);
-            DrawLine(line, atlas, pixels, left, top, ColorConvert.ToRaylib(text.Color));
+            foreach (var (dx, dy) in RimDirections) DrawLine(line, atlas, texture, pixels, left + dx * rim, top + dy * rim, rimColor);
+            DrawLine(line, atlas, texture, pixels, left, top, ColorConvert.ToRaylib(text.Color));
         }
         return switches;
     }
@@ -78,7 +79,7 @@ public sealed class WorldTextRenderer
         return line;
     }
 
-    private static void DrawLine(WorldTextLine line, FontAtlas atlas, float pixels, float left, float top, Color color)
+    private static void DrawLine(WorldTextLine line, FontAtlas atlas, Texture2D texture, float pixels, float left, float top, Color color)
     {
         var scale = pixels / atlas.PixelSize;
         var codepoints = line.Codepoints;
@@ -93,7 +94,7 @@ public sealed class WorldTextRenderer
                 var pad = g.Padding;
                 var source = g.PaddedSource;
                 var dest = new Rectangle(MathF.Round(pen + (g.OffsetX - pad) * scale), MathF.Round(top + (g.OffsetY - pad) * scale), source.Width * scale, source.Height * scale);
-                Raylib.DrawTexturePro(atlas.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, color);
+                Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, color);
             }
             pen += ems[i] * pixels;
         }
