@@ -1,4 +1,5 @@
 using System.Globalization;
+using Forecourt.Bench.Traffic;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
@@ -20,8 +21,9 @@ namespace Forecourt.Bench.Frame;
 
 /// <summary>
 /// The bytes the whole headless game allocates on its main thread at full load, after ten game
-/// minutes of warm-up: per frame over five game minutes, the payments' share per game second, the
-/// rest per frame, and per frame once no car is on the road any more. Measured on the desktop's own
+/// minutes of warm-up: per frame over five game minutes, the payments' share per game second (the
+/// bytes of payments the benchmark makes itself, a third of a second apart, times the payments of
+/// the run), the rest per frame, and per frame once no car is on the road any more. Measured on the desktop's own
 /// services (the save file in a scratch folder, silent audio, the simulated advert network, the
 /// analytics file), as <c>forecourt --headless --preset full</c> runs; on the test doubles the other
 /// full-load benchmarks use (their recorders keep what they are given); on the desktop services with
@@ -40,6 +42,7 @@ public static class AllocationRun
     private const int QuietSeconds = 60;
     private const int BonusSeconds = 30;
     private const int SettleFrames = FramesPerSecond * 600;
+    private const int ProbedPayments = 300;
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
@@ -119,13 +122,14 @@ public static class AllocationRun
         }
         var cars = CarMgr.Instance;
         var frames = FramesPerSecond * seconds;
-        var paymentBefore = cars.PaymentBytes;
         var paidBefore = cars.PaidCount;
         var gcBefore = GC.CollectionCount(0);
         var bytes = Frames(step, frames);
-        var payment = cars.PaymentBytes - paymentBefore;
         var paid = cars.PaidCount - paidBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
+        // The payments' share: their bytes measured apart, times the payments the run made.
+        var payments = PaymentFigures.Measure(step, ProbedPayments);
+        var payment = paid * payments.BytesEach;
 
         // No new visits: the cars on the road finish theirs, then the rest of the game runs alone.
         cars.ClearMsg();
@@ -135,8 +139,8 @@ public static class AllocationRun
         output.WriteLine(Line("{0}, full load after {1} game seconds of warm-up, main thread, {2} frames ({3} gen-0 collections):",
             platform, WarmUpSeconds, frames, collections));
         output.WriteLine(Line("  whole game: {0:0.0} bytes per frame", bytes / (double)frames));
-        output.WriteLine(Line("  payments: {0:0} bytes per game second ({1} payments, {2:0} bytes each)",
-            payment / (double)seconds, paid, payment / (double)Math.Max(1, paid)));
+        output.WriteLine(Line("  payments: {0:0} bytes per game second ({1} payments; {2} measured apart, {3:0} bytes and {4:0.0} µs each)",
+            payment / seconds, paid, payments.Payments, payments.BytesEach, payments.MicrosecondsEach));
         output.WriteLine(Line("  apart from the payments: {0:0.0} bytes per frame", (bytes - payment) / (double)frames));
         output.WriteLine(settled
             ? Line("  no car on the road: {0:0.0} bytes per frame over {1} game seconds", quiet / (double)(FramesPerSecond * QuietSeconds), QuietSeconds)

@@ -13,8 +13,9 @@ namespace Forecourt.Bench.Traffic;
 /// <summary>
 /// The whole game at full load (every station, tier, pump and upgrade at its cap), stepped on the
 /// fixed 1/60 s frame: after ten game minutes of warm-up it times single frames, counts the bytes a
-/// frame allocates apart from the payments, the payments' own bytes per game second, the car objects
-/// per station after one and two game hours, and each station's live gold per game hour beside the
+/// frame allocates apart from the payments, the payments' own bytes per game second (the bytes of
+/// payments the benchmark makes itself, a third of a second apart, times the payments of the timed
+/// frames), the car objects per station after one and two game hours, and each station's live gold per game hour beside the
 /// reference income that offline income pays from.
 /// Run: <c>dotnet run -c Release --project bench/Forecourt.Bench -- full-load</c>.
 /// </summary>
@@ -26,6 +27,7 @@ public static class FullLoadRun
     private const int WarmUpSeconds = FullLoadGame.WarmUpSeconds;
     private const int TimedFrames = FramesPerSecond * 60;
     private const int HourFrames = FramesPerSecond * 3600;
+    private const int ProbedPayments = 300;
     // The reference income per second is 2/15 of the summed income per car; offline pays an hour of it at 0.083 × the rate.
     private const double ReferenceMul = 0.13333334028720856;
     private const double OfflineHourMul = (float)(3600 * 0.08299999684095383f);
@@ -63,7 +65,6 @@ public static class FullLoadRun
     {
         var cars = CarMgr.Instance;
         var times = new double[TimedFrames];
-        var paymentBefore = cars.PaymentBytes;
         var paidBefore = cars.PaidCount;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var gcBefore = GC.CollectionCount(0);
@@ -74,15 +75,19 @@ public static class FullLoadRun
             times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var payment = cars.PaymentBytes - paymentBefore;
+        var paid = cars.PaidCount - paidBefore;
+        var collections = GC.CollectionCount(0) - gcBefore;
+        // The payments' share: their bytes measured apart, times the payments the timed frames made.
+        var payments = PaymentFigures.Measure(() => host.RunFrames(1), ProbedPayments);
+        var payment = paid * payments.BytesEach;
         Array.Sort(times);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "frame: mean {0:0.0} µs, median {1:0.0} µs, p99 {2:0.0} µs, max {3:0.0} µs over {4} frames ({5} gen-0 collections)",
-            times.Average(), times[TimedFrames / 2], times[TimedFrames * 99 / 100], times[^1], TimedFrames, GC.CollectionCount(0) - gcBefore));
+            times.Average(), times[TimedFrames / 2], times[TimedFrames * 99 / 100], times[^1], TimedFrames, collections));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "allocated: {0:0.0} bytes per frame apart from the payments; the payments {1:0} bytes per game second ({2} payments, {3:0} bytes each)",
-            (bytes - payment) / (double)TimedFrames, payment / (TimedFrames / (double)FramesPerSecond),
-            cars.PaidCount - paidBefore, payment / (double)Math.Max(1, cars.PaidCount - paidBefore)));
+            "allocated: {0:0.0} bytes per frame apart from the payments; the payments {1:0} bytes per game second ({2} payments; {3} measured apart, {4:0} bytes and {5:0.0} µs each)",
+            (bytes - payment) / TimedFrames, payment / (TimedFrames / (double)FramesPerSecond),
+            paid, payments.Payments, payments.BytesEach, payments.MicrosecondsEach));
     }
 
     private static BigNumber[] GoldByStation()

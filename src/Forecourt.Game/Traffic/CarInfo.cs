@@ -316,10 +316,8 @@ public sealed partial class CarInfo
     {
         curWaitTime = 0f;
         var skinFactor = m_newSkinInfo?.GetFactor() ?? 0f;
-        // The payment's own allocations are counted apart from the traffic's, which has none.
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var pay = CarPayment.Pay(this, moveGo.Transform.Position, parkInfo, datas.priceInfo, CarType == CarType.Shiny, skinFactor);
-        if (pay != null) CarMgr.Instance.NotePayment(stationID, pay, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        if (pay != null) CarMgr.Instance.NotePayment(stationID, pay);
         Exit();
     }
 

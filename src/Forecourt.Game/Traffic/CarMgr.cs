@@ -72,9 +72,6 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     /// <summary>The gold every car has paid this run.</summary>
     public BigNumber GoldEarned { get; } = new(0);
 
-    /// <summary>Bytes the payments allocated this run (the wallet, the experience and their listeners).</summary>
-    public long PaymentBytes { get; private set; }
-
     private readonly Dictionary<int, BigNumber> _goldByStation = new();
 
     /// <summary>The gold the cars of one station have paid this run.</summary>
@@ -191,10 +188,9 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         if (!_boosted.Contains(car)) _boosted.Add(car);
     }
 
-    internal void NotePayment(int stationID, BigNumber pay, long bytes)
+    internal void NotePayment(int stationID, BigNumber pay)
     {
         PaidCount++;
-        PaymentBytes += bytes;
         GoldEarned.Add(pay);
         if (!_goldByStation.TryGetValue(stationID, out var gold)) _goldByStation[stationID] = gold = new BigNumber(0);
         gold.Add(pay);
