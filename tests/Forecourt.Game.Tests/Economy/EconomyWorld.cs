@@ -12,8 +12,6 @@ using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
-using Forecourt.Game.Services.Ads;
-using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Tests.Economy;
@@ -26,12 +24,16 @@ internal sealed class EconomyWorld
 {
     private readonly Action<JsonInfo>? _config;
 
-    private EconomyWorld(TestPlatform platform, Action<JsonInfo>? config)
+    private EconomyWorld(TestPlatform platform, Action<JsonInfo>? config, BootPart parts)
     {
         Platform = platform;
         _config = config;
+        Parts = parts;
         Analytics = new RecordingAnalytics(platform.Analytics);
     }
+
+    /// <summary>The parts of the start-up, play start and frame driver this world runs.</summary>
+    public BootPart Parts { get; }
 
     public TestPlatform Platform { get; }
     public RecordingAnalytics Analytics { get; private set; }
@@ -53,16 +55,22 @@ internal sealed class EconomyWorld
         c.multiplier_xp_earning = 1;
     };
 
-    /// <summary>A fresh or stored profile, initialised and, unless told otherwise, in play.</summary>
+    /// <summary>
+    /// A fresh or stored profile, initialised and, unless told otherwise, in play. <paramref name="parts"/>
+    /// adds subsystems to the rules, started at their places in the order; <paramref name="beforeBoot"/>
+    /// runs on the new scene first, where the boot component would stand.
+    /// </summary>
     public static EconomyWorld Start(Action<JsonInfo>? config = null, MemoryPreferenceStore? store = null,
-        FakeWallClock? clock = null, bool billboard = true, bool play = true)
+        FakeWallClock? clock = null, bool billboard = true, bool play = true, BootPart parts = BootPart.Rules,
+        Action? beforeBoot = null)
     {
         var platform = new TestPlatform
         {
             Preferences = store ?? new MemoryPreferenceStore(),
             WallClock = clock ?? new FakeWallClock(),
         }.Install();
-        var world = new EconomyWorld(platform, config);
+        beforeBoot?.Invoke();
+        var world = new EconomyWorld(platform, config, parts | BootPart.Rules);
         world.Boot(billboard, play);
         return world;
     }
@@ -78,19 +86,19 @@ internal sealed class EconomyWorld
     private void Boot(bool billboard, bool play)
     {
         RealTables.Load();
-        SocialMgr.Instance.Init();
-        AdManager.Instance.Init();
+        // The services the game starts beside the managers: adverts and analytics among them.
+        BootOrder.Run(BootOrder.ServicesStart, BootPart.Services);
         _config?.Invoke(JsonMgr.Instance.CurJsonInfo());
         if (billboard) new SceneObject("Billboard") { Tag = AdvertisingBillboard.TAG }.AddComponent<AdvertisingBillboard>();
 
-        BootOrder.InitAll(BootPart.Rules);
+        BootOrder.InitAll(Parts);
         if (play) Play();
     }
 
     /// <summary>Play starts: the managers' start calls in order, ending with the offline check.</summary>
     public void Play()
     {
-        BootOrder.Run(BootOrder.PlayStart, BootPart.Rules);
+        BootOrder.Run(BootOrder.PlayStart, Parts);
         BattleMgr.Instance.state = BattleState.Game;
     }
 

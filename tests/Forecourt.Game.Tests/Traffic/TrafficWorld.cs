@@ -1,7 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic;
@@ -10,8 +10,8 @@ using Forecourt.Tests.Economy;
 namespace Forecourt.Tests.Traffic;
 
 /// <summary>
-/// The economy with the car manager and the checkout queues, stepped the way the boot's frame driver
-/// does it (station timers only when asked for, so a test can place its own cars).
+/// The economy with the car manager and the checkout queues, started and stepped by the boot's own
+/// order (station timers only when asked for, so a test can place its own cars).
 /// </summary>
 internal sealed class TrafficWorld
 {
@@ -27,12 +27,11 @@ internal sealed class TrafficWorld
     public static TrafficWorld Start(Action<JsonInfo>? config = null, float step = 1f / 60f, bool stationTimers = false,
         Forecourt.Engine.Platform.Testing.MemoryPreferenceStore? store = null)
     {
-        var economy = EconomyWorld.Start(config ?? EconomyWorld.Neutral, store, play: false);
+        // The driver comes first, as the boot component does, so it updates before the car timers' host.
+        var frameParts = stationTimers ? BootPart.Traffic | BootPart.Economy : BootPart.Traffic;
+        var economy = EconomyWorld.Start(config ?? EconomyWorld.Neutral, store, play: false, parts: BootPart.Traffic,
+            beforeBoot: () => new SceneObject("Driver").AddComponent<FrameDriver>().Parts = frameParts);
         Runtime.Clock.FixedStep = step;
-        // The driver updates before the car timers' host, as the boot component does.
-        new SceneObject("Driver").AddComponent<FrameDriver>().StationTimers = stationTimers;
-        CarMgr.Instance.Init();
-        ExitQueueMgr.Instance.Init();
         economy.Play();
         return new TrafficWorld(economy, step);
     }
@@ -90,15 +89,11 @@ internal sealed class TrafficWorld
 
     public static Vector3 Flat(Vector3 p) => new(p.X, 0f, p.Z);
 
+    /// <summary>The boot's frame driver limited to the cars and queues, and the station timers when asked for.</summary>
     private sealed class FrameDriver : Component
     {
-        public bool StationTimers;
+        public BootPart Parts;
 
-        protected override void OnUpdate()
-        {
-            if (StationTimers) StationMgr.Instance.Update();
-            CarMgr.Instance.Update();
-            ExitQueueMgr.Instance.Update();
-        }
+        protected override void OnUpdate() => BootOrder.Run(BootOrder.Frame, Parts);
     }
 }
