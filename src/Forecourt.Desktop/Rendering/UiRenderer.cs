@@ -14,7 +14,9 @@ namespace Forecourt.Desktop.Rendering;
 /// <summary>
 /// Draws the UI's drawing list over the scene, inside the game's rectangle of the window: images
 /// whole, nine-sliced or filled (linear and radial), labels from cached glyph quads, and inline
-/// sprites, each clipped to its masks. Allocates nothing on a steady frame.
+/// sprites, each clipped to its masks. Parts are drawn grouped by texture and clip wherever nothing
+/// they overlap comes between (see <see cref="UiDrawOrder"/>), so a screen costs a few draw calls.
+/// Allocates nothing on a steady frame.
 /// </summary>
 public sealed class UiRenderer
 {
