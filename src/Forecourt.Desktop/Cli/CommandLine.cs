@@ -27,6 +27,7 @@ public static class CommandLine
           --data-dir DIR                keep saves in DIR instead of the user's data folder
           --config-url URL              address of the remote configuration (http or https)
           --preset full                 first write the full-load profile into the (empty) data folder
+          --preset station              first write a profile a few cars short of the level of the second station
           --demo                        show the drawing demonstration instead of the game
           --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
@@ -186,7 +187,9 @@ public static class CommandLine
     }
 
     private static string ParsePreset(string value) =>
-        value == FullLoadPreset.Name ? value : throw new CommandLineException($"option '--preset' knows only '{FullLoadPreset.Name}', not '{value}'");
+        value is FullLoadPreset.Name or StationStepPreset.Name
+            ? value
+            : throw new CommandLineException($"option '--preset' knows only '{FullLoadPreset.Name}' and '{StationStepPreset.Name}', not '{value}'");
 
     private static string ParseUrl(string value)
     {

@@ -25,7 +25,8 @@ public static class PresetWriter
         // Only warnings and errors of the store reach the console; the game's own log starts later.
         using var log = new ConsoleLog(minimumLevel: LogLevel.Warning);
         using var store = new FilePreferenceStore(dataDir, log);
-        FullLoadPreset.Write(store);
+        if (options.Preset == StationStepPreset.Name) StationStepPreset.Write(store);
+        else FullLoadPreset.Write(store);
         return null;
     }
 

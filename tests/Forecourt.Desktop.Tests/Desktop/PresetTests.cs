@@ -23,10 +23,11 @@ public sealed class PresetTests : IDisposable
         Assert.Equal("full", Parse("--preset full --headless --seconds 5").Preset);
         Assert.Equal("full", Parse("--preset=full").Preset);
         Assert.Null(Parse("--headless --seconds 5").Preset);
+        Assert.Equal("station", Parse("--preset station").Preset);
     }
 
     [Theory]
-    [InlineData("--preset fast", "'--preset' knows only 'full', not 'fast'")]
+    [InlineData("--preset fast", "'--preset' knows only 'full' and 'station', not 'fast'")]
     [InlineData("--preset", "'--preset' needs a value")]
     public void Other_presets_are_one_line_naming_the_fault(string line, string expected)
     {
@@ -46,6 +47,21 @@ public sealed class PresetTests : IDisposable
         Assert.Equal(4, store.GetInt("Petrol_LevelPetrol_KeyUpgrade_Key833"));
         Assert.Equal(18, store.GetInt("Speed_Level8"));
         Assert.Equal(4, store.GetInt("ExitKeyCash register8"));
+    }
+
+    [Fact]
+    public void The_station_preset_is_written_into_an_empty_folder_as_the_game_keeps_its_numbers()
+    {
+        var refused = PresetWriter.Apply(Parse("--preset station --data-dir " + _dataDir));
+
+        Assert.Null(refused);
+        using var store = new FilePreferenceStore(_dataDir, new MemoryLog());
+        Assert.Equal(24, store.GetInt("Grade"));
+        Assert.Equal("14", store.GetString("NUMBER_KEYMaxExp"));
+        Assert.Equal(1, store.GetInt("UNITS_KEYMaxExp"));
+        Assert.Equal(1, store.GetInt("UNITS_KEYCur_Exp"));
+        Assert.Equal(1, store.GetInt("UNITS_KEYCURRENT_NAME"));
+        Assert.False(store.HasKey("UnLockStationId1"));
     }
 
     [Fact]
