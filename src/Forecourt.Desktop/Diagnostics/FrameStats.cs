@@ -24,6 +24,7 @@ public sealed class FrameStats
     private double _cpuStart;
     private double _cpuBeforePresent;
     private long _bytesStart;
+    private long _pausedAt;
 
     public FrameStats(int warmupFrames, int capacity)
     {
@@ -53,6 +54,11 @@ public sealed class FrameStats
         _uiDrawCalls += uiDrawCalls;
         _triangles += triangles;
     }
+
+    /// <summary>What runs from here to <see cref="ResumeAllocations"/> (the screenshot) is not counted as the frame's.</summary>
+    public void PauseAllocations() => _pausedAt = GC.GetAllocatedBytesForCurrentThread();
+
+    public void ResumeAllocations() => _bytesStart += GC.GetAllocatedBytesForCurrentThread() - _pausedAt;
 
     public void EndFrame()
     {

@@ -106,7 +106,12 @@ public static class WindowRunner
             // Read before the screenshot is written: writing the file is not part of a frame.
             probe.EndFrame();
             var done = screenshot && frames >= options.Frames;
-            if (done) ScreenCapture.WritePng(options.ImagePath!);
+            if (done)
+            {
+                stats?.PauseAllocations();
+                ScreenCapture.WritePng(options.ImagePath!);
+                stats?.ResumeAllocations();
+            }
             stats?.BeforePresent(scene.LastFrame.DrawCalls, ui.LastDrawCalls, scene.LastFrame.Triangles);
             Raylib.EndDrawing();
             fonts.EndFrame();

@@ -2,7 +2,8 @@ namespace Forecourt.Engine.Platform;
 
 /// <summary>
 /// Where the analytics services' events go: one entry per event with the service that sent it, the
-/// event name and its parameters in order (none when null). Writing never throws.
+/// event name and its parameters in order (none when null). Writing never throws. The parameters are
+/// read during the call and not kept: a caller may reuse the collection for its next event.
 /// </summary>
 public interface IAnalyticsLog
 {

@@ -128,6 +128,15 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Binds every state of the controller now, so that no later play binds one.</summary>
+    public void BindAll()
+    {
+        var clips = Controller?.Clips;
+        if (clips == null || clips.Count == 0) return;
+        Controller!.FindClip(clips[0].Name);
+        Bind(clips[0]);
+    }
+
     // The first clip bound binds every clip of the controller: a pooled model that meets its other
     // states later in play (a car parking on the other side) finds them bound and allocates nothing.
     private Transform?[] Bind(AnimationClip clip)

@@ -28,8 +28,11 @@ public sealed class EventSystem : IFrameSystem
     private static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, d) => h.OnEndDrag(d);
 
     private readonly PointerEventData _data = new();
-    private List<SceneObject> _hovered = new();
-    private List<SceneObject> _nextHovered = new();
+    private const int HoverDepth = 32;
+
+    // Room for the deepest UI path, so that hovering something new never grows them.
+    private List<SceneObject> _hovered = new(HoverDepth);
+    private List<SceneObject> _nextHovered = new(HoverDepth);
     private bool _wasPressed;
     private bool _hasPosition;
     private Vector2 _lastPosition;

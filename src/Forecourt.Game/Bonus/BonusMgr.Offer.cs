@@ -15,6 +15,7 @@ public sealed partial class BonusMgr
     public bool isShow;
 
     private readonly object[] _progressArgs = { 0f };
+    private readonly object[] _showArgs = { BonusType.Shiny };
     private float _refusedDisplayTime = float.NaN;
 
     /// <summary>Starts an offer of a kind on the reward button.</summary>
@@ -22,7 +23,8 @@ public sealed partial class BonusMgr
     {
         rewardDisplayTime = curWaitTime = BonusTuning.DisplayTime(ref _refusedDisplayTime);
         isShow = true;
-        Send.SendMsg(SendType.ShowRewardView, type);
+        ReusedPayload.Set(_showArgs, 0, type);
+        Send.SendMsg(SendType.ShowRewardView, _showArgs);
     }
 
     // Taking the offer hides the button but the timer runs on: HideRewardView still ends every offer,

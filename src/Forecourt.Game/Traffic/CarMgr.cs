@@ -10,6 +10,7 @@ using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Traffic.Views;
 
 namespace Forecourt.Game.Traffic;
 
@@ -50,8 +51,17 @@ public sealed partial class CarMgr : Singleton<CarMgr>
 
     private readonly MsgTable _msgs;
 
+    /// <summary>Cars beyond the bays and the queues that a station may have out at once: cars driving past a full station and cars leaving it.</summary>
+    public const int PASSING_CARS = 16;
+
     // Cars tapped lately: their boost runs out wherever they are, not only on the station on screen.
     private readonly List<CarInfo> _boosted = new();
+
+    // Once play has started, every station keeps idle cars for as many visits as it can hold at once.
+    private bool _keepWarm;
+
+    // The most cars each station has had on visits at once.
+    private readonly Dictionary<int, int> _peakBusy = new();
 
     public CarMgr()
     {
@@ -78,12 +88,52 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     public BigNumber GoldEarnedAt(int stationID) =>
         _goldByStation.TryGetValue(stationID, out var gold) ? gold : new BigNumber(0);
 
-    /// <summary>The most car objects any one station has had this run.</summary>
+    /// <summary>The most cars any one station has had on visits at once this run: the car objects it needed.</summary>
     public int PeakCarCount()
     {
         var peak = 0;
-        foreach (var cars in carInfoDic.Values) peak = Math.Max(peak, cars.Count);
+        foreach (var busy in _peakBusy.Values) peak = Math.Max(peak, busy);
         return peak;
+    }
+
+    /// <summary>Whether stations keep idle cars ahead of need (<see cref="WarmPools"/>).</summary>
+    public bool KeepsWarm => _keepWarm;
+
+    /// <summary>The most cars <paramref name="stationID"/> can have on visits at once: one in every usable bay, full queues and the passing cars.</summary>
+    public static int Capacity(int stationID)
+    {
+        var bays = UpgradeMgr.HasInstance ? UpgradeMgr.Instance.UsableBayCount(stationID) : 0;
+        var queues = ExitQueueMgr.HasInstance ? ExitQueueMgr.Instance.QueueRoom(stationID) : 0;
+        return bays + queues + PASSING_CARS;
+    }
+
+    /// <summary>
+    /// From now on every unlocked station holds idle cars for as many visits as it can have at once,
+    /// made now and topped up when a station grows; and the car views of the station on screen are
+    /// made to match. Steady play then only reuses cars.
+    /// </summary>
+    public void WarmPools()
+    {
+        _keepWarm = true;
+        var stations = StationMgr.Instance;
+        for (var s = 0; s < StationMgr.stations.Length; s++)
+            if (stations.IsStationUnlock(s)) Warm(s);
+        if (CarsView.HasInstance) CarsView.Instance.Warm(Capacity(stations.StationID));
+    }
+
+    private List<CarInfo> Warm(int stationID)
+    {
+        var target = Capacity(stationID);
+        if (!carInfoDic.TryGetValue(stationID, out var cars))
+        {
+            cars = new List<CarInfo>(target);
+            carInfoDic[stationID] = cars;
+        }
+        if (cars.Count >= target) return cars;
+        if (cars.Capacity < target) cars.Capacity = target;
+        var datas = DataMgr.Instance.GetDatasFromScene(stationID);
+        while (cars.Count < target) cars.Add(new CarInfo(stationID, datas, CarType.Normal));
+        return cars;
     }
 
     public static Vector3 SpawnPoint(SpawnType lane) => spawnPoint[(int)lane];
@@ -127,6 +177,7 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         spawnIndex = r;
         var lane = spawnTypeArr[r];
 
+        if (_keepWarm) Warm(sceneID);
         if (!carInfoDic.TryGetValue(sceneID, out var cars)) cars = new List<CarInfo>();
         var type = GetCurCarType();
         // Reserved before the car knows whether it is let in; a car that drives past gives it back.
@@ -141,6 +192,7 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         car.SetData(bay, lane, CreateIndex);
         car.NewSkinInfo = BootSteps.GetRandomSkinInfo();
         carInfoDic[sceneID] = cars;
+        NoteBusy(sceneID, cars);
         if (sceneID == StationMgr.Instance.StationID) Send.SendMsg(SendType.CurSceneCarInfoChange, Send.NoArgs);
     }
 
@@ -197,6 +249,14 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     }
 
     internal void NoteDrivePast() => DrivePastCount++;
+
+    private void NoteBusy(int stationID, List<CarInfo> cars)
+    {
+        var busy = 0;
+        for (var i = 0; i < cars.Count; i++)
+            if (cars[i].IsBusy) busy++;
+        if (busy > _peakBusy.GetValueOrDefault(stationID)) _peakBusy[stationID] = busy;
+    }
 
     private static CarInfo? FindIdle(List<CarInfo> cars, CarType type)
     {

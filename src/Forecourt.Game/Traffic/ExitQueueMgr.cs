@@ -114,9 +114,18 @@ public sealed class ExitQueueMgr : Singleton<ExitQueueMgr>
     public bool IsStationFull(int stationID)
     {
         if (!exitQueueDic.TryGetValue(stationID, out var queues) || queues.Count == 0) return false;
-        // The queues share the station's live checkout upgrades.
+        return GetCurTotalCount(stationID) >= RoomOf(queues);
+    }
+
+    /// <summary>How many cars the station's queues hold when it is full; 0 without queues.</summary>
+    public int QueueRoom(int stationID) =>
+        exitQueueDic.TryGetValue(stationID, out var queues) && queues.Count > 0 ? RoomOf(queues) : 0;
+
+    // The queues share the station's live checkout upgrades.
+    private static int RoomOf(List<ExitQueueInfo> queues)
+    {
         var level = queues[0].exitData.registerInfo?.CurLevel ?? 0;
-        return GetCurTotalCount(stationID) >= ONE_QUEUE_MAX_COUNT * level + ONE_QUEUE_MAX_COUNT;
+        return ONE_QUEUE_MAX_COUNT * level + ONE_QUEUE_MAX_COUNT;
     }
 
     public int GetCurTotalCount(int stationID)

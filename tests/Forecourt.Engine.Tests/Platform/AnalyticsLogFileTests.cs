@@ -35,6 +35,43 @@ public sealed class AnalyticsLogFileTests
     }
 
     [Fact]
+    public void Once_the_first_event_is_written_later_events_allocate_nothing_and_are_on_disk_when_written()
+    {
+        using var temp = new TempFolder();
+        var analytics = new JsonLinesAnalyticsLog(temp.Path, _clock, _log);
+        var param = Params(("bonus_type", "shown_money"));
+        analytics.Write("social", "bonus_shown", param);
+        analytics.Write("social", "flyingbonus_Shown", null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            analytics.Write("social", "bonus_shown", param);
+            analytics.Write("social", "flyingbonus_Shown", null);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(22, File.ReadAllLines(analytics.FilePath).Length);
+        analytics.Dispose();
+        Assert.Equal(22, File.ReadAllLines(analytics.FilePath).Length);
+    }
+
+    [Fact]
+    public void A_file_removed_while_the_game_runs_is_made_again_by_the_next_event()
+    {
+        using var temp = new TempFolder();
+        var analytics = new JsonLinesAnalyticsLog(temp.Path, _clock, _log);
+        for (var i = 0; i < 3; i++) analytics.Write("social", "event_" + i, null);
+
+        File.Delete(analytics.FilePath);
+        analytics.Write("social", "event_3", null);
+
+        Assert.EndsWith("\"event_3\"}", Assert.Single(File.ReadAllLines(analytics.FilePath)));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void Past_the_size_limit_the_log_rolls_over_keeping_one_old_file()
     {
         using var temp = new TempFolder();

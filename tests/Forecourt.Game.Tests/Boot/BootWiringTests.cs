@@ -25,7 +25,7 @@ public sealed class BootWiringTests
     private static readonly string[] PlayStartCalls =
     [
         "StartData", "StartPlayer", "StartBonus", "StartExit", "RefreshAdvertisingTip", "StartUpgrades",
-        "StartParksView", "StartOffline", "StartStations", "CheckOffline",
+        "StartParksView", "StartOffline", "StartStations", "CheckOffline", "WarmTraffic",
     ];
 
     private static readonly string[] FrameCalls =

@@ -99,13 +99,15 @@ public sealed class ParticleMgrTests
     }
 
     [Fact]
-    public void The_preload_leaves_one_free_object_of_each_frequent_effect()
+    public void The_preload_leaves_free_objects_of_each_frequent_effect_as_many_as_play_has_at_once()
     {
         _particles.Init();
 
-        foreach (var type in new[] { ParticleType.Money, ParticleType.MuchMoney, ParticleType.Unlock, ParticleType.Smoke })
+        foreach (var type in new[] { ParticleType.MuchMoney, ParticleType.Unlock, ParticleType.Smoke })
             Assert.Equal(1, FreeCount(type));
-        Assert.Equal(4, _pool.GetTrans().ChildCount);
+        Assert.Equal(16, FreeCount(ParticleType.Money));
+        Assert.Equal(12, FreeCount(ParticleType.CustomerService));
+        Assert.Equal(31, _pool.GetTrans().ChildCount);
         Assert.All(_pool.GetTrans().Children, t => Assert.False(t.SceneObject.ActiveSelf));
     }
 

@@ -40,6 +40,7 @@ public static class DesktopPlatform
         services.Preferences.Flush();
         (services.Preferences as IDisposable)?.Dispose();
         (services.Web as IDisposable)?.Dispose();
+        (services.Analytics as IDisposable)?.Dispose();
         (services.Log as IDisposable)?.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -8,8 +9,10 @@ namespace Forecourt.Engine.Platform.Desktop;
 /// in the data folder (time in Unix seconds, service, event, parameters in order); nothing leaves
 /// the machine. The file rolls over to "analytics.jsonl.1" past 5 MB, keeping one old file. A
 /// failed write costs that event and one log line; later failures stay quiet until a write works.
+/// The file stays open between events and each line is written through at once, so an event made
+/// in play allocates nothing once the first one has been written.
 /// </summary>
-public sealed class JsonLinesAnalyticsLog : IAnalyticsLog
+public sealed class JsonLinesAnalyticsLog : IAnalyticsLog, IDisposable
 {
     public const string FileName = "analytics.jsonl";
     public const string OldFileSuffix = ".1";
@@ -19,6 +22,9 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog
     private readonly IWallClock _clock;
     private readonly ILog _log;
     private readonly long _maxBytes;
+    private readonly ArrayBufferWriter<byte> _line = new(256);
+    private Utf8JsonWriter? _json;
+    private FileStream? _file;
     private bool _failing;
 
     public JsonLinesAnalyticsLog(string dataDir, IWallClock clock, ILog log, bool enabled = true, long maxBytes = DefaultMaxBytes)
@@ -40,19 +46,21 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog
     public void Write(string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters)
     {
         if (!Enabled) return;
-        var line = Format(_clock.UnixSeconds, sdk, eventName, parameters);
+        var unixSeconds = _clock.UnixSeconds;
         lock (_gate)
         {
+            _line.ResetWrittenCount();
+            if (_json == null) _json = new Utf8JsonWriter(_line);
+            else _json.Reset(_line);
+            FormatInto(_json, _line, unixSeconds, sdk, eventName, parameters);
             try
             {
-                RollOverIfFull(line.Length);
-                // The line is written whole in one call, so the stream needs no buffer of its own (4 KB per event).
-                using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0))
-                    stream.Write(line);
+                AppendLine(_line.WrittenSpan);
                 _failing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                CloseFile();
                 if (_failing) return;
                 _failing = true;
                 _log.Write(LogLevel.Warning, "Analytics: cannot write " + FilePath + ": " + e.Message);
@@ -63,23 +71,70 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog
     /// <summary>One line: {"time":…,"sdk":…,"event":…,"params":{…}} and a line feed, UTF-8.</summary>
     public static byte[] Format(long unixSeconds, string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer)) FormatInto(json, buffer, unixSeconds, sdk, eventName, parameters);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
         {
-            json.WriteStartObject();
-            json.WriteNumber("time", unixSeconds);
-            json.WriteString("sdk", sdk);
-            json.WriteString("event", eventName);
-            if (parameters is { Count: > 0 })
-            {
-                json.WriteStartObject("params");
+            CloseFile();
+            _json?.Dispose();
+            _json = null;
+        }
+    }
+
+    private static void FormatInto(Utf8JsonWriter json, ArrayBufferWriter<byte> buffer, long unixSeconds, string sdk, string eventName,
+        IReadOnlyCollection<KeyValuePair<string, object>>? parameters)
+    {
+        json.WriteStartObject();
+        json.WriteNumber("time", unixSeconds);
+        json.WriteString("sdk", sdk);
+        json.WriteString("event", eventName);
+        if (parameters is { Count: > 0 })
+        {
+            json.WriteStartObject("params");
+            // Arrays and dictionaries are walked without an enumerator object.
+            if (parameters is KeyValuePair<string, object>[] array)
+                foreach (var (key, value) in array) WriteValue(json, key, value);
+            else if (parameters is Dictionary<string, object> map)
+                foreach (var (key, value) in map) WriteValue(json, key, value);
+            else
                 foreach (var (key, value) in parameters) WriteValue(json, key, value);
-                json.WriteEndObject();
-            }
             json.WriteEndObject();
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        json.WriteEndObject();
+        json.Flush();
+        buffer.GetSpan(1)[0] = (byte)'\n';
+        buffer.Advance(1);
+    }
+
+    // The line is written whole in one call, so the stream needs no buffer of its own.
+    private void AppendLine(ReadOnlySpan<byte> line)
+    {
+        // A file removed or rolled over meanwhile is started again.
+        if (_file != null && (_file.Length + line.Length > _maxBytes || !File.Exists(FilePath))) CloseFile();
+        if (_file == null)
+        {
+            RollOverIfFull(line.Length);
+            _file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        _file.Write(line);
+    }
+
+    private void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing is buffered: a close that fails loses nothing.
+        }
+        _file = null;
     }
 
     private static void WriteValue(Utf8JsonWriter json, string key, object value)

@@ -14,22 +14,33 @@ public sealed class ParticleMgr : Singleton<ParticleMgr>
 {
     public const string FOLDER = "Particles";
 
-    /// <summary>The most frequent effects, made at start-up so that their first use only reuses.</summary>
-    private static readonly ParticleType[] Preloaded =
+    /// <summary>
+    /// The most frequent effects, made at start-up so that play only reuses them: as many of each as
+    /// a full station on screen has playing at once (a payment's coins at every checkout, the service
+    /// stars over several bays).
+    /// </summary>
+    private static readonly (ParticleType Type, int Count)[] Preloaded =
     {
-        ParticleType.Money, ParticleType.MuchMoney, ParticleType.Unlock, ParticleType.Smoke,
+        (ParticleType.Money, 16), (ParticleType.MuchMoney, 1), (ParticleType.Unlock, 1), (ParticleType.Smoke, 1),
+        (ParticleType.CustomerService, 12),
     };
 
     // Template names by value, so that spawning never formats an enum.
     private static readonly string[] Names = BuildNames();
 
-    /// <summary>Makes each preloaded effect once and returns it at once.</summary>
+    /// <summary>Makes the preloaded effects and returns them at once.</summary>
     public void Init()
     {
-        foreach (var type in Preloaded)
+        var made = new List<SceneObject>();
+        foreach (var (type, count) in Preloaded)
         {
-            var effect = CreateParticle(type, Vector3.Zero);
-            if (effect != null) ObjectPool.Instance.Recycle(effect, false);
+            for (var i = 0; i < count; i++)
+            {
+                var effect = CreateParticle(type, Vector3.Zero);
+                if (effect != null) made.Add(effect);
+            }
+            foreach (var effect in made) ObjectPool.Instance.Recycle(effect, false);
+            made.Clear();
         }
     }
 

@@ -56,7 +56,7 @@ public static class BootOrder
         Services(BootSteps.InitStats),
     ];
 
-    /// <summary>The managers' start calls when play starts, ending with the offline income check.</summary>
+    /// <summary>The managers' start calls when play starts, then the offline income check and the traffic's pools.</summary>
     public static IReadOnlyList<BootStep> PlayStart { get; } =
     [
         Economy(BootSteps.StartData),
@@ -69,6 +69,7 @@ public static class BootOrder
         Economy(BootSteps.StartOffline),
         Economy(BootSteps.StartStations),
         Economy(BootSteps.CheckOffline),
+        Traffic(BootSteps.WarmTraffic),
     ];
 
     /// <summary>The per-frame driver of <see cref="Launch"/>.</summary>

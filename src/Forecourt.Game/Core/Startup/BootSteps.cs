@@ -171,6 +171,12 @@ public static class BootSteps
 
     public static void StartStations() => StationMgr.Instance.StartBattle();
 
+    /// <summary>Idle cars and car views for every visit a station can hold at once, made before play needs them.</summary>
+    public static void WarmTraffic()
+    {
+        if (CarMgr.HasInstance) CarMgr.Instance.WarmPools();
+    }
+
     /// <summary>Offers the income of the time away, last of the play start.</summary>
     public static void CheckOffline() => Send.SendMsg(SendType.CheckOffline);
 

@@ -252,6 +252,17 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
         return sum.Times(TotalEarnMul);
     }
 
+    /// <summary>The bays of the station that take cars now.</summary>
+    public int UsableBayCount(int stationID)
+    {
+        if (!upgradeDic.TryGetValue(stationID, out var tiers)) return 0;
+        var count = 0;
+        for (var i = 0; i < tiers.Count; i++)
+            foreach (var bay in tiers[i].parksDic.Values)
+                if (bay.parkState == ParkState.Unlock) count++;
+        return count;
+    }
+
     private List<UpgradeInfo> GetStationTiers(int stationID)
     {
         if (upgradeDic.TryGetValue(stationID, out var tiers)) return tiers;

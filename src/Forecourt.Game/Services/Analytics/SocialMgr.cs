@@ -18,6 +18,8 @@ public sealed class SocialMgr : Singleton<SocialMgr>
     public readonly List<string> storedEvent = new();
     public readonly List<(string Name, IReadOnlyDictionary<string, object> Params)> storedComplexEvent = new();
 
+    private readonly KeyValuePair<string, object>[] _oneParam = new KeyValuePair<string, object>[1];
+
     /// <summary>The service has started.</summary>
     public bool IsInitialized { get; private set; }
 
@@ -39,6 +41,14 @@ public sealed class SocialMgr : Singleton<SocialMgr>
 
     public void Log_App_Event(string eventName, object? paramValue = null, string? param = null)
     {
+        if (IsInitialized && param != null && paramValue != null)
+        {
+            // The log reads the parameters during the call: one reused pair serves every event.
+            _oneParam[0] = new KeyValuePair<string, object>(param, paramValue);
+            Runtime.Services.Analytics.Write(AnalyticsSdk.Social, eventName, _oneParam);
+            _oneParam[0] = default;
+            return;
+        }
         var parameters = BuildParams(paramValue, param);
         if (IsInitialized)
         {

@@ -185,6 +185,13 @@ public sealed class CarItemView : Component
         if (imgFill != null) imgFill.LocalScale = new Vector3(Math.Clamp(amount, 0f, 1f), 1f, 1f);
     }
 
+    /// <summary>Finds the model's parts and binds its animation states before its first car arrives.</summary>
+    public void Prepare()
+    {
+        FindParts();
+        carAnim?.BindAll();
+    }
+
     private void FindParts()
     {
         if (parkRT != null) return;

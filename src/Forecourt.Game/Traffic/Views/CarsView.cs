@@ -1,11 +1,13 @@
 using System.Globalization;
 using Forecourt.Engine;
 using Forecourt.Engine.Loop;
+using Forecourt.Engine.Scene;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Pooling;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Economy.Stations;
 
 namespace Forecourt.Game.Traffic.Views;
 
@@ -56,6 +58,7 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
     public void InitList()
     {
         if (!CarMgr.HasInstance) return;
+        if (CarMgr.Instance.KeepsWarm) Warm(CarMgr.Capacity(StationMgr.Instance.StationID));
         var ghost = BonusMgr.HasInstance && BonusMgr.Instance.IsGlobalUp(BonusType.Ghost);
         var unused = ghost ? noramlViewList : ghostViewList;
         var source = ghost ? ghostViewList : noramlViewList;
@@ -148,11 +151,32 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
         var obj = ObjectPool.Instance.Get(POOL_FOLDER, template, parent, false);
         // A skin without its own model yet still gets a car.
         obj ??= ObjectPool.Instance.Get(POOL_FOLDER, GetCar(), parent, false);
-        if (obj == null) return null;
+        return obj == null ? null : Add(views, obj);
+    }
+
+    private static CarItemView Add(List<CarItemView> views, SceneObject obj)
+    {
         obj.SetActive(false);
         var view = obj.GetComponent<CarItemView>() ?? obj.AddComponent<CarItemView>();
         views.Add(view);
         return view;
+    }
+
+    /// <summary>
+    /// Makes free views of the base models, in turn, until the views without the ghost look number
+    /// <paramref name="count"/>, their parts found and their animations bound: cars without a skin
+    /// take any free view, so the cars of a full station on screen then only reuse views.
+    /// </summary>
+    public void Warm(int count)
+    {
+        if (noramlViewList.Capacity < count) noramlViewList.Capacity = count;
+        var parent = CarMgr.HasInstance ? CarMgr.Instance.CarRoot?.Transform : null;
+        for (var i = noramlViewList.Count; i < count; i++)
+        {
+            var obj = ObjectPool.Instance.Get(POOL_FOLDER, BaseNames[i % BaseNames.Length], parent, false);
+            if (obj == null) return;
+            Add(noramlViewList, obj).Prepare();
+        }
     }
 
     private static void ClearVisit(List<CarItemView> views, CarVisit visit)

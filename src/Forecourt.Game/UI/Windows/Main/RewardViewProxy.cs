@@ -1,4 +1,5 @@
 using System.Numerics;
+using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
@@ -6,9 +7,11 @@ using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.RefData;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
+using Forecourt.Game.Traffic;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Rewards;
 
@@ -24,13 +27,17 @@ public sealed class RewardViewProxy : Component
     public float scaleTime = 0.3f;
     public BonusType rewardType;
 
-    private readonly List<Tween> twList = new();
+    private readonly List<Tween> twList = new(2);
     private readonly MsgTable _msgs;
-    private Action? _enableButton;
-    private Action? _hideObject;
+    // Each kind's icon and "shown" event name, made on its first offer: later offers build nothing.
+    private readonly Dictionary<BonusType, (Sprite? Icon, string ShownEvent)> _kinds = new();
+    private readonly Action _enableButton;
+    private readonly Action _hideObject;
 
     public RewardViewProxy()
     {
+        _enableButton = EnableButton;
+        _hideObject = HideObject;
         _msgs = new MsgTable()
             .On(SendType.CheckAd, OnCheckAd)
             .On<float>(SendType.RefreshRewardProgress, fraction => { if (imgFill != null) imgFill.FillAmount = fraction; });
@@ -44,6 +51,8 @@ public sealed class RewardViewProxy : Component
         adGO = SceneObject.Find("btnReward/imgAD");
         if (btnReward != null) btnReward.Interactable = false;
         SceneObject.SetActive(false);
+        // Every kind the cars offer gets its look now, not in the frame of its first offer.
+        foreach (var kind in CarMgr.rewardTypeList) LookOf(kind);
     }
 
     public void OnOpen()
@@ -61,21 +70,32 @@ public sealed class RewardViewProxy : Component
     public void SetData(BonusType kind)
     {
         rewardType = kind;
-        ToolMgr.SetSprite(imgIcon, kind + "AD", "UI", false);
+        var look = LookOf(kind);
+        if (imgIcon != null) imgIcon.Sprite = look.Icon;
         if (imgFill != null) imgFill.FillAmount = 1f;
         Util.SetActiveExten(adGO, !JsonMgr.Instance.CurJsonInfo().bonus_greypattern);
         Transform.LocalScale = Vector3.Zero;
         SceneObject.SetActive(true);
         KillTweens();
-        AnalyticsMgr.Instance.Log_App_Event("bonus_shown", string.Format(System.Globalization.CultureInfo.InvariantCulture, "shown_{0}", BonusMgr.Instance.GetBonusKey(kind)), "bonus_type");
-        twList.Add(Transform.TweenScale(Vector3.One, scaleTime).SetEase(Ease.Linear).OnComplete(_enableButton ??= EnableButton));
+        AnalyticsMgr.Instance.Log_App_Event("bonus_shown", look.ShownEvent, "bonus_type");
+        twList.Add(Transform.TweenScale(Vector3.One, scaleTime).SetEase(Ease.Linear).OnComplete(_enableButton));
+    }
+
+    private (Sprite? Icon, string ShownEvent) LookOf(BonusType kind)
+    {
+        if (_kinds.TryGetValue(kind, out var look)) return look;
+        var icon = LocalAssetMgr.Instance.Load_UISprite("UI", kind + "AD");
+        if (icon == null) Runtime.LogError("setsprite is nullUI/" + kind + "AD");
+        look = (icon, "shown_" + BonusMgr.Instance.GetBonusKey(kind));
+        _kinds[kind] = look;
+        return look;
     }
 
     public void Hide()
     {
         KillTweens();
         if (btnReward != null) btnReward.Interactable = false;
-        twList.Add(Transform.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.Linear).OnComplete(_hideObject ??= HideObject));
+        twList.Add(Transform.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.Linear).OnComplete(_hideObject));
     }
 
     private void EnableButton()
