@@ -69,7 +69,8 @@ public static class BootOrder
         Economy(BootSteps.StartOffline),
         Economy(BootSteps.StartStations),
         Economy(BootSteps.CheckOffline),
-        Traffic(BootSteps.WarmTraffic),
+        // With the views: a world without them makes its cars on demand, one by one.
+        Views(BootSteps.WarmTraffic),
     ];
 
     /// <summary>The per-frame driver of <see cref="Launch"/>.</summary>
