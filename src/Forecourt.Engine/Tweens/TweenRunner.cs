@@ -26,6 +26,8 @@ public sealed class TweenRunner
     private readonly Clock _clock;
     private readonly List<TweenState> _tweens = new(64);
     private readonly Stack<TweenState> _pool = new(64);
+    // Curves of ended path tweens: a pooled body that ran another kind before still finds one.
+    private readonly Stack<CatmullRomPath> _paths = new(16);
     private int _dead;
     private int _nextId;
 
@@ -50,7 +52,7 @@ public sealed class TweenRunner
         var s = Start(TweenKind.Path, transform, duration);
         if (s == null) return default;
         s.Transform = transform;
-        s.Path ??= new CatmullRomPath();
+        s.Path = _paths.Count > 0 ? _paths.Pop() : new CatmullRomPath();
         s.Path.Build(p0, p1, p2);
         s.From = p0;
         return Aim(s, p2);
@@ -337,6 +339,11 @@ public sealed class TweenRunner
             {
                 _tweens[write++] = s;
                 continue;
+            }
+            if (s.Path != null)
+            {
+                _paths.Push(s.Path);
+                s.Path = null;
             }
             s.Release();
             _pool.Push(s);

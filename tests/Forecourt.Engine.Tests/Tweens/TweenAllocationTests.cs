@@ -43,6 +43,27 @@ public sealed class TweenAllocationTests
         Assert.Equal(251, Runtime.Tweens.ActiveCount);
     }
 
+    [Fact]
+    public void A_path_tween_on_a_pooled_body_that_last_ran_another_kind_reuses_an_ended_curve()
+    {
+        var t = new SceneObject("car").Transform;
+        void Round()
+        {
+            // The move takes the body the last path ran on; the path gets the move's old body.
+            t.TweenLocalMove(Vector3.UnitX, 0.1f);
+            t.TweenPath(Vector3.Zero, new Vector3(1f, 0f, 1f), new Vector3(2f, 0f, 0f), 0.1f);
+            for (var i = 0; i < 12; i++) Frame();
+        }
+        Round();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Vector3(2f, 0f, 0f), t.LocalPosition);
+    }
+
     private static void Frame()
     {
         Runtime.Clock.Advance(1f / 60f);
