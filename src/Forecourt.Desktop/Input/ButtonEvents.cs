@@ -17,7 +17,7 @@ public static unsafe class ButtonEvents
     private const int LeftButton = 0;
     private const int Press = 1;
 
-    private static readonly string[] Names = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
+    private static readonly string[] Names = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _previous;
 
@@ -31,17 +31,11 @@ public static unsafe class ButtonEvents
     public static bool Install()
     {
         if (IsInstalled) return true;
-        if (!OperatingSystem.IsLinux()) return false;
-        var exported = NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) &&
-                       NativeLibrary.TryGetExport(library, "InitWindow", out var address) ? address : 0;
-        if (exported == 0 || !LoadedLibrary.TryLocate(exported, out var path, out var loadAddress)) return false;
-        var offsets = ElfSymbols.Find(path, Names);
-        if (offsets == null || offsets.Count != Names.Length) return false;
-        // The table must describe the library that is loaded, or the addresses mean nothing.
-        if (loadAddress + (nint)offsets["InitWindow"] != exported) return false;
-        var currentContext = (delegate* unmanaged[Cdecl]<nint>)(loadAddress + (nint)offsets["glfwGetCurrentContext"]);
+        var functions = RaylibSymbols.Find(Names);
+        if (functions == null) return false;
+        var currentContext = (delegate* unmanaged[Cdecl]<nint>)functions["glfwGetCurrentContext"];
         var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
-            (loadAddress + (nint)offsets["glfwSetMouseButtonCallback"]);
+            functions["glfwSetMouseButtonCallback"];
         var window = currentContext();
         if (window == 0) return false;
         _previous = setCallback(window, &OnButton);

@@ -5,10 +5,13 @@ using Forecourt.Engine.Platform.Files;
 namespace Forecourt.Desktop.Window;
 
 /// <summary>
-/// What happens when the X display goes away under the game (the X session ended, a virtual display
-/// was stopped): Xlib's own answer prints two lines and exits through handlers that may crash inside
-/// the GL driver, without a save. Instead the game runs its quit path, saves, says so in one line and
-/// ends at once with exit code 1. Installed once, before the display is first opened.
+/// What happens when the game's connection to the X display ends under it: the display went away (the
+/// X session ended, a virtual display was stopped) or the window was killed from outside while its
+/// server runs on (<c>xkill</c>). Xlib's own answer prints two lines and exits through handlers that may
+/// crash inside the GL driver, without a save. Instead the game runs its quit path, saves, says so in
+/// one line and ends at once: with exit code 1 when the display went away, and like a window closed
+/// from outside (see <see cref="WindowEnding"/>) when it was killed. Installed once, before the
+/// display is first opened.
 /// </summary>
 public static unsafe partial class DisplayLoss
 {
@@ -32,28 +35,29 @@ public static unsafe partial class DisplayLoss
     [UnmanagedCallersOnly]
     private static int OnDisplayLost(IntPtr display)
     {
-        Console.Error.WriteLine(SaveAndSay());
+        var (code, line) = SaveAndSay(XServerCheck.IsServing(Environment.GetEnvironmentVariable("DISPLAY")));
+        Console.Error.WriteLine(line);
         Console.Error.Flush();
-        // Not exit(): its handlers tear down a GL driver whose display is gone, and may crash there.
-        _exit(Program.ExitFailed);
+        // Not exit(): its handlers tear down a GL driver whose connection is gone, and may crash there.
+        _exit(code);
         return 0;
     }
 
-    private static string SaveAndSay()
+    private static (int Code, string Line) SaveAndSay(bool killed)
     {
-        if (!Runtime.HasServices) return "forecourt: cannot open a window: the display went away";
+        var what = killed ? "the window was closed from outside" : "the display went away";
+        if (!Runtime.HasServices) return (Program.ExitFailed, "forecourt: cannot open a window: " + what);
         try
         {
             Runtime.Quit();
             var preferences = Runtime.Services.Preferences;
             preferences.Flush();
-            return preferences is FilePreferenceStore { UnsavedProblem: { } problem }
-                ? "forecourt: the display went away and " + problem
-                : Line;
+            if (preferences is FilePreferenceStore { UnsavedProblem: { } problem }) return (Program.ExitFailed, "forecourt: " + what + " and " + problem);
+            return killed ? (Program.ExitOk, WindowEnding.ClosedLine) : (Program.ExitFailed, Line);
         }
         catch (Exception e)
         {
-            return "forecourt: the display went away and the save failed: " + e.Message;
+            return (Program.ExitFailed, "forecourt: " + what + " and the save failed: " + e.Message);
         }
     }
 

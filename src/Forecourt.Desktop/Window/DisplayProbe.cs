@@ -37,6 +37,9 @@ public static unsafe partial class DisplayProbe
         0,
     };
 
+    // The probe's connection while the window opens; zero otherwise.
+    private static IntPtr _held;
+
     // X errors raised while the probe's test context is made; Xlib's own handler would end the process.
     private static int _xErrors;
 
@@ -67,14 +70,27 @@ public static unsafe partial class DisplayProbe
         }
 
         if (handle == IntPtr.Zero) return $"cannot connect to display {display}";
+        string? problem = "the display could not be examined";
         try
         {
-            return Explain(display, Look(handle));
+            problem = Explain(display, Look(handle));
+            return problem;
         }
         finally
         {
-            _ = XCloseDisplay(handle);
+            // A display that can hold the window keeps this connection until the window has its own
+            // (see Release): a virtual display whose last client leaves starts over, and meanwhile
+            // refuses the window's connection.
+            if (problem == null) _held = handle;
+            else _ = XCloseDisplay(handle);
         }
+    }
+
+    /// <summary>Closes the probe's connection, once the window has opened its own.</summary>
+    public static void Release()
+    {
+        var handle = Interlocked.Exchange(ref _held, IntPtr.Zero);
+        if (handle != IntPtr.Zero) _ = XCloseDisplay(handle);
     }
 
     /// <summary>What the probe found on an open display.</summary>

@@ -36,6 +36,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(bool unthrottled, bool? msaa, bool? savedMsaa)
     {
         DisplayLoss.Install();
+        XErrors.Install();
         var problem = DisplayProbe.Problem();
         if (problem != null) throw new StartupException("cannot open a window: " + problem);
         InitWindow(multisample: false);
@@ -49,6 +50,7 @@ public sealed class GameWindow : IDisposable
             InitWindow(multisample: true);
         }
         multisampling ??= Multisampling.Fixed(wanted);
+        DisplayProbe.Release();
 
         var monitor = Raylib.GetCurrentMonitor();
         var monitorWidth = Raylib.GetMonitorWidth(monitor);
@@ -64,6 +66,7 @@ public sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : TargetFps);
+        XErrors.Watch();
         return new GameWindow
         {
             Multisampling = multisampling,

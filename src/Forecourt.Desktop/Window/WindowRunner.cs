@@ -67,7 +67,7 @@ public static class WindowRunner
         var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
         var saveWarning = new SaveWarning();
-        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true })
+        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !XErrors.Seen)
         {
             stats?.BeginFrame();
             var now = clock.Elapsed.TotalSeconds;
@@ -127,12 +127,15 @@ public static class WindowRunner
             for (var i = 0; i < stats.Measured; i++) stats.MeasureEmpty(ClearAndPresent);
             Runtime.LogInfo(stats.Summary());
         }
+        // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
+        var xError = XErrors.First;
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
-        if (unsaved != null) throw new StartupException(unsaved);
-        // Play ends well however it is asked to end; a screenshot cut short by a signal was not taken.
-        if (screenshot && frames < options.Frames && quit is { Signal: > 0 and var signal }) return 128 + signal;
-        return Program.ExitOk;
+        if (unsaved != null) throw new StartupException(WindowEnding.Unsaved(unsaved, xError));
+        var (code, line) = WindowEnding.Decide(screenshot && frames < options.Frames, quit?.Signal ?? -1, xError);
+        // Said before the window and the GL objects are freed, in case a driver fails there.
+        if (line != null) Console.Error.WriteLine(line);
+        return code;
     }
 
     internal static void Report(FocusEvents events, bool shown, DateTime lastFrameUtc, HeldWallClock wallClock, RaylibAudioOutput audio,
