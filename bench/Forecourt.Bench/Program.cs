@@ -10,6 +10,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == FullLoadRun.Command) return FullLoadRun.Run(Console.Out);
         if (args.Length > 0 && args[0] == AllocationRun.Command) return AllocationRun.Run(Console.Out);
+        if (args.Length > 0 && args[0] == FrameStepAllocationRun.Command) return FrameStepAllocationRun.Run(Console.Out);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,14 +1,10 @@
 using System.Globalization;
 using Forecourt.Bench.Traffic;
-using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
-using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.State;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.StationData;
@@ -36,15 +32,13 @@ public static class AllocationRun
 {
     public const string Command = "allocations";
 
-    private const int FramesPerSecond = 60;
+    private const int FramesPerSecond = DesktopFullLoad.FramesPerSecond;
     private const int WarmUpSeconds = 600;
     private const int MeasuredSeconds = 300;
     private const int QuietSeconds = 60;
     private const int BonusSeconds = 30;
     private const int SettleFrames = FramesPerSecond * 600;
     private const int ProbedPayments = 300;
-
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
     public static int Run(TextWriter output)
     {
@@ -68,33 +62,11 @@ public static class AllocationRun
     private static int MeasureOnDesktopServices(string folder, string name, Action? afterBoot, Action? afterWarmUp, int seconds,
         TextWriter output)
     {
-        Directory.CreateDirectory(folder);
-        var log = new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
-        var clock = new FakeWallClock(DateTime.Now);
-        var services = DesktopPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
-        var store = (FilePreferenceStore)services.Preferences;
-        FullLoadPreset.Write(store);
-        Runtime.Reset(services);
-        Runtime.Clock.FixedStep = 1f / FramesPerSecond;
-        try
-        {
-            var host = GameHost.Boot();
-            void Step()
-            {
-                using (store.BeginBatch()) host.RunFrames(1);
-                clock.Advance(FrameTime);
-            }
-            if (!RunUntil(Step, () => GameStateMgr.Instance.curState == GameState.Main, FramesPerSecond * 10))
-                throw new InvalidOperationException("the game did not reach its main state");
-            afterBoot?.Invoke();
-            Measure(name, Step, afterWarmUp, seconds, output);
-        }
-        finally
-        {
-            DesktopPlatform.Shutdown(services);
-        }
-        output.WriteLine("  error lines: {0}", log.Errors);
-        return log.Errors;
+        using var game = DesktopFullLoad.Start(folder);
+        afterBoot?.Invoke();
+        Measure(name, game.Step, afterWarmUp, seconds, output);
+        output.WriteLine("  error lines: {0}", game.Log.Errors);
+        return game.Log.Errors;
     }
 
     private static int MeasureOnTestDoubles(TextWriter output)
@@ -203,18 +175,4 @@ public static class AllocationRun
     }
 
     private static string Line(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
-
-    /// <summary>Counts the error lines on their way to the log.</summary>
-    private sealed class CountingLog(ILog inner) : ILog
-    {
-        public int Errors { get; private set; }
-
-        public void Write(LogLevel level, string message) => Write(level, message, null);
-
-        public void Write(LogLevel level, string message, Exception? exception)
-        {
-            if (level == LogLevel.Error) Errors++;
-            inner.Write(level, message, exception);
-        }
-    }
 }

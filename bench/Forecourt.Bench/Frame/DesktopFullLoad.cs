@@ -1,0 +1,69 @@
+using Forecourt.Engine;
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
+using Forecourt.Game.Core.State;
+
+namespace Forecourt.Bench.Frame;
+
+/// <summary>
+/// The game booted headless on the full-load profile with the desktop's own services (the save file
+/// in a scratch folder, silent audio, the simulated advert network, the analytics file), as
+/// <c>forecourt --headless --preset full</c> runs, stepped one fixed frame at a time.
+/// </summary>
+public sealed class DesktopFullLoad : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+
+    private readonly PlatformServices _services;
+    private readonly FilePreferenceStore _store;
+    private readonly FakeWallClock _clock;
+
+    private DesktopFullLoad(PlatformServices services, FilePreferenceStore store, FakeWallClock clock, CountingLog log)
+    {
+        _services = services;
+        _store = store;
+        _clock = clock;
+        Log = log;
+        Host = GameHost.Boot();
+    }
+
+    public GameHost Host { get; }
+
+    /// <summary>The error lines so far.</summary>
+    public CountingLog Log { get; }
+
+    /// <summary>Boots the game in <paramref name="folder"/> and runs it to its main state.</summary>
+    public static DesktopFullLoad Start(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var log = new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
+        var clock = new FakeWallClock(DateTime.Now);
+        var services = DesktopPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
+        var store = (FilePreferenceStore)services.Preferences;
+        FullLoadPreset.Write(store);
+        Runtime.Reset(services);
+        Runtime.Clock.FixedStep = 1f / FramesPerSecond;
+        var game = new DesktopFullLoad(services, store, clock, log);
+        for (var i = 0; i < FramesPerSecond * 10 && GameStateMgr.Instance.curState != GameState.Main; i++) game.Step();
+        if (GameStateMgr.Instance.curState != GameState.Main)
+        {
+            game.Dispose();
+            throw new InvalidOperationException("the game did not reach its main state");
+        }
+        return game;
+    }
+
+    /// <summary>One frame with the save store held, as the desktop steps it, and the wall clock moved on.</summary>
+    public void Step()
+    {
+        using (_store.BeginBatch()) Host.RunFrames(1);
+        _clock.Advance(FrameTime);
+    }
+
+    public void Dispose() => DesktopPlatform.Shutdown(_services);
+}
