@@ -25,6 +25,27 @@ public sealed class WalletTests
         Assert.Equal(1, bus.Count(SendType.GoldChange));
     }
 
+    [Fact]
+    public void Gold_left_after_spending_down_from_millions_buys_only_what_it_covers()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        world.SetGold(1000000);
+        var wallet = CurrencyMgr.Instance;
+        Assert.True(wallet.MinusGold(new BigNumber(999900), GoldType.Gold));
+        var speed = world.Data(0).speedInfo!;
+        while (new BigNumber(speed.GetCost()).TurnToDoble() <= 100) speed.Level++;
+        var level = speed.Level;
+
+        // 100 gold are left; the next speed level costs more than that, though less than a thousand.
+        Assert.InRange(new BigNumber(speed.GetCost()).TurnToDoble(), 100.01, 999);
+        Assert.False(wallet.IsEnoughGold(new BigNumber(500), GoldType.Gold));
+        Assert.False(wallet.MinusGold(new BigNumber(500), GoldType.Gold));
+        speed.TryUpgrade();
+
+        Assert.Equal(level, speed.Level);
+        Assert.Equal(100.0, world.GoldValue, 6);
+    }
+
     [Theory]
     [InlineData(0.0)]
     [InlineData(-5.0)]

@@ -129,6 +129,21 @@ public sealed class BigNumberArithmeticTests
         Assert.Equal(bigger, new BigNumber(bm, bu) < new BigNumber(am, au));
     }
 
+    // What a subtraction leaves at its old exponent, stepped down once: 1 million less 999 900, and a whole balance spent.
+    [Theory]
+    [InlineData(1d, 2, 999900d, 500d, false)]
+    [InlineData(1d, 2, 999900d, 99d, true)]
+    [InlineData(1d, 3, 1000000000d, 80d, false)]
+    [InlineData(1d, 3, 1000000000d, 0d, true)]
+    [InlineData(2d, 2, 1000000d, 999999d, true)]
+    [InlineData(2d, 2, 1000000d, 1000001d, false)]
+    public void A_remainder_left_below_one_at_a_high_exponent_compares_by_its_value(double mantissa, int units, double spent, double price, bool covers)
+    {
+        var balance = new BigNumber(mantissa, units).Minus(new BigNumber(spent));
+
+        Assert.Equal(covers, balance.IsBiggerThan(new BigNumber(price)));
+    }
+
     [Fact]
     public void NaN_compares_false()
     {

@@ -218,7 +218,20 @@ public sealed class BigNumber
         b.BalanceUnits();
         if (double.IsNaN(m_number) || double.IsNaN(b.m_number)) return false;
         if (m_units == b.m_units) return m_number >= b.m_number;
-        return m_units > b.m_units;
+        // A subtraction steps down only once, so a remainder can sit below 1 at a high exponent (a
+        // zero at exponent 2 after spending a whole balance): the larger exponent alone would call it
+        // bigger than any smaller-exponent price. Compared at the smaller exponent, normal values rank as before.
+        return m_units > b.m_units
+            ? AtLowerUnits(m_number, m_units - b.m_units) >= b.m_number
+            : m_number >= AtLowerUnits(b.m_number, b.m_units - m_units);
+    }
+
+    // The mantissa rewritten for an exponent lower by <paramref name="steps"/>; zero stays zero, a huge one goes to infinity.
+    private static double AtLowerUnits(double number, int steps)
+    {
+        if (number == 0) return 0;
+        for (var i = 0; i < steps && !double.IsInfinity(number); i++) number *= Step;
+        return number;
     }
 
     /// <summary>this > b, after stepping each operand down once (both stay in that form).</summary>
