@@ -79,6 +79,30 @@ public sealed class SimulatedAdNetworkTests
         Assert.False(advert.IsLoaded);
     }
 
+    [Fact]
+    public void Switching_adverts_off_hides_an_advert_already_loaded_and_switching_back_offers_it_again()
+    {
+        new TestPlatform().Install();
+        var screen = new FinishingScreen(watched: true);
+        var network = new SimulatedAdNetwork(AdMode.Simulated, 3, failureRate: 0) { Screen = screen };
+        var advert = network.CreateRewarded("unit");
+        var failures = new List<string>();
+        advert.FailedToShow += failures.Add;
+        advert.Load();
+        for (var i = 0; i < 200 && !advert.IsLoaded; i++) Runtime.Step(1f / 60f);
+        Assert.True(advert.IsLoaded);
+
+        network.Mode = AdMode.Off;
+        Assert.False(advert.IsLoaded);
+        advert.Show();
+        Runtime.Step(1f / 60f);
+        Assert.Equal(0, screen.Shown);
+        Assert.Single(failures);
+
+        network.Mode = AdMode.Simulated;
+        Assert.True(advert.IsLoaded);
+    }
+
     private sealed class FinishingScreen(bool watched) : IAdScreen
     {
         public int Shown { get; private set; }

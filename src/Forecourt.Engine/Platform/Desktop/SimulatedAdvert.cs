@@ -17,7 +17,8 @@ internal sealed class SimulatedAdvert : IAdvert
 
     public AdKind Kind { get; }
     public string AdUnitId { get; }
-    public bool IsLoaded => _loaded && !_destroyed;
+    // With adverts switched off in play, one loaded before is not offered either; it waits for them to come back.
+    public bool IsLoaded => _loaded && !_destroyed && _network.Mode != AdMode.Off;
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
