@@ -5,7 +5,8 @@ namespace Forecourt.Engine.UI;
 /// <summary>The listeners of a button's click, called in the order they were added.</summary>
 public sealed class ClickEvent
 {
-    private readonly List<Action> _listeners = new();
+    // Room for the usual one listener from the start: a button bound when it first shows in play grows nothing.
+    private readonly List<Action> _listeners = new(1);
 
     public int ListenerCount => _listeners.Count;
 
