@@ -2,7 +2,6 @@ using System.Globalization;
 using Forecourt.Bench.Traffic;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
-using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Checkout;
@@ -45,12 +44,12 @@ public static class AllocationRun
         var folder = Directory.CreateTempSubdirectory("forecourt-bench-");
         try
         {
-            var errors = MeasureOnDesktopServices(Path.Combine(folder.FullName, "full"), "desktop services", null, null, MeasuredSeconds, output);
+            var errors = MeasureOnDesktopServices(Path.Combine(folder.FullName, "full"), "desktop services", null, false, MeasuredSeconds, output);
             errors += MeasureOnTestDoubles(output);
             errors += MeasureOnDesktopServices(Path.Combine(folder.FullName, "room"),
-                "desktop services, the station on screen short of its caps", LeaveRoomToGrow, null, MeasuredSeconds, output);
+                "desktop services, the station on screen short of its caps", LeaveRoomToGrow, false, MeasuredSeconds, output);
             errors += MeasureOnDesktopServices(Path.Combine(folder.FullName, "bonus"),
-                "desktop services, every timed bonus running", null, StartEveryBonus, BonusSeconds, output);
+                "desktop services, every timed bonus running", null, true, BonusSeconds, output);
             return errors == 0 ? 0 : 1;
         }
         finally
@@ -59,12 +58,12 @@ public static class AllocationRun
         }
     }
 
-    private static int MeasureOnDesktopServices(string folder, string name, Action? afterBoot, Action? afterWarmUp, int seconds,
+    private static int MeasureOnDesktopServices(string folder, string name, Action? afterBoot, bool bonuses, int seconds,
         TextWriter output)
     {
         using var game = DesktopFullLoad.Start(folder);
         afterBoot?.Invoke();
-        Measure(name, game.Step, afterWarmUp, seconds, output);
+        Measure(name, game.Step, bonuses, seconds, output);
         output.WriteLine("  error lines: {0}", game.Log.Errors);
         return game.Log.Errors;
     }
@@ -76,22 +75,16 @@ public static class AllocationRun
         var platform = new TestPlatform { Preferences = store, Seed = 3 }.Install();
         var host = GameHost.Boot();
         if (!host.RunUntilMain()) throw new InvalidOperationException("the game did not reach its main state");
-        Measure("test doubles", () => host.RunFrames(1), null, MeasuredSeconds, output);
+        Measure("test doubles", () => host.RunFrames(1), false, MeasuredSeconds, output);
         var errors = platform.Log.At(LogLevel.Error).Count();
         output.WriteLine("  error lines: {0}", errors);
         return errors;
     }
 
-    private static void Measure(string platform, Action step, Action? afterWarmUp, int seconds, TextWriter output)
+    private static void Measure(string platform, Action step, bool bonuses, int seconds, TextWriter output)
     {
         Frames(step, FramesPerSecond * WarmUpSeconds);
-        if (afterWarmUp != null)
-        {
-            afterWarmUp();
-            RunUntil(step, NoBonusUp, SettleFrames);
-            afterWarmUp();
-            Frames(step, FramesPerSecond);
-        }
+        if (bonuses) TimedBonuses.StartSecondRun(step, SettleFrames, FramesPerSecond);
         var cars = CarMgr.Instance;
         var frames = FramesPerSecond * seconds;
         var paidBefore = cars.PaidCount;
@@ -149,21 +142,6 @@ public static class AllocationRun
             foreach (var pump in tier.petrolInfoList) pump.PetrolLevel = PetrolInfo.MAX_LEVEL - 1;
         Send.SendMsg(SendType.DataInfoChange, station);
         CurrencyMgr.Instance.GoldChange(GoldType.Gold);
-    }
-
-    private static readonly BonusType[] TimedBonuses = { BonusType.Shiny, BonusType.Nitro, BonusType.Ghost, BonusType.Boost };
-
-    // As if the player had taken every offer: the boost and the three reward-car bonuses.
-    private static void StartEveryBonus()
-    {
-        foreach (var type in TimedBonuses) Send.SendMsg(SendType.RewardBonus, type);
-    }
-
-    private static bool NoBonusUp()
-    {
-        foreach (var type in TimedBonuses)
-            if (BonusMgr.Instance.IsGlobalUp(type)) return false;
-        return true;
     }
 
     private static bool NoCarBusy()
