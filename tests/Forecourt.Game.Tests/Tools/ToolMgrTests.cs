@@ -45,6 +45,25 @@ public sealed class ToolMgrTests
     public void FormatTime_with_description(float time, string text) => Assert.Equal(text, ToolMgr.FormatTime(time, "des"));
 
     [Theory]
+    [InlineData(0.4f, "00:01")]
+    [InlineData(-3f, "des")]
+    [InlineData(3599f, "59:59")]
+    [InlineData(3600f, "01:00")]
+    [InlineData(90000f, "01:01")]
+    [InlineData(3e38f, "106751991167300:15")]
+    public void FormatTime_into_characters_writes_the_same_text_and_makes_no_string(float time, string text)
+    {
+        var chars = new char[32];
+        ToolMgr.FormatTime(time, "des", chars);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var written = ToolMgr.FormatTime(time, "des", chars);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(text, written.ToString());
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
     [InlineData(3661f, "01 : 01 : 01")]
     [InlineData(90061f, "01 : 01 : 01")]
     [InlineData(0.2f, "00 : 00 : 01")]

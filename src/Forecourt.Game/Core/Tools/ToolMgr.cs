@@ -98,6 +98,18 @@ public sealed class ToolMgr : Singleton<ToolMgr>
         return ClockText(LayoutDays, n);
     }
 
+    /// <summary>
+    /// As <see cref="FormatTime(float, string)"/>, written into <paramref name="destination"/> (32
+    /// characters hold every form) instead of a new string: for a countdown label that changes every second.
+    /// </summary>
+    public static ReadOnlySpan<char> FormatTime(float time, string des, Span<char> destination)
+    {
+        var n = WholeSeconds(time);
+        if (n < 1) return des;
+        var layout = n <= 3599 ? LayoutMinutes : n <= 86399 ? LayoutHours : LayoutDays;
+        return destination[..Write(layout, n, destination)];
+    }
+
     /// <summary>"hh : mm : ss"; days are dropped.</summary>
     public static string Format3LengthTime(float time) => ClockText(LayoutFull, WholeSeconds(Math.Max(time, 0f)));
 
@@ -141,15 +153,38 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     private static string ClockText(int layout, long n)
     {
         if (TimeTextCache.TryGet(layout, n, out var cached)) return cached;
-        var text = layout switch
-        {
-            LayoutMinutes => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{Minutes(n):00}:{Seconds(n):00}"),
-            LayoutHours => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{Hours(n):00}:{Minutes(n):00}"),
-            LayoutDays => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{n / 86400:00}:{Hours(n):00}"),
-            LayoutFull => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{Hours(n):00} : {Minutes(n):00} : {Seconds(n):00}"),
-            _ => string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{n / 3600:00}:{Minutes(n):00}:{Seconds(n):00}"),
-        };
-        return TimeTextCache.Keep(layout, n, text);
+        Span<char> chars = stackalloc char[64];
+        return TimeTextCache.Keep(layout, n, new string(chars[..Write(layout, n, chars)]));
+    }
+
+    // The characters of one clock text; returns how many were written. Written piece by piece:
+    // an interpolated write allocates.
+    private static int Write(int layout, long n, Span<char> into) => layout switch
+    {
+        LayoutMinutes => Pair(into, Minutes(n), ":", Seconds(n)),
+        LayoutHours => Pair(into, Hours(n), ":", Minutes(n)),
+        LayoutDays => Pair(into, n / 86400, ":", Hours(n)),
+        LayoutFull => Pair(into, Hours(n), " : ", Minutes(n), " : ", Seconds(n)),
+        _ => Pair(into, n / 3600, ":", Minutes(n), ":", Seconds(n)),
+    };
+
+    private static int Pair(Span<char> into, long a, string separator, long b) =>
+        Append(into, Append(into, Append(into, 0, a), separator), b);
+
+    private static int Pair(Span<char> into, long a, string separator, long b, string separator2, long c) =>
+        Append(into, Append(into, Pair(into, a, separator, b), separator2), c);
+
+    // At least two digits, as "00" formats.
+    private static int Append(Span<char> into, int at, long value)
+    {
+        value.TryFormat(into[at..], out var written, "D2", CultureInfo.InvariantCulture);
+        return at + written;
+    }
+
+    private static int Append(Span<char> into, int at, string text)
+    {
+        text.AsSpan().CopyTo(into[at..]);
+        return at + text.Length;
     }
 
     /// <summary>A time component as at least two digits ("07").</summary>

@@ -26,6 +26,8 @@ public sealed class RewardTipProxy : Component
     public bool isShowBoost;
 
     private readonly MsgTable _msgs;
+    // The countdown's characters, rewritten each second without a new string.
+    private readonly char[] _timeChars = new char[32];
 
     public RewardTipProxy()
     {
@@ -69,7 +71,7 @@ public sealed class RewardTipProxy : Component
         if (txtTime != null)
         {
             Util.SetActiveExten(txtTime.SceneObject, running);
-            if (running) txtTime.Value = ToolMgr.FormatTime(time, "");
+            if (running) txtTime.SetValue(ToolMgr.FormatTime(time, "", _timeChars));
         }
         if (rootRT != null) rootRT.AnchoredPosition = new Vector2(rootRT.AnchoredPosition.X, running ? 0f : NORMAL_POS);
     }
