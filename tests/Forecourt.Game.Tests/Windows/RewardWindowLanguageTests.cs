@@ -1,0 +1,50 @@
+using Forecourt.Engine.Platform;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Rewards;
+using Forecourt.Game.UI.Windows.Services;
+using Forecourt.Tests.Features;
+
+namespace Forecourt.Tests.Windows;
+
+[Collection(RuntimeCollection.Name)]
+public sealed class RewardWindowLanguageTests
+{
+    // The labels of an open window that still read an English text the language table translates.
+    private static IEnumerable<string> EnglishLabels(BaseWindow window, HashSet<string> translated)
+    {
+        var texts = new List<Text>();
+        window.SceneObject.GetComponentsInChildren(texts);
+        return texts.Where(t => translated.Contains(t.Value)).Select(t => window.WindowName + ": " + t.Value);
+    }
+
+    [Fact]
+    public void In_Chinese_no_reward_or_feature_window_shows_an_English_text_the_table_translates()
+    {
+        FeatureWorld.Start();
+        RefLanguage.CurLang = SystemLanguage.ChineseSimplified;
+        var translated = RefLanguage.cacheMap.Values.Where(r => r.CN.Length > 0 && r.CN != r.Key).Select(r => r.Key).ToHashSet();
+        CollectWindow.Instance!.SetData(CollectType.LevelUp, new BigNumber(10));
+        NewCarWindow.Instance!.SetData("10");
+        NewAdvertisingWindow.Instance!.SetData("new cash register!", "Cash register");
+        var found = new List<string>();
+
+        foreach (var name in new[]
+                 {
+                     nameof(CollectWindow), nameof(NewUnlockWindow), nameof(NewCarWindow), nameof(NewAdvertisingWindow),
+                     nameof(VIPWindow), nameof(FlyBonusWindow), nameof(BoostWindow), nameof(SpinWindow), nameof(SettingWindow),
+                     nameof(RatingWindow), nameof(StationWindow),
+                 })
+        {
+            WindowMgr.Instance.OpenWindow(name);
+            found.AddRange(EnglishLabels(WindowMgr.Instance.GetWindow(name)!, translated));
+            WindowMgr.Instance.CloseWindow(name);
+        }
+
+        Assert.Empty(found);
+    }
+}
