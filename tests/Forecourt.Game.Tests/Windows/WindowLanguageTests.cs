@@ -1,6 +1,8 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
@@ -12,7 +14,7 @@ using Forecourt.Tests.Features;
 namespace Forecourt.Tests.Windows;
 
 [Collection(RuntimeCollection.Name)]
-public sealed class RewardWindowLanguageTests
+public sealed class WindowLanguageTests
 {
     // The labels of an open window that still read an English text the language table translates.
     private static IEnumerable<string> EnglishLabels(BaseWindow window, HashSet<string> translated)
@@ -22,8 +24,9 @@ public sealed class RewardWindowLanguageTests
         return texts.Where(t => translated.Contains(t.Value)).Select(t => window.WindowName + ": " + t.Value);
     }
 
+    // The bonus window's titles are shown as they stand; every other text of these windows is a language text.
     [Fact]
-    public void In_Chinese_no_reward_or_feature_window_shows_an_English_text_the_table_translates()
+    public void In_Chinese_no_reward_feature_or_upgrade_window_shows_an_English_text_the_table_translates()
     {
         FeatureWorld.Start();
         RefLanguage.CurLang = SystemLanguage.ChineseSimplified;
@@ -31,19 +34,29 @@ public sealed class RewardWindowLanguageTests
         CollectWindow.Instance!.SetData(CollectType.LevelUp, new BigNumber(10));
         NewCarWindow.Instance!.SetData("10");
         NewAdvertisingWindow.Instance!.SetData("new cash register!", "Cash register");
+        RewardTipWindow.Instance!.SetData("customerSmile", "Boost Up!", 1f);
         var found = new List<string>();
 
         foreach (var name in new[]
                  {
                      nameof(CollectWindow), nameof(NewUnlockWindow), nameof(NewCarWindow), nameof(NewAdvertisingWindow),
                      nameof(VIPWindow), nameof(FlyBonusWindow), nameof(BoostWindow), nameof(SpinWindow), nameof(SettingWindow),
-                     nameof(RatingWindow), nameof(StationWindow),
+                     nameof(RatingWindow), nameof(StationWindow), nameof(SkinWindow), nameof(SpinTipWindow), nameof(RewardTipWindow),
+                     nameof(MainWindow),
                  })
         {
             WindowMgr.Instance.OpenWindow(name);
             found.AddRange(EnglishLabels(WindowMgr.Instance.GetWindow(name)!, translated));
             WindowMgr.Instance.CloseWindow(name);
         }
+        UpgradeMgr.Instance.GetCurUpgradeInfo(0)!.petrolInfoList[0].OpenPetrolWindow();
+        found.AddRange(EnglishLabels(PetrolWindow.Instance!, translated));
+        UpgradeMgr.Instance.GetCurUpgradeInfo(0)!.petrolInfoList[2].OpenPetrolWindow();
+        found.AddRange(EnglishLabels(PetrolWindow.Instance!, translated));
+        Send.SendMsg(SendType.OpenAdvertisingWin);
+        found.AddRange(EnglishLabels(AdvertisingWindow.Instance!, translated));
+        Send.SendMsg(SendType.OpenExitWin);
+        found.AddRange(EnglishLabels(ExitWindow.Instance!, translated));
 
         Assert.Empty(found);
     }
