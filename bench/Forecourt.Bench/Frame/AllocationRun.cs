@@ -104,8 +104,8 @@ public static class AllocationRun
         output.WriteLine(Line("{0}, full load after {1} game seconds of warm-up, main thread, {2} frames ({3} gen-0 collections):",
             platform, WarmUpSeconds, frames, collections));
         output.WriteLine(Line("  whole game: {0:0.0} bytes per frame", bytes / (double)frames));
-        output.WriteLine(Line("  payments: {0:0} bytes per game second ({1} payments; {2} measured apart, {3:0} bytes and {4:0.0} µs each)",
-            payment / seconds, paid, payments.Payments, payments.BytesEach, payments.MicrosecondsEach));
+        output.WriteLine(Line("  payments: {0:0} bytes per game second ({1} payments; {2} measured apart: {3:0} bytes each, {4:0.0} on average, {5:0.0} µs each)",
+            payment / seconds, paid, payments.Payments, payments.BytesEach, payments.MeanBytes, payments.MicrosecondsEach));
         output.WriteLine(Line("  apart from the payments: {0:0.0} bytes per frame", (bytes - payment) / (double)frames));
         output.WriteLine(settled
             ? Line("  no car on the road: {0:0.0} bytes per frame over {1} game seconds", quiet / (double)(FramesPerSecond * QuietSeconds), QuietSeconds)

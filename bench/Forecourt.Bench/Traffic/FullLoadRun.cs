@@ -85,9 +85,9 @@ public static class FullLoadRun
             "frame: mean {0:0.0} µs, median {1:0.0} µs, p99 {2:0.0} µs, max {3:0.0} µs over {4} frames ({5} gen-0 collections)",
             times.Average(), times[TimedFrames / 2], times[TimedFrames * 99 / 100], times[^1], TimedFrames, collections));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "allocated: {0:0.0} bytes per frame apart from the payments; the payments {1:0} bytes per game second ({2} payments; {3} measured apart, {4:0} bytes and {5:0.0} µs each)",
+            "allocated: {0:0.0} bytes per frame apart from the payments; the payments {1:0} bytes per game second ({2} payments; {3} measured apart: {4:0} bytes each, {5:0.0} on average, {6:0.0} µs each)",
             (bytes - payment) / TimedFrames, payment / (TimedFrames / (double)FramesPerSecond),
-            paid, payments.Payments, payments.BytesEach, payments.MicrosecondsEach));
+            paid, payments.Payments, payments.BytesEach, payments.MeanBytes, payments.MicrosecondsEach));
     }
 
     private static BigNumber[] GoldByStation()

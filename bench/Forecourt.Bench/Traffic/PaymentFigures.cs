@@ -7,12 +7,13 @@ namespace Forecourt.Bench.Traffic;
 
 /// <summary>The bytes and time of single payments, made by the benchmark itself.</summary>
 /// <param name="Payments">How many payments were measured.</param>
-/// <param name="BytesEach">Bytes one payment allocated on average.</param>
+/// <param name="BytesEach">Bytes a typical payment allocated (the median): what each of the game's own payments costs.</param>
+/// <param name="MeanBytes">Bytes per payment on average, with the few that grew a pool (a floating payment more than the
+/// game's own payments need at once, since these come on top of them).</param>
 /// <param name="MicrosecondsEach">Main-thread time of one payment on average.</param>
-public readonly record struct PaymentFigures(int Payments, double BytesEach, double MicrosecondsEach)
+public readonly record struct PaymentFigures(int Payments, double BytesEach, double MeanBytes, double MicrosecondsEach)
 {
-    // A third of a second apart, about as often as the station on screen pays by itself: the floating
-    // payments' pool then serves them as it serves the cars' own.
+    // A third of a second apart, about as often as the station on screen pays by itself.
     private const int FramesApart = 20;
     private const int WarmUpPayments = 60;
 
@@ -24,7 +25,7 @@ public readonly record struct PaymentFigures(int Payments, double BytesEach, dou
     /// </summary>
     public static PaymentFigures Measure(Action step, int payments)
     {
-        long bytes = 0;
+        var bytes = new long[payments];
         long ticks = 0;
         var made = 0;
         for (var i = 0; i < WarmUpPayments + payments; i++)
@@ -42,11 +43,14 @@ public readonly record struct PaymentFigures(int Payments, double BytesEach, dou
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (i < WarmUpPayments) continue;
             ticks += elapsed;
-            bytes += allocated;
-            made++;
+            bytes[made++] = allocated;
         }
-        var n = Math.Max(1, made);
-        return new PaymentFigures(made, bytes / (double)n, ticks * 1e6 / Stopwatch.Frequency / n);
+        if (made == 0) return default;
+        var measured = bytes.AsSpan(0, made);
+        measured.Sort();
+        long total = 0;
+        foreach (var b in measured) total += b;
+        return new PaymentFigures(made, measured[made / 2], total / (double)made, ticks * 1e6 / Stopwatch.Frequency / made);
     }
 
     // A car on its visit at the station on screen, with the bay it pays for.
