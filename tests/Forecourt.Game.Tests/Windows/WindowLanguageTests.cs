@@ -1,5 +1,6 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Upgrades;
@@ -49,6 +50,11 @@ public sealed class WindowLanguageTests
             found.AddRange(EnglishLabels(WindowMgr.Instance.GetWindow(name)!, translated));
             WindowMgr.Instance.CloseWindow(name);
         }
+        // The showroom while the next car is still on its way: the wait and the advert's offer show.
+        SkinMgr.Instance.GetNewTime = 600f;
+        WindowMgr.Instance.OpenWindow<SkinWindow>();
+        found.AddRange(EnglishLabels(SkinWindow.Instance!, translated));
+        WindowMgr.Instance.CloseWindow<SkinWindow>();
         UpgradeMgr.Instance.GetCurUpgradeInfo(0)!.petrolInfoList[0].OpenPetrolWindow();
         found.AddRange(EnglishLabels(PetrolWindow.Instance!, translated));
         UpgradeMgr.Instance.GetCurUpgradeInfo(0)!.petrolInfoList[2].OpenPetrolWindow();
