@@ -37,6 +37,9 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     /// <summary>The main screen is what the back key returns to, never what it closes.</summary>
     public override bool CloseOnBack => false;
 
+    /// <summary>Payment texts a full station shows at once at most, a speed bonus running: made when the window is.</summary>
+    public const int EARN_TEXTS = 32;
+
     public override void InitCtrl()
     {
         topPanel = Util.GetChildControl<TopPanelProxy>(SceneObject, "topPanel");
@@ -45,6 +48,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         if (ctrl != null) imgCtrl = Util.AddMissingComponent<EventTrigger>(ctrl);
         hitRoot = SceneObject.Find("hitRoot")?.RectTransform;
         earnRoot = SceneObject.Find("earnRoot")?.RectTransform;
+        if (earnRoot != null) TxtEarnProxy.Warm(earnRoot, EARN_TEXTS);
         topPanel?.Init();
         bottomPanel?.Init();
     }

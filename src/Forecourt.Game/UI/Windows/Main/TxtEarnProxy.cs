@@ -43,6 +43,22 @@ public sealed class TxtEarnProxy : Component
 
     public bool IsFlying => _flying;
 
+    /// <summary>
+    /// Puts <paramref name="count"/> payment texts in the pool under <paramref name="parent"/>, so the
+    /// payments of a busy station, a speed bonus's among them, only reuse texts.
+    /// </summary>
+    public static void Warm(Transform parent, int count)
+    {
+        var made = new List<SceneObject>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var obj = ObjectPool.Instance.Get(POOL_FOLDER, TEMPLATE, parent, false);
+            if (obj == null) break;
+            made.Add(obj);
+        }
+        foreach (var obj in made) ObjectPool.Instance.Recycle(obj, false);
+    }
+
     /// <summary>Takes a payment text from the pool under <paramref name="parent"/> and starts its flight at a world point.</summary>
     public static TxtEarnProxy? Show(Transform parent, Vector3 worldPos, string num, bool isEarnUp)
     {
