@@ -288,6 +288,7 @@ public sealed partial class CarInfo
     private void MoveRegisterComplete()
     {
         m_carState = CarState.QueueRegister;
+        ExitQueueMgr.Instance.SeatArrived(this);
         Send.SendMsg(SendType.RefreshQueue, _stationArgs);
     }
 

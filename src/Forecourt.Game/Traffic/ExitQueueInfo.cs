@@ -47,6 +47,26 @@ public sealed class ExitQueueInfo
 
     public bool RemovePark(CarInfo carInfo) => registerCarList.Remove(carInfo);
 
+    /// <summary>
+    /// A car that has just turned into the lane takes the place behind the cars already in it: cars
+    /// reach the lane in another order than they were assigned (the front bay lane skips a turn, the
+    /// overflow road is longer), and one with a place ahead of a car already waiting would drive
+    /// through it. Cars still on their way keep their order behind.
+    /// </summary>
+    public void SeatArrived(CarInfo carInfo)
+    {
+        var from = registerCarList.IndexOf(carInfo);
+        if (from < 0) return;
+        var to = 0;
+        for (var i = 0; i < registerCarList.Count; i++)
+            if (i != from && !IsOnTheWay(registerCarList[i])) to++;
+        if (to == from) return;
+        registerCarList.RemoveAt(from);
+        registerCarList.Insert(to, carInfo);
+    }
+
+    private static bool IsOnTheWay(CarInfo car) => car.CurCarState == CarState.WaitQueue;
+
     /// <summary>The place of each car, 3 units apart from the register back.</summary>
     public Vector3 PlacePosition(int place) => new(registerPosX, 0f, REGISTER_EXIT_Z + ADD_POS_Z * place);
 

@@ -89,6 +89,15 @@ public sealed class ExitQueueMgr : Singleton<ExitQueueMgr>
         queues[index].RemovePark(carInfo);
     }
 
+    /// <summary>The car has turned into its queue's lane: it waits behind the cars already there.</summary>
+    public void SeatArrived(CarInfo carInfo)
+    {
+        if (!exitQueueDic.TryGetValue(carInfo.StationID, out var queues)) return;
+        var index = carInfo.QueueInfoIndex;
+        if (index < 0 || index >= queues.Count) return;
+        queues[index].SeatArrived(carInfo);
+    }
+
     /// <summary>A random open queue with room, or −1.</summary>
     public int GetEnterPoint(int stationID)
     {
