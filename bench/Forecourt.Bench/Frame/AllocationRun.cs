@@ -61,11 +61,12 @@ public static class AllocationRun
     private static int MeasureOnDesktopServices(string folder, string name, Action? afterBoot, bool bonuses, int seconds,
         TextWriter output)
     {
-        using var game = DesktopFullLoad.Start(folder);
+        var log = CountingLog.InFolder(folder);
+        using var game = DesktopFullLoad.Start(folder, log, DateTime.Now);
         afterBoot?.Invoke();
         Measure(name, game.Step, bonuses, seconds, output);
-        output.WriteLine("  error lines: {0}", game.Log.Errors);
-        return game.Log.Errors;
+        output.WriteLine("  error lines: {0}", log.Errors);
+        return log.Errors;
     }
 
     private static int MeasureOnTestDoubles(TextWriter output)

@@ -1,4 +1,5 @@
 using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Desktop;
 
 namespace Forecourt.Bench.Frame;
 
@@ -6,6 +7,13 @@ namespace Forecourt.Bench.Frame;
 public sealed class CountingLog(ILog inner) : ILog
 {
     public int Errors { get; private set; }
+
+    /// <summary>Counts on the way to the game's own log file in <paramref name="folder"/> (made if missing), printing nothing.</summary>
+    public static CountingLog InFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        return new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
+    }
 
     public void Write(LogLevel level, string message) => Write(level, message, null);
 

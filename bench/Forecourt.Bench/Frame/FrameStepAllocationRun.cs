@@ -1,4 +1,5 @@
 using System.Globalization;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Startup;
 
 namespace Forecourt.Bench.Frame;
@@ -42,7 +43,8 @@ public static class FrameStepAllocationRun
 
     private static int Measure(string folder, string name, bool bonuses, int seconds, TextWriter output)
     {
-        using var game = DesktopFullLoad.Start(folder);
+        var log = CountingLog.InFolder(folder);
+        using var game = DesktopFullLoad.Start(folder, log, DateTime.Now);
         for (var i = 0; i < FramesPerSecond * WarmUpSeconds; i++) game.Step();
         if (bonuses) TimedBonuses.StartSecondRun(game.Step, FramesPerSecond * WarmUpSeconds, FramesPerSecond);
 
@@ -69,8 +71,8 @@ public static class FrameStepAllocationRun
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "{0}, full load after {1} game seconds of warm-up, main thread, {2} frames:", name, WarmUpSeconds, frames));
         foreach (var part in parts) output.WriteLine(part.Line(frames));
-        output.WriteLine("  error lines: {0}", game.Log.Errors);
-        return game.Log.Errors;
+        output.WriteLine("  error lines: {0}", log.Errors);
+        return log.Errors;
     }
 
     // The steps are the frame's own, in order; any other name (none is expected in play) counts with the last.

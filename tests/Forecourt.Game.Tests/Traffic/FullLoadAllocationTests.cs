@@ -1,7 +1,4 @@
-using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
-using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.State;
@@ -17,8 +14,7 @@ namespace Forecourt.Tests.Traffic;
 [Collection(RuntimeCollection.Name)]
 public sealed class FullLoadAllocationTests : IDisposable
 {
-    private const int FramesPerSecond = 60;
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+    private const int FramesPerSecond = DesktopFullLoad.FramesPerSecond;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("forecourt-steady-");
 
@@ -27,35 +23,16 @@ public sealed class FullLoadAllocationTests : IDisposable
     [Fact]
     public void After_five_minutes_of_play_two_minutes_of_frames_allocate_nothing_on_the_main_thread()
     {
-        var clock = new FakeWallClock(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         var log = new MemoryLog();
-        var services = DesktopPlatform.Create(_folder.FullName, seed: 3, log: log) with { WallClock = clock };
-        var store = (FilePreferenceStore)services.Preferences;
-        FullLoadPreset.Write(store);
-        Runtime.Reset(services);
-        Runtime.Clock.FixedStep = 1f / FramesPerSecond;
-        try
-        {
-            var host = GameHost.Boot();
-            void Step()
-            {
-                using (store.BeginBatch()) host.RunFrames(1);
-                clock.Advance(FrameTime);
-            }
-            for (var i = 0; i < FramesPerSecond * 10 && GameStateMgr.Instance.curState != GameState.Main; i++) Step();
-            Assert.Equal(GameState.Main, GameStateMgr.Instance.curState);
-            for (var i = 0; i < FramesPerSecond * 300; i++) Step();
+        using var game = DesktopFullLoad.Start(_folder.FullName, log, new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(GameState.Main, GameStateMgr.Instance.curState);
+        for (var i = 0; i < FramesPerSecond * 300; i++) game.Step();
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < FramesPerSecond * 120; i++) Step();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < FramesPerSecond * 120; i++) game.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            Assert.Equal(0, allocated);
-            Assert.Empty(log.At(LogLevel.Error));
-        }
-        finally
-        {
-            DesktopPlatform.Shutdown(services);
-        }
+        Assert.Equal(0, allocated);
+        Assert.Empty(log.At(LogLevel.Error));
     }
 }

@@ -3,15 +3,15 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
-using Forecourt.Game.Boot;
 using Forecourt.Game.Core.State;
 
-namespace Forecourt.Bench.Frame;
+namespace Forecourt.Game.Boot;
 
 /// <summary>
 /// The game booted headless on the full-load profile with the desktop's own services (the save file
 /// in a scratch folder, silent audio, the simulated advert network, the analytics file), as
-/// <c>forecourt --headless --preset full</c> runs, stepped one fixed frame at a time.
+/// <c>forecourt --headless --preset full</c> runs, stepped one fixed frame at a time on a fake
+/// wall clock. The benchmarks and the steady-frame tests measure it.
 /// </summary>
 public sealed class DesktopFullLoad : IDisposable
 {
@@ -23,32 +23,30 @@ public sealed class DesktopFullLoad : IDisposable
     private readonly FilePreferenceStore _store;
     private readonly FakeWallClock _clock;
 
-    private DesktopFullLoad(PlatformServices services, FilePreferenceStore store, FakeWallClock clock, CountingLog log)
+    private DesktopFullLoad(PlatformServices services, FilePreferenceStore store, FakeWallClock clock)
     {
         _services = services;
         _store = store;
         _clock = clock;
-        Log = log;
         Host = GameHost.Boot();
     }
 
     public GameHost Host { get; }
 
-    /// <summary>The error lines so far.</summary>
-    public CountingLog Log { get; }
-
-    /// <summary>Boots the game in <paramref name="folder"/> and runs it to its main state.</summary>
-    public static DesktopFullLoad Start(string folder)
+    /// <summary>
+    /// Boots the game in <paramref name="folder"/>, logging to <paramref name="log"/>, with the wall
+    /// clock at <paramref name="wallStart"/>, and runs it to its main state.
+    /// </summary>
+    public static DesktopFullLoad Start(string folder, ILog log, DateTime wallStart)
     {
         Directory.CreateDirectory(folder);
-        var log = new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
-        var clock = new FakeWallClock(DateTime.Now);
+        var clock = new FakeWallClock(wallStart);
         var services = DesktopPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
         var store = (FilePreferenceStore)services.Preferences;
         FullLoadPreset.Write(store);
         Runtime.Reset(services);
         Runtime.Clock.FixedStep = 1f / FramesPerSecond;
-        var game = new DesktopFullLoad(services, store, clock, log);
+        var game = new DesktopFullLoad(services, store, clock);
         for (var i = 0; i < FramesPerSecond * 10 && GameStateMgr.Instance.curState != GameState.Main; i++) game.Step();
         if (GameStateMgr.Instance.curState != GameState.Main)
         {
