@@ -92,10 +92,7 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     public static string FormatTime(float time, string des)
     {
         var n = WholeSeconds(time);
-        if (n < 1) return des;
-        if (n <= 3599) return ClockText(LayoutMinutes, n);
-        if (n <= 86399) return ClockText(LayoutHours, n);
-        return ClockText(LayoutDays, n);
+        return n < 1 ? des : ClockText(CountdownLayout(n), n);
     }
 
     /// <summary>
@@ -105,10 +102,11 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     public static ReadOnlySpan<char> FormatTime(float time, string des, Span<char> destination)
     {
         var n = WholeSeconds(time);
-        if (n < 1) return des;
-        var layout = n <= 3599 ? LayoutMinutes : n <= 86399 ? LayoutHours : LayoutDays;
-        return destination[..Write(layout, n, destination)];
+        return n < 1 ? des : destination[..Write(CountdownLayout(n), n, destination)];
     }
+
+    // A countdown shows its two largest units.
+    private static int CountdownLayout(long n) => n <= 3599 ? LayoutMinutes : n <= 86399 ? LayoutHours : LayoutDays;
 
     /// <summary>"hh : mm : ss"; days are dropped.</summary>
     public static string Format3LengthTime(float time) => ClockText(LayoutFull, WholeSeconds(Math.Max(time, 0f)));
