@@ -27,22 +27,9 @@ public static class StationStepPreset
     public static void Write(IPreferenceStore store)
     {
         store.SetInt(GradeMgr.GRADE, Level);
-        WriteNumber(store, GradeMgr.MAX_EXP, RequiredExp);
-        WriteNumber(store, GradeMgr.CUR_EXP, HeldExp);
-        WriteNumber(store, CurrencyMgr.CURRENT_NAME, Gold);
+        BigNumber.WriteTo(store, GradeMgr.MAX_EXP, RequiredExp);
+        BigNumber.WriteTo(store, GradeMgr.CUR_EXP, HeldExp);
+        BigNumber.WriteTo(store, CurrencyMgr.CURRENT_NAME, Gold);
         store.Flush();
-    }
-
-    // A named big number as the game keeps it: the mantissa's text under its number key, the exponent in thousands under its units key.
-    private static void WriteNumber(IPreferenceStore store, string name, double value)
-    {
-        var units = 0;
-        while (value >= 1000)
-        {
-            value /= 1000;
-            units++;
-        }
-        store.SetNumberText(BigNumber.NUMBER_KEY + name, value);
-        store.SetInt(BigNumber.UNITS_KEY + name, units);
     }
 }

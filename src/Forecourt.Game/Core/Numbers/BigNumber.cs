@@ -1,5 +1,6 @@
 using System.Globalization;
 using Forecourt.Engine;
+using Forecourt.Engine.Platform;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.RefData;
@@ -338,6 +339,17 @@ public sealed class BigNumber
         _numberTouched = false;
         _unitsTouched = false;
         return this;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="value"/> under <paramref name="name"/> into a store the game is not
+    /// running on yet (a preset), as a named value keeps itself: balanced, mantissa text and exponent.
+    /// </summary>
+    public static void WriteTo(IPreferenceStore store, string name, double value)
+    {
+        var number = new BigNumber(value, 0);
+        store.SetNumberText(NUMBER_KEY + name, number.m_number);
+        store.SetInt(UNITS_KEY + name, number.m_units);
     }
 
     private static double LoadNumber(string key, double def)
