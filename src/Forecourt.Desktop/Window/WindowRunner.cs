@@ -8,6 +8,7 @@ using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
+using Forecourt.Engine.Loop;
 using Raylib_cs;
 using UiText = Forecourt.Engine.UI.Text;
 
@@ -67,7 +68,7 @@ public static class WindowRunner
         var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
         var saveWarning = new SaveWarning();
-        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !XErrors.Seen)
+        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !ExitRequest.IsRequested && !XErrors.Seen)
         {
             stats?.BeginFrame();
             var now = clock.Elapsed.TotalSeconds;
