@@ -5,12 +5,13 @@ using Forecourt.Desktop.Cli;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Footprints;
 
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>
 /// Runs the boot without a window on the fixed 1/60 s step for the asked game seconds, as fast as
-/// the machine allows, then quits the way closing the window does and prints one summary line.
+/// the machine allows, then quits the way closing the window does and prints the overlap census and one summary line.
 /// A quit request (a signal) ends the run early by the same path; the exit code is then 128 + signal.
 /// The run is the same every time for one seed: the wall clock and the day-check timer move with the
 /// frames (from the real start time), and no frame is stepped while a web request is still out.
@@ -39,6 +40,7 @@ public static class HeadlessRunner
         var watch = Stopwatch.StartNew();
         boot.Start(new BootContext(options, dataDir, Headless: true));
         var figures = new HeadlessFigures();
+        var census = new OverlapCensus();
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
         {
@@ -47,13 +49,17 @@ public static class HeadlessRunner
             stepped++;
             time.AdvanceTo(stepped / (double)FramesPerSecond);
             figures.AfterFrame(stepped);
+            census.Count();
         }
         figures.AtEnd();
+        foreach (var example in census.Examples) Runtime.LogInfo("overlap: " + example);
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
 
+        output.WriteLine(census.Summary());
         output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary() + figures.Summary());
+
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
     }
