@@ -11,7 +11,7 @@ namespace Forecourt.Desktop.Hosting;
 
 /// <summary>
 /// Runs the boot without a window on the fixed 1/60 s step for the asked game seconds, as fast as
-/// the machine allows, then quits the way closing the window does and prints the overlap census and one summary line.
+/// the machine allows, then quits the way closing the window does and prints one summary line.
 /// A quit request (a signal) ends the run early by the same path; the exit code is then 128 + signal.
 /// The run is the same every time for one seed: the wall clock and the day-check timer move with the
 /// frames (from the real start time), and no frame is stepped while a web request is still out.
@@ -57,8 +57,7 @@ public static class HeadlessRunner
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
 
-        output.WriteLine(census.Summary());
-        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary() + figures.Summary());
+        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary(census) + figures.Summary());
 
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
@@ -69,12 +68,13 @@ public static class HeadlessRunner
         "headless: {0} frames, {1:0.###} game seconds, {2:0} ms wall",
         frames, frames / (double)FramesPerSecond, wallMilliseconds);
 
-    /// <summary>The cars of the run: visits, how many paid and drove past, and the gold they paid.</summary>
-    public static string TrafficSummary()
+    /// <summary>The cars of the run: the frames where they overlapped, visits, how many paid and drove past, and the gold they paid.</summary>
+    public static string TrafficSummary(OverlapCensus? census = null)
     {
         if (!CarMgr.HasInstance) return "";
         var cars = CarMgr.Instance;
-        return string.Format(CultureInfo.InvariantCulture, ", {0} visits ({1} paid, {2} drove past), {3} gold earned",
-            cars.CreateIndex, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
+        var overlaps = census != null ? ", " + census.Summary() : "";
+        return string.Format(CultureInfo.InvariantCulture, "{0}, {1} visits ({2} paid, {3} drove past), {4} gold earned",
+            overlaps, cars.CreateIndex, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
     }
 }
