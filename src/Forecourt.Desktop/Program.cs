@@ -32,7 +32,7 @@ public static class Program
         try
         {
             if (options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot) GameResources.Require();
-            var refused = PresetWriter.Apply(options);
+            var refused = PresetWriter.Apply(options) ?? StationChoice.Apply(options);
             if (refused != null)
             {
                 Console.Error.WriteLine("forecourt: " + refused);
