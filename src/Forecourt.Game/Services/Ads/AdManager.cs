@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Core.Tasks;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
@@ -176,6 +177,7 @@ public sealed class AdManager : Singleton<AdManager>
         var callback = rewardDoneCallBack;
         rewardDoneCallBack = null;
         callback?.Invoke("1");
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteAdvert();
         curInterTime = 0;
         isShowInter = false;
         var analytics = AnalyticsMgr.Instance;
