@@ -30,7 +30,7 @@ public static class Program
         using var signals = options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot ? QuitSignals.Listen(quit) : null;
         try
         {
-            var refused = PresetWriter.Apply(options);
+            var refused = PresetWriter.Apply(options) ?? StationChoice.Apply(options);
             if (refused != null)
             {
                 Console.Error.WriteLine("forecourt: " + refused);

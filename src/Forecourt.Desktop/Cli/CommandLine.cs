@@ -1,5 +1,6 @@
 using System.Globalization;
 using Forecourt.Game.Boot;
+using Forecourt.Game.Economy.Stations;
 
 namespace Forecourt.Desktop.Cli;
 
@@ -28,6 +29,7 @@ public static class CommandLine
           --config-url URL              address of the remote configuration (http or https)
           --preset full                 first write the full-load profile into the (empty) data folder
           --preset station              first write a profile a few cars short of the level of the second station
+          --station N                   open on station N (1 to 9) if the save has it unlocked
           --demo                        show the drawing demonstration instead of the game
           --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
@@ -50,6 +52,7 @@ public static class CommandLine
         string? dataDir = null;
         string? configUrl = null;
         string? preset = null;
+        int? station = null;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -108,6 +111,9 @@ public static class CommandLine
                 case "--preset":
                     preset = ParsePreset(value);
                     break;
+                case "--station":
+                    station = ParseInt(arg, value, 1, StationMgr.stations.Length);
+                    break;
                 case "--msaa":
                     msaa = value switch
                     {
@@ -146,6 +152,7 @@ public static class CommandLine
             ConfigUrl = configUrl,
             Demo = demo,
             Preset = preset,
+            Station = station,
             FrameStats = frameStats,
             Msaa = msaa,
         };
@@ -153,7 +160,7 @@ public static class CommandLine
 
     private static bool IsKnown(string arg) => arg is "--help" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
-        or "--frame-stats" or "--msaa";
+        or "--frame-stats" or "--msaa" or "--station";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {
