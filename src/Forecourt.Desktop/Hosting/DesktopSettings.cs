@@ -89,7 +89,7 @@ public sealed record DesktopSettings(string ConfigUrl)
                 if (Language.Length > 0) writer.WriteString("language", Language);
                 writer.WriteEndObject();
             }
-            OwnedFile.ReplaceText(path, SafeText.Decode(buffer.ToArray()));
+            OwnedFile.ReplaceBytes(path, buffer.ToArray());
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -86,7 +86,16 @@ public sealed class DesktopStore : IStore
     {
         try
         {
-            OwnedFile.ReplaceText(FilePath, JsonSerializer.Serialize(new Dictionary<string, string[]> { ["owned"] = _owned.Order(StringComparer.Ordinal).ToArray() }));
+            var buffer = new MemoryStream();
+            using (var json = new Utf8JsonWriter(buffer))
+            {
+                json.WriteStartObject();
+                json.WriteStartArray("owned");
+                foreach (var product in _owned.Order(StringComparer.Ordinal)) json.WriteStringValue(product);
+                json.WriteEndArray();
+                json.WriteEndObject();
+            }
+            OwnedFile.ReplaceBytes(FilePath, buffer.ToArray());
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -121,13 +121,16 @@ public static unsafe partial class OwnedFile
     /// Writes <paramref name="text"/> to a temporary file beside <paramref name="path"/> and renames it
     /// into place, so a failed write leaves the old file. Throws <see cref="IOException"/> on failure.
     /// </summary>
-    public static void ReplaceText(string path, string text)
+    public static void ReplaceText(string path, string text) => ReplaceBytes(path, SafeText.Encode(text));
+
+    /// <summary>As <see cref="ReplaceText"/>, for bytes already encoded.</summary>
+    public static void ReplaceBytes(string path, ReadOnlySpan<byte> content)
     {
         var temporary = path + ".tmp";
         if (KindOf(temporary) is not (FileKind.Missing or FileKind.Regular)) File.Delete(temporary);
         using (var stream = Create(temporary))
         {
-            stream.Write(SafeText.Encode(text));
+            stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
