@@ -33,6 +33,7 @@ public static class CommandLine
           --demo                        show the drawing demonstration instead of the game
           --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
+          --version                     print the version
           --help                        show this text
         """;
 
@@ -41,6 +42,7 @@ public static class CommandLine
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var headless = false;
         var help = false;
+        var version = false;
         var demo = false;
         var frameStats = false;
         bool? msaa = null;
@@ -74,10 +76,11 @@ public static class CommandLine
             }
             if (!seen.Add(arg)) throw new CommandLineException($"option '{arg}' is given more than once");
 
-            if (arg is "--help" or "--headless" or "--demo" or "--frame-stats")
+            if (arg is "--help" or "--version" or "--headless" or "--demo" or "--frame-stats")
             {
                 if (inlineValue != null) throw new CommandLineException($"option '{arg}' takes no value");
                 if (arg == "--help") help = true;
+                else if (arg == "--version") version = true;
                 else if (arg == "--demo") demo = true;
                 else if (arg == "--frame-stats") frameStats = true;
                 else headless = true;
@@ -126,6 +129,7 @@ public static class CommandLine
         }
 
         if (help) return new LaunchOptions { Mode = LaunchMode.Help };
+        if (version) return new LaunchOptions { Mode = LaunchMode.Version };
 
         if (checkPng != null)
         {
@@ -158,7 +162,7 @@ public static class CommandLine
         };
     }
 
-    private static bool IsKnown(string arg) => arg is "--help" or "--headless" or "--seconds" or "--seed"
+    private static bool IsKnown(string arg) => arg is "--help" or "--version" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
         or "--frame-stats" or "--msaa" or "--station";
 
