@@ -1,5 +1,6 @@
 using System.Globalization;
 using Forecourt.Game.Boot;
+using Forecourt.Game.Economy.Stations;
 
 namespace Forecourt.Desktop.Cli;
 
@@ -28,10 +29,12 @@ public static class CommandLine
           --config-url URL              address of the remote configuration (http or https)
           --preset full                 first write the full-load profile into the (empty) data folder
           --preset station              first write a profile a few cars short of the level of the second station
+          --station N                   open on station N (1 to 9) if the save has it unlocked
           --demo                        show the drawing demonstration instead of the game
           --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
           --window NAME                 with --screenshot: open the window NAME once play starts (SettingWindow)
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
+          --version                     print the version
           --verbose                     print every log line (by default: warnings, errors and summaries)
           --help                        show this text
         """;
@@ -41,6 +44,7 @@ public static class CommandLine
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var headless = false;
         var help = false;
+        var version = false;
         var demo = false;
         var frameStats = false;
         var verbose = false;
@@ -54,6 +58,7 @@ public static class CommandLine
         string? configUrl = null;
         string? preset = null;
         string? window = null;
+        int? station = null;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -75,10 +80,11 @@ public static class CommandLine
             }
             if (!seen.Add(arg)) throw new CommandLineException($"option '{arg}' is given more than once");
 
-            if (arg is "--help" or "--headless" or "--demo" or "--frame-stats" or "--verbose")
+            if (arg is "--help" or "--version" or "--headless" or "--demo" or "--frame-stats" or "--verbose")
             {
                 if (inlineValue != null) throw new CommandLineException($"option '{arg}' takes no value");
                 if (arg == "--help") help = true;
+                else if (arg == "--version") version = true;
                 else if (arg == "--demo") demo = true;
                 else if (arg == "--frame-stats") frameStats = true;
                 else if (arg == "--verbose") verbose = true;
@@ -116,6 +122,9 @@ public static class CommandLine
                 case "--preset":
                     preset = ParsePreset(value);
                     break;
+                case "--station":
+                    station = ParseInt(arg, value, 1, StationMgr.stations.Length);
+                    break;
                 case "--msaa":
                     msaa = value switch
                     {
@@ -128,6 +137,7 @@ public static class CommandLine
         }
 
         if (help) return new LaunchOptions { Mode = LaunchMode.Help };
+        if (version) return new LaunchOptions { Mode = LaunchMode.Version };
 
         if (checkPng != null)
         {
@@ -155,6 +165,7 @@ public static class CommandLine
             ConfigUrl = configUrl,
             Demo = demo,
             Preset = preset,
+            Station = station,
             FrameStats = frameStats,
             Msaa = msaa,
             Window = window,
@@ -162,9 +173,9 @@ public static class CommandLine
         };
     }
 
-    private static bool IsKnown(string arg) => arg is "--help" or "--headless" or "--seconds" or "--seed"
+    private static bool IsKnown(string arg) => arg is "--help" or "--version" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
-        or "--frame-stats" or "--msaa" or "--window" or "--verbose";
+        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {

@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>A profile to write into the empty data folder before the game starts ("full"), or null.</summary>
     public string? Preset { get; init; }
 
+    /// <summary>The station to open on, counted from 1; null keeps the saved one.</summary>
+    public int? Station { get; init; }
+
     /// <summary>Print frame statistics of the screenshot run.</summary>
     public bool FrameStats { get; init; }
 

@@ -8,6 +8,7 @@ using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
+using Forecourt.Game.Traffic.Footprints;
 using Raylib_cs;
 using UiText = Forecourt.Engine.UI.Text;
 
@@ -69,6 +70,7 @@ public static class WindowRunner
         var frames = 0;
         var probe = new AllocationProbe(warmupFrames: Math.Max(1, options.Frames / 2));
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
+        var census = stats != null ? new OverlapCensus() : null;
         var saveWarning = new SaveWarning();
         var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !XErrors.Seen)
@@ -97,6 +99,7 @@ public static class WindowRunner
             MouseBridge.Feed(viewport);
             FrameStep.Run(services, (float)gap);
             shownWindow.Update();
+            census?.Count();
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -131,6 +134,7 @@ public static class WindowRunner
             // The floor: as many frames that only clear and present, in the same window and run.
             for (var i = 0; i < stats.Measured; i++) stats.MeasureEmpty(ClearAndPresent);
             Runtime.LogInfo(stats.Summary());
+            Runtime.LogInfo(census!.Summary() + " over " + census.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;

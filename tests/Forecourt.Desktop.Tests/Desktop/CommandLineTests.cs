@@ -70,6 +70,12 @@ public sealed class CommandLineTests
     public void Help_wins_over_everything_else(string line) => Assert.Equal(LaunchMode.Help, Parse(line).Mode);
 
     [Theory]
+    [InlineData("--version")]
+    [InlineData("--headless --seconds 5 --version")]
+    [InlineData("--version --data-dir d")]
+    public void Version_stands_for_itself(string line) => Assert.Equal(LaunchMode.Version, Parse(line).Mode);
+
+    [Theory]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--headless", "'--headless' needs '--seconds N'")]
@@ -93,6 +99,7 @@ public sealed class CommandLineTests
     [InlineData("--config-url not-a-url", "'--config-url' needs an http or https address")]
     [InlineData("--headless=yes --seconds 1", "'--headless' takes no value")]
     [InlineData("--demo=1", "'--demo' takes no value")]
+    [InlineData("--version=1", "'--version' takes no value")]
     [InlineData("--msaa 4", "'--msaa' needs 'on' or 'off'")]
     [InlineData("--msaa", "'--msaa' needs a value")]
     [InlineData("--frame-stats", "'--frame-stats' needs '--screenshot FILE'")]

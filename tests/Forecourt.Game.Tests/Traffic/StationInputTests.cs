@@ -165,6 +165,9 @@ public sealed class StationInputTests
         var point = ScreenOf(kiosk!.Transform.Position + new Vector3(0f, 1.85f, 0f));
         _host.Tap(point);
         Assert.True(Asked("ExitWindow"));
+        // The checkout window takes every tap while it opens and its backdrop after: close it first.
+        WindowMgr.Instance.CloseWindow("ExitWindow");
+        _host.RunSeconds(0.5f);
 
         Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.MoveCameraX, -80f);
         _host.RunFrames(1);

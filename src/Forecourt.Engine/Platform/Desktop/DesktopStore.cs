@@ -77,7 +77,15 @@ public sealed class DesktopStore : IStore
         var temp = FilePath + ".tmp";
         try
         {
-            File.WriteAllText(temp, JsonSerializer.Serialize(new Dictionary<string, string[]> { ["owned"] = _owned.Order(StringComparer.Ordinal).ToArray() }));
+            using (var file = File.Create(temp))
+            using (var json = new Utf8JsonWriter(file))
+            {
+                json.WriteStartObject();
+                json.WriteStartArray("owned");
+                foreach (var product in _owned.Order(StringComparer.Ordinal)) json.WriteStringValue(product);
+                json.WriteEndArray();
+                json.WriteEndObject();
+            }
             File.Move(temp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,6 +4,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
@@ -135,7 +136,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         if (m_isCollect) return;
         IsCollect = true;
         EconomyFeedback.CreateParticle(EconomyFeedback.ParticleCollectionCoins, Vector3.Zero);
-        CurrencyMgr.Instance.AddGold(TotalMoney.Times(k), GoldType.Gold);
+        CurrencyMgr.Instance.AddGold(TotalMoney.Times(k), GoldType.Gold, GoldSource.Offline);
         EconomyFeedback.PlaySound(EconomyFeedback.SoundCollect);
         SaveTime();
     }
