@@ -8,10 +8,10 @@ using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Config;
-using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Common;
 
