@@ -40,6 +40,7 @@ public sealed partial class JsonMgr
             CoverMembers(defaults);
             IsDocumentRead = true;
             ReadAbTests(root);
+            KeepFrequencyOrder();
         }
     }
 
