@@ -26,8 +26,12 @@ public static class DesktopServices
     /// Takes the data folder for this process before anything in it is opened (the log file is
     /// rotated on opening, which a second game must never do to the first one's).
     /// </summary>
-    public static DataFolderLock LockDataDir(string dataDir) =>
-        DataFolderLock.TryTake(dataDir) ?? throw new StartupException("the game is already running with the data folder " + dataDir);
+    public static DataFolderLock LockDataDir(string dataDir)
+    {
+        var taken = DataFolderLock.TryTake(dataDir) ?? throw new StartupException("the game is already running with the data folder " + dataDir);
+        if (taken.SetAside is { } line) Console.Error.WriteLine("[warning] " + line);
+        return taken;
+    }
 
     /// <param name="wallClock">The clock the game reads instead of the machine's (headless runs step their own).</param>
     public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed, IWallClock? wallClock = null)

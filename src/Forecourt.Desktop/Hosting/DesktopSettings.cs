@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Forecourt.Engine;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Files;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -17,6 +19,9 @@ public sealed record DesktopSettings(string ConfigUrl)
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Larger files are not settings the game wrote.</summary>
+    public const long MaxBytes = 64 * 1024;
+
     public AdMode AdMode { get; init; } = AdMode.Simulated;
 
     public bool Analytics { get; init; } = true;
@@ -32,10 +37,11 @@ public sealed record DesktopSettings(string ConfigUrl)
     public static DesktopSettings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path)) return None;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            // Read as a file of the game's own, a pipe or a device refused, and its escapes made safe.
+            if (OwnedFile.ReadText(path, MaxBytes) is not { } text) return None;
+            using var document = JsonDocument.Parse(SafeText.CleanJson(text));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Runtime.LogError("Settings ignored: " + path + " is not a JSON object");
@@ -56,7 +62,7 @@ public sealed record DesktopSettings(string ConfigUrl)
                     : "",
             };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             Runtime.LogError("Settings ignored: " + path + ": " + e.Message);
             return None;
@@ -70,11 +76,10 @@ public sealed record DesktopSettings(string ConfigUrl)
     public bool Save(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = File.Create(temporary))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            var buffer = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
             {
                 writer.WriteStartObject();
                 if (ConfigUrl.Length > 0) writer.WriteString("config_url", ConfigUrl);
@@ -84,7 +89,7 @@ public sealed record DesktopSettings(string ConfigUrl)
                 if (Language.Length > 0) writer.WriteString("language", Language);
                 writer.WriteEndObject();
             }
-            File.Move(temporary, path, overwrite: true);
+            OwnedFile.ReplaceBytes(path, buffer.ToArray());
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -35,13 +35,15 @@ public static class WindowRunner
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, DesktopSettings.Load(dataDir).Msaa);
         using var audio = RaylibAudioOutput.Open();
+        var resources = ResourceStore.Default;
+        using var fonts = new FontLibrary(FontLocator.Locate(resources));
         var services = DesktopServices.Create(dataDir, audio, options.Seed);
+        if (!fonts.HasChinese) services = services with { Language = new LanguageWithoutChineseFont(services.Language) };
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
-        var resources = ResourceStore.Default;
-        using var fonts = new FontLibrary(FontLocator.Locate());
+        resources = ResourceStore.Default;
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
@@ -57,7 +59,8 @@ public static class WindowRunner
 
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
-        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling });
+        if (!fonts.HasChinese) Runtime.LogInfo("No installed font has every character of the Chinese texts: the game stays in English");
+        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese });
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
@@ -69,6 +72,7 @@ public static class WindowRunner
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
         var census = stats != null ? new OverlapCensus() : null;
         var saveWarning = new SaveWarning();
+        var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !XErrors.Seen)
         {
             stats?.BeginFrame();
@@ -94,6 +98,7 @@ public static class WindowRunner
             SetScreenSize(viewport);
             MouseBridge.Feed(viewport);
             FrameStep.Run(services, (float)gap);
+            shownWindow.Update();
             census?.Count();
             audio.Update();
 
@@ -123,7 +128,7 @@ public static class WindowRunner
         }
 
         if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
-        if (screenshot) Runtime.LogInfo(SceneCensus.Line(scene.LastFrame, scene.StaticMerges));
+        if (screenshot) Runtime.LogInfo(SceneCensus.Line(scene.LastFrame, scene.StaticMerges, ui.LastMissingGlyphs));
         if (stats != null)
         {
             // The floor: as many frames that only clear and present, in the same window and run.

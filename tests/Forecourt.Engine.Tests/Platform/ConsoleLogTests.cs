@@ -62,4 +62,22 @@ public sealed class ConsoleLogTests
     }
 
     private static void ThrowFromHere() => throw new InvalidOperationException("boom");
+
+    [Fact]
+    public void A_lone_surrogate_in_a_line_is_written_as_a_replacement_character_and_never_throws()
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        var path = temp.File("forecourt.log");
+        using (var log = new ConsoleLog(console, logFilePath: path))
+        {
+            log.Write(LogLevel.Error, "value \ud800 stored", new InvalidOperationException("x \udc00"));
+            log.Write(LogLevel.Info, "after");
+        }
+
+        Assert.Contains("[error] value \ufffd stored", console.ToString());
+        var file = File.ReadAllText(path);
+        Assert.Contains("[error] value \ufffd stored", file);
+        Assert.Contains("[info] after", file);
+    }
 }

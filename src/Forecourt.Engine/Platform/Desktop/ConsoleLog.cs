@@ -1,3 +1,5 @@
+using Forecourt.Engine.Platform.Files;
+
 namespace Forecourt.Engine.Platform.Desktop;
 
 /// <summary>
@@ -47,23 +49,37 @@ public sealed class ConsoleLog : ILog, IDisposable
     public void Write(LogLevel level, string message, Exception? exception)
     {
         if (level < MinimumLevel) return;
-        var line = "[" + LevelName(level) + "] " + message;
+        // A quoted value may hold a lone surrogate, which an encoder refuses; the log is the failure
+        // path itself, so nothing it is given may make it throw.
+        var line = "[" + LevelName(level) + "] " + SafeText.Clean(message ?? "");
         lock (_gate)
         {
-            _console.WriteLine(line);
+            WriteConsole(line);
             if (_file == null) return;
             try
             {
                 _file.WriteLine(line);
-                if (exception != null) _file.WriteLine(Indent(exception.ToString()));
+                if (exception != null) _file.WriteLine(SafeText.Clean(Indent(exception.ToString())));
             }
-            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException or ArgumentException or UnauthorizedAccessException)
             {
                 // Said once; from here on the console is the log.
                 var path = LogFilePath;
                 CloseFile();
-                _console.WriteLine("[warning] Log file " + path + " stopped accepting lines (" + e.Message + "); logging to the console only");
+                WriteConsole("[warning] Log file " + path + " stopped accepting lines (" + e.Message + "); logging to the console only");
             }
+        }
+    }
+
+    // A closed or broken standard error (the terminal gone) costs the console line only.
+    private void WriteConsole(string line)
+    {
+        try
+        {
+            _console.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or ArgumentException or UnauthorizedAccessException)
+        {
         }
     }
 
@@ -80,13 +96,17 @@ public sealed class ConsoleLog : ILog, IDisposable
         try
         {
             var previous = path + ".previous";
-            if (File.Exists(path)) File.Move(path, previous, overwrite: true);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var kind = OwnedFile.KindOf(path);
+            // A link, folder or pipe in the log's place is set aside, never written through.
+            if (kind is not (FileKind.Missing or FileKind.Regular) && OwnedFile.TryMoveAside(path, out var aside, out _))
+                WriteConsole("[warning] Log file " + path + " was not a file (" + OwnedFile.Describe(kind) + "); moved it to " + aside);
+            if (kind == FileKind.Regular) File.Move(path, previous, overwrite: true);
+            _file = new StreamWriter(OwnedFile.Create(path)) { AutoFlush = true };
             LogFilePath = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _console.WriteLine("[warning] Cannot open log file " + path + " (" + e.Message + "); logging to the console only");
+            WriteConsole("[warning] Cannot open log file " + path + " (" + e.Message + "); logging to the console only");
         }
     }
 

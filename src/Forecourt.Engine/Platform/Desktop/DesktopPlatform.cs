@@ -16,13 +16,18 @@ public static class DesktopPlatform
     public static PlatformServices Create(string dataDir, int? seed, IAudioOutput? audio = null, ILog? log = null,
         AdMode adMode = AdMode.Simulated, bool analytics = true)
     {
-        log ??= new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName));
+        if (log == null)
+        {
+            log = new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName));
+            // The first line of every log says which build wrote it.
+            log.Write(LogLevel.Info, StartLine(dataDir));
+        }
         return new PlatformServices
         {
             Log = log,
             Preferences = new FilePreferenceStore(dataDir, log),
             WallClock = new SystemWallClock(),
-            Language = new SystemLanguageFromEnvironment(),
+            Language = SystemLanguages.OfHost(HostSystems.Current),
             Audio = audio ?? new SilentAudio(),
             Haptics = new NoHaptics(),
             Web = new HttpWebClient(log),
@@ -33,6 +38,10 @@ public static class DesktopPlatform
             Analytics = new JsonLinesAnalyticsLog(dataDir, new SystemWallClock(), log, analytics),
         };
     }
+
+    /// <summary>"Forecourt 1.0.0 (linux-x64), data folder DIR".</summary>
+    public static string StartLine(string dataDir) =>
+        $"{BuildVersion.Title} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}), data folder {dataDir}";
 
     /// <summary>Saves the preferences, then disposes every service that holds a file or a connection (the log too).</summary>
     public static void Shutdown(PlatformServices services)

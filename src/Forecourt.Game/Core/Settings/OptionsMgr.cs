@@ -35,8 +35,16 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
 
     public PlayerOptions Options => _options ??= Store?.Load() ?? new PlayerOptions();
 
+    /// <summary>False when the window has no font for Chinese: then Chinese cannot be chosen.</summary>
+    public bool ChineseFont { get; set; } = true;
+
     public void SetLanguage(string language)
     {
+        if (language == PlayerOptions.Chinese && !ChineseFont)
+        {
+            Runtime.LogInfo("Chinese needs a Chinese font: the language stays English");
+            return;
+        }
         Options.Language = language;
         Save();
         RefLanguage.CurLang = LanguageOf(language) ?? Runtime.Services.Language.Language;
