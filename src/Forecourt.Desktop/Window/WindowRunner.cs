@@ -8,6 +8,7 @@ using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
+using Forecourt.Engine.Loop;
 using Forecourt.Game.Traffic.Footprints;
 using Raylib_cs;
 using UiText = Forecourt.Engine.UI.Text;
@@ -73,7 +74,7 @@ public static class WindowRunner
         var census = stats != null ? new OverlapCensus() : null;
         var saveWarning = new SaveWarning();
         var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
-        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !XErrors.Seen)
+        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !ExitRequest.IsRequested && !XErrors.Seen)
         {
             stats?.BeginFrame();
             var now = clock.Elapsed.TotalSeconds;
