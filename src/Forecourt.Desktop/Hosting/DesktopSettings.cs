@@ -3,6 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -32,6 +33,15 @@ public sealed record DesktopSettings(string ConfigUrl)
     /// <summary>The language the player chose ("en" or "zh"); empty follows the system.</summary>
     public string Language { get; init; } = "";
 
+    /// <summary>The music's volume in percent (<c>"music_volume": 0–100</c>, 100 when missing).</summary>
+    public int MusicVolume { get; init; } = PlayerOptions.FullVolume;
+
+    /// <summary>The effects' volume in percent (<c>"effects_volume": 0–100</c>).</summary>
+    public int EffectsVolume { get; init; } = PlayerOptions.FullVolume;
+
+    /// <summary>Everything silent (<c>"muted": true</c>).</summary>
+    public bool Muted { get; init; }
+
     public static readonly DesktopSettings None = new("");
 
     public static DesktopSettings Load(string dataDir)
@@ -60,6 +70,9 @@ public sealed record DesktopSettings(string ConfigUrl)
                 Language = document.RootElement.TryGetProperty("language", out var language) && language.ValueKind == JsonValueKind.String
                     ? language.GetString() ?? ""
                     : "",
+                MusicVolume = ReadPercent(document.RootElement, "music_volume", path),
+                EffectsVolume = ReadPercent(document.RootElement, "effects_volume", path),
+                Muted = document.RootElement.TryGetProperty("muted", out var muted) && muted.ValueKind == JsonValueKind.True,
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
@@ -87,6 +100,9 @@ public sealed record DesktopSettings(string ConfigUrl)
                 writer.WriteBoolean("analytics", Analytics);
                 if (Msaa is { } msaa) writer.WriteBoolean("msaa", msaa);
                 if (Language.Length > 0) writer.WriteString("language", Language);
+                writer.WriteNumber("music_volume", MusicVolume);
+                writer.WriteNumber("effects_volume", EffectsVolume);
+                if (Muted) writer.WriteBoolean("muted", true);
                 writer.WriteEndObject();
             }
             OwnedFile.ReplaceBytes(path, buffer.ToArray());
@@ -97,6 +113,16 @@ public sealed record DesktopSettings(string ConfigUrl)
             Runtime.LogError("Settings not saved: " + path + ": " + e.Message);
             return false;
         }
+    }
+
+    // A volume outside 0–100 or not a whole number is one line and full volume.
+    private static int ReadPercent(JsonElement root, string key, string path)
+    {
+        if (!root.TryGetProperty(key, out var value)) return PlayerOptions.FullVolume;
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var percent) && percent is >= 0 and <= PlayerOptions.FullVolume)
+            return percent;
+        Runtime.LogError("Settings: " + key + " " + value.GetRawText() + " in " + path + " is not a volume from 0 to 100; 100 is used");
+        return PlayerOptions.FullVolume;
     }
 
     private static AdMode ReadAdMode(JsonElement root, string path)

@@ -45,6 +45,21 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(expected, DesktopSettings.Load(_dir).Msaa);
     }
 
+    [Theory]
+    [InlineData("{ \"music_volume\": 40, \"effects_volume\": 0 }", 40, 0, false)]
+    [InlineData("{ }", 100, 100, false)]
+    [InlineData("{ \"music_volume\": 140 }", 100, 100, true)]
+    [InlineData("{ \"music_volume\": -1, \"effects_volume\": 55.5 }", 100, 100, true)]
+    [InlineData("{ \"effects_volume\": \"loud\" }", 100, 100, true)]
+    public void Volumes_are_whole_percentages_and_anything_else_is_one_line_and_full_volume(string content, int music, int effects, bool logsError)
+    {
+        File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
+        var settings = DesktopSettings.Load(_dir);
+        Assert.Equal(music, settings.MusicVolume);
+        Assert.Equal(effects, settings.EffectsVolume);
+        Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any(l => l.Contains("is not a volume", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_lone_surrogate_escape_is_read_as_a_replacement_character_and_the_rest_kept()
     {
