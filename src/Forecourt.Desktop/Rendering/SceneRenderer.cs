@@ -82,6 +82,7 @@ public sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
             // Raylib batches the letters with the 2D drawing that follows.
             _stats.DrawCalls += _texts.Draw(viewport);
+            _stats.MissingGlyphs = _texts.LastMissingGlyphs;
         }
         LastFrame = _stats;
     }

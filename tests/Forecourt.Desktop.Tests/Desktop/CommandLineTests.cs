@@ -104,6 +104,9 @@ public sealed class CommandLineTests
     [InlineData("--msaa", "'--msaa' needs a value")]
     [InlineData("--frame-stats", "'--frame-stats' needs '--screenshot FILE'")]
     [InlineData("--screenshot a.png --frame-stats=1", "'--frame-stats' takes no value")]
+    [InlineData("--window SettingWindow", "'--window' needs '--screenshot FILE'")]
+    [InlineData("--screenshot a.png --window", "'--window' needs a value")]
+    [InlineData("--verbose=yes", "'--verbose' takes no value")]
     public void Bad_arguments_are_one_line_naming_the_fault(string line, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => Parse(line));
@@ -117,6 +120,17 @@ public sealed class CommandLineTests
     [InlineData("--msaa=off", false)]
     public void Multisampling_is_asked_for_or_left_to_the_setting(string line, bool? expected) =>
         Assert.Equal(expected, Parse(line).Msaa);
+
+    [Theory]
+    [InlineData("--screenshot a.png --window SettingWindow", "SettingWindow", false)]
+    [InlineData("--verbose --headless --seconds 1", null, true)]
+    [InlineData("", null, false)]
+    public void A_screenshot_may_open_a_window_and_any_run_may_print_every_line(string line, string? window, bool verbose)
+    {
+        var options = Parse(line);
+        Assert.Equal(window, options.Window);
+        Assert.Equal(verbose, options.Verbose);
+    }
 
     [Fact]
     public void Frame_statistics_go_with_a_screenshot()

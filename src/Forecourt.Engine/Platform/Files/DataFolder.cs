@@ -35,6 +35,17 @@ public static class DataFolder
             throw new IOException($"Cannot use data folder {path}: {e.Message}", e);
         }
 
+        // A folder the game may not list could hold a save it cannot see: no new game starts over it.
+        try
+        {
+            using var entries = Directory.EnumerateFileSystemEntries(path).GetEnumerator();
+            entries.MoveNext();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot read data folder {path} ({e.Message}); any save in it is left as it is: give the folder back its permissions or choose another with --data-dir", e);
+        }
+
         return path;
     }
 

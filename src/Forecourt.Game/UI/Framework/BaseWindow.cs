@@ -1,5 +1,6 @@
 using System.Numerics;
 using Forecourt.Engine;
+using Forecourt.Engine.Input;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
@@ -81,6 +82,12 @@ public abstract class BaseWindow : Component
     /// so that the back key never skips it.
     /// </summary>
     public virtual void OnBack() => CloseWindow();
+
+    /// <summary>The back key with nothing open above this screen of a game state.</summary>
+    public virtual void OnBackAsScreen() { }
+
+    /// <summary>The game's keyboard shortcuts, heard by the screen of the game state.</summary>
+    public virtual void OnShortcut(GameKeys keys) { }
 
     public void DoOpen()
     {
