@@ -9,6 +9,7 @@ using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Tips;
 using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Game.UI.Guide;
@@ -76,7 +77,7 @@ public sealed class FirstMinuteGuide : Component
     public int Done => _done;
 
     /// <summary>The step whose hint is on screen, or null when none shows.</summary>
-    public GuideStep? Shown => hint != null && hint.SceneObject.ActiveSelf ? _step : null;
+    public GuideStep? Shown => hand != null && hand.SceneObject.ActiveSelf ? _step : null;
 
     /// <summary>The hand's fingertip in screen pixels (y up), while it shows.</summary>
     public Vector2 Fingertip => hand == null ? default : hand.ScreenRect.Min + hand.Pivot * hand.ScreenRect.Size;
@@ -246,7 +247,8 @@ public sealed class FirstMinuteGuide : Component
         if (hand == null || hint == null) return;
         var shown = Target(out var point, out var key, out var pointDown);
         Util.SetActiveExten(hand.SceneObject, shown);
-        Util.SetActiveExten(hint.SceneObject, shown);
+        // A tooltip the player asked for by resting the pointer goes over the hint: the hint steps aside.
+        Util.SetActiveExten(hint.SceneObject, shown && HoverTipLabel.Owner == null);
         if (!shown) return;
 
         var scale = Canvas.ScaleFactor;
