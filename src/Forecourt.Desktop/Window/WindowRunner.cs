@@ -38,7 +38,7 @@ public static class WindowRunner
         using var audio = RaylibAudioOutput.Open();
         var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate(resources));
-        var services = DesktopServices.Create(dataDir, audio, options.Seed);
+        var services = DesktopServices.Create(dataDir, audio, options.Seed, verbose: options.Verbose);
         if (!fonts.HasChinese) services = services with { Language = new LanguageWithoutChineseFont(services.Language) };
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
@@ -53,14 +53,14 @@ public static class WindowRunner
         using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
-        Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
+        Runtime.LogSummary($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
                         $"multisampling {(window.Multisampling.IsOn ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
         if (window.FixedMultisamplingReason.Length > 0)
             Runtime.LogInfo("Multisampling changes from the next start only: " + window.FixedMultisamplingReason);
 
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
-        if (!fonts.HasChinese) Runtime.LogInfo("No installed font has every character of the Chinese texts: the game stays in English");
+        if (!fonts.HasChinese) Runtime.LogSummary("No installed font has every character of the Chinese texts: the game stays in English");
         boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese });
 
         var focus = new FocusTracker();
@@ -128,14 +128,14 @@ public static class WindowRunner
             if (done) break;
         }
 
-        if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
-        if (screenshot) Runtime.LogInfo(SceneCensus.Line(scene.LastFrame, scene.StaticMerges, ui.LastMissingGlyphs));
+        if (screenshot) Runtime.LogSummary(probe.Summary(clock.Elapsed.TotalMilliseconds));
+        if (screenshot) Runtime.LogSummary(SceneCensus.Line(scene.LastFrame, scene.StaticMerges, ui.LastMissingGlyphs));
         if (stats != null)
         {
             // The floor: as many frames that only clear and present, in the same window and run.
             for (var i = 0; i < stats.Measured; i++) stats.MeasureEmpty(ClearAndPresent);
-            Runtime.LogInfo(stats.Summary());
-            Runtime.LogInfo(census!.Summary() + " over " + census.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
+            Runtime.LogSummary(stats.Summary());
+            Runtime.LogSummary(census!.Summary() + " over " + census.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;

@@ -32,6 +32,9 @@ public sealed class ConsoleLog : ILog, IDisposable
 
     public LogLevel MinimumLevel { get; set; }
 
+    /// <summary>Lines below this level go only to the file; summaries are shown all the same.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     /// <summary>The log file in use, or null when there is none (not asked for, or it could not be opened).</summary>
     public string? LogFilePath { get; private set; }
 
@@ -45,8 +48,12 @@ public sealed class ConsoleLog : ILog, IDisposable
 
     public void Write(LogLevel level, string message) => Write(level, message, null);
 
+    public void WriteSummary(string message) => Write(LogLevel.Info, message, null, summary: true);
+
     /// <summary>One line on the console; in the file the line is followed by the exception and its stack, indented.</summary>
-    public void Write(LogLevel level, string message, Exception? exception)
+    public void Write(LogLevel level, string message, Exception? exception) => Write(level, message, exception, summary: false);
+
+    private void Write(LogLevel level, string message, Exception? exception, bool summary)
     {
         if (level < MinimumLevel) return;
         // A quoted value may hold a lone surrogate, which an encoder refuses; the log is the failure
@@ -54,7 +61,7 @@ public sealed class ConsoleLog : ILog, IDisposable
         var line = "[" + LevelName(level) + "] " + SafeText.Clean(message ?? "");
         lock (_gate)
         {
-            WriteConsole(line);
+            if (summary || level >= ConsoleLevel) WriteConsole(line);
             if (_file == null) return;
             try
             {

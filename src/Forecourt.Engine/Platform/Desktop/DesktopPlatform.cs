@@ -13,12 +13,13 @@ public static class DesktopPlatform
     /// <param name="log">The log; when null, a <see cref="ConsoleLog"/> on standard error that also writes <see cref="LogFileName"/> in the data folder.</param>
     /// <param name="adMode">How the simulated advert network behaves.</param>
     /// <param name="analytics">Whether analytics events are written.</param>
+    /// <param name="quietConsole">The console of the log made here shows only warnings, errors and summaries; its file keeps every line.</param>
     public static PlatformServices Create(string dataDir, int? seed, IAudioOutput? audio = null, ILog? log = null,
-        AdMode adMode = AdMode.Simulated, bool analytics = true)
+        AdMode adMode = AdMode.Simulated, bool analytics = true, bool quietConsole = false)
     {
         if (log == null)
         {
-            log = new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName));
+            log = new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName)) { ConsoleLevel = quietConsole ? LogLevel.Warning : LogLevel.Info };
             // The first line of every log says which build wrote it.
             log.Write(LogLevel.Info, StartLine(dataDir));
         }

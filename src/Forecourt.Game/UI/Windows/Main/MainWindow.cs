@@ -7,6 +7,7 @@ using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Guide;
 using Forecourt.Game.UI.Windows.Features;
 
 namespace Forecourt.Game.UI.Windows;
@@ -24,6 +25,9 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 
     /// <summary>Parent of the floating payment texts, under the panels.</summary>
     public RectTransform? earnRoot;
+
+    /// <summary>The first minute's hints, drawn over every window but the system ones.</summary>
+    public FirstMinuteGuide? guide;
 
     private readonly Action<PointerEventData> _onDown;
     private readonly Action<PointerEventData> _onUp;
@@ -69,12 +73,14 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         if (earnRoot != null) TxtEarnProxy.Warm(earnRoot, EARN_TEXTS);
         topPanel?.Init();
         bottomPanel?.Init();
+        if (UIRootTwoD.Instance?.tipCanvas is { } tips) guide = FirstMinuteGuide.Create(tips);
     }
 
     public override void OnOpen()
     {
         topPanel?.OnOpen();
         bottomPanel?.OnOpen();
+        guide?.Show();
     }
 
     public override void OnClose()
@@ -82,6 +88,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         base.OnClose();
         topPanel?.OnClose();
         bottomPanel?.OnClose();
+        guide?.Hide();
     }
 
     public override void InitMsg()
