@@ -31,9 +31,18 @@ public sealed record LaunchOptions
     /// <summary>A profile to write into the empty data folder before the game starts ("full"), or null.</summary>
     public string? Preset { get; init; }
 
+    /// <summary>The station to open on, counted from 1; null keeps the saved one.</summary>
+    public int? Station { get; init; }
+
     /// <summary>Print frame statistics of the screenshot run.</summary>
     public bool FrameStats { get; init; }
 
     /// <summary>Multisampling asked for on the command line; null leaves it to the setting and the GL renderer.</summary>
     public bool? Msaa { get; init; }
+
+    /// <summary>A window to open once play starts, for the screenshot; null opens none.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>Print every log line on the console, not only warnings, errors and summaries.</summary>
+    public bool Verbose { get; init; }
 }

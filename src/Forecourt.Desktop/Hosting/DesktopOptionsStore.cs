@@ -18,6 +18,9 @@ public sealed class DesktopOptionsStore : IOptionsStore
             AdMode = settings.AdMode,
             Analytics = settings.Analytics,
             Msaa = settings.Msaa,
+            MusicVolume = settings.MusicVolume,
+            EffectsVolume = settings.EffectsVolume,
+            Muted = settings.Muted,
         };
     }
 
@@ -29,6 +32,9 @@ public sealed class DesktopOptionsStore : IOptionsStore
             AdMode = options.AdMode,
             Analytics = options.Analytics,
             Msaa = options.Msaa,
+            MusicVolume = options.MusicVolume,
+            EffectsVolume = options.EffectsVolume,
+            Muted = options.Muted,
         };
         settings.Save(_dataDir);
     }

@@ -5,6 +5,7 @@ using Forecourt.Desktop.Cli;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Footprints;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -29,7 +30,7 @@ public static class HeadlessRunner
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var time = new SteppedTime(DateTime.UtcNow);
-        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time);
+        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time, options.Verbose);
         var web = new TrackedWebClient(services.Web);
         services = services with { Web = web };
         Runtime.Reset(services);
@@ -39,6 +40,7 @@ public static class HeadlessRunner
         var watch = Stopwatch.StartNew();
         boot.Start(new BootContext(options, dataDir, Headless: true));
         var figures = new HeadlessFigures();
+        var census = new OverlapCensus();
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
         {
@@ -47,13 +49,16 @@ public static class HeadlessRunner
             stepped++;
             time.AdvanceTo(stepped / (double)FramesPerSecond);
             figures.AfterFrame(stepped);
+            census.Count();
         }
         figures.AtEnd();
+        foreach (var example in census.Examples) Runtime.LogInfo("overlap: " + example);
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
 
-        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary() + figures.Summary());
+        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary(census) + figures.Summary());
+
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
     }
@@ -63,12 +68,13 @@ public static class HeadlessRunner
         "headless: {0} frames, {1:0.###} game seconds, {2:0} ms wall",
         frames, frames / (double)FramesPerSecond, wallMilliseconds);
 
-    /// <summary>The cars of the run: visits, how many paid and drove past, and the gold they paid.</summary>
-    public static string TrafficSummary()
+    /// <summary>The cars of the run: the frames where they overlapped, visits, how many paid and drove past, and the gold they paid.</summary>
+    public static string TrafficSummary(OverlapCensus? census = null)
     {
         if (!CarMgr.HasInstance) return "";
         var cars = CarMgr.Instance;
-        return string.Format(CultureInfo.InvariantCulture, ", {0} visits ({1} paid, {2} drove past), {3} gold earned",
-            cars.CreateIndex, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
+        var overlaps = census != null ? ", " + census.Summary() : "";
+        return string.Format(CultureInfo.InvariantCulture, "{0}, {1} visits ({2} paid, {3} drove past), {4} gold earned",
+            overlaps, cars.CreateIndex, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
     }
 }

@@ -20,6 +20,11 @@ public sealed class HeldWallClock : IWallClock
 
     public DateTime LocalNow => _heldUtc is { } held ? held.ToLocalTime() : _inner.LocalNow;
 
+    /// <summary>While held, the moment of the hold on the monotonic clock too.</summary>
+    public double ElapsedSeconds => _heldUtc is { } held
+        ? _inner.ElapsedSeconds - Math.Max(0, _inner.UnixSeconds - new DateTimeOffset(held).ToUnixTimeSeconds())
+        : _inner.ElapsedSeconds;
+
     public void Hold(DateTime utc) => _heldUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
 
     public void Release() => _heldUtc = null;

@@ -21,6 +21,7 @@ public sealed class MeshLibrary : IDisposable
     private readonly InstanceBatch?[] _batches = new InstanceBatch?[ShapeCount];
     private readonly InstanceBatch?[] _outlineBatches = new InstanceBatch?[ShapeCount];
     private InstanceBatch? _puffBatch;
+    private InstanceBatch? _shadowBatch;
     private readonly MeshGeometry _puffGeometry;
 
     public MeshLibrary()
@@ -68,6 +69,9 @@ public sealed class MeshLibrary : IDisposable
 
     public InstanceBatch PuffBatch => _puffBatch ??= new InstanceBatch(_puffGeometry, 256);
 
+    /// <summary>The ground shadows, one copy per car; room for a full station's cars.</summary>
+    public InstanceBatch ShadowBatch => _shadowBatch ??= new InstanceBatch(ShadowGeometry.Blob(), 128);
+
     /// <summary>The mesh for a shape, and the local offset it needs; false for shapes drawn from model files.</summary>
     public bool TryGet(Primitive shape, out Mesh mesh, out bool offsetCylinder)
     {
@@ -101,6 +105,7 @@ public sealed class MeshLibrary : IDisposable
             _outlineBatches[i]?.Dispose();
         }
         _puffBatch?.Dispose();
+        _shadowBatch?.Dispose();
         Raylib.UnloadMesh(_cube);
         Raylib.UnloadMesh(_cylinder);
         Raylib.UnloadMesh(_sphere);

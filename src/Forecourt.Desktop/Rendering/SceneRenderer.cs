@@ -24,6 +24,8 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Vector3 GroundAmbient = new(0.30f, 0.28f, 0.26f);
     private const float GroundShare = 0.6f;
     private const float GlowStrength = 1.6f;
+    // Above the forecourt's surfaces and painted lines, below anything standing on them.
+    private const float ShadowHeight = 0.035f;
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
     private static readonly Material DefaultMaterial = new("Default", new Engine.Color(0.8f, 0.8f, 0.8f));
     private static readonly Primitive[] BatchedShapes = { Primitive.Cube, Primitive.Cylinder, Primitive.Sphere, Primitive.Plane };
@@ -80,6 +82,7 @@ public sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
             // Raylib batches the letters with the 2D drawing that follows.
             _stats.DrawCalls += _texts.Draw(viewport);
+            _stats.MissingGlyphs = _texts.LastMissingGlyphs;
         }
         LastFrame = _stats;
     }
@@ -138,6 +141,7 @@ public sealed class SceneRenderer : IDisposable
 
         if (instancing)
         {
+            AddShadows(frustum);
             AddOutlines(cameraPosition, cameraForward, camera.Orthographic, worldPerPixel);
             AddParticles();
             DrawInstanced(viewProjection, glow, glowPass: false);
@@ -166,6 +170,10 @@ public sealed class SceneRenderer : IDisposable
         for (var s = 0; s < BatchedShapes.Length; s++) _meshes.Batch(BatchedShapes[s])!.Draw(ref _stats);
         if (!glowPass)
         {
+            // Over the ground and under the cars standing on them, blended, leaving depth alone.
+            Rlgl.DisableDepthMask();
+            _meshes.ShadowBatch.Draw(ref _stats);
+            Rlgl.EnableDepthMask();
             Rlgl.SetCullFace(1);
             for (var s = 0; s < BatchedShapes.Length; s++) _meshes.OutlineBatch(BatchedShapes[s])!.Draw(ref _stats);
             Rlgl.SetCullFace(0);
@@ -184,6 +192,30 @@ public sealed class SceneRenderer : IDisposable
             _meshes.OutlineBatch(BatchedShapes[s])!.Clear();
         }
         _meshes.PuffBatch.Clear();
+        _meshes.ShadowBatch.Clear();
+    }
+
+    // Flat on the ground under each shadow's object, turned with its heading; tilts are ignored.
+    private void AddShadows(in Frustum frustum)
+    {
+        var shadows = BlobShadow.AllEnabled;
+        var batch = _meshes.ShadowBatch;
+        var unlit = new Vector4(0f, 0f, 0f, 1f);
+        for (var i = 0; i < shadows.Count; i++)
+        {
+            var shadow = shadows[i];
+            var world = shadow.Transform.LocalToWorld;
+            var forward = new Vector2(world.M31, world.M33);
+            forward = forward.LengthSquared() > 1e-8f ? Vector2.Normalize(forward) : Vector2.UnitY;
+            var length = forward * shadow.Length;
+            var width = new Vector2(forward.Y, -forward.X) * shadow.Width;
+            var placed = new Matrix4x4(
+                width.X, 0f, width.Y, 0f,
+                0f, 1f, 0f, 0f,
+                length.X, 0f, length.Y, 0f,
+                world.M41, ShadowHeight, world.M43, 1f);
+            if (frustum.MayShow(placed)) batch.Add(placed, new Vector4(0f, 0f, 0f, shadow.Darkness), unlit);
+        }
     }
 
     private void AddOutlines(Vector3 cameraPosition, Vector3 cameraForward, bool orthographic, float worldPerPixel)

@@ -43,10 +43,14 @@ public sealed class UiRenderer
     /// <summary>Draw calls of the last frame's UI, counted as Raylib's batch sends them.</summary>
     public int LastDrawCalls => _batches.Count;
 
+    /// <summary>Glyphs the last frame's UI drew that its font lacks (each drawn as the fallback).</summary>
+    public int LastMissingGlyphs { get; private set; }
+
     public void Draw(Viewport viewport)
     {
         _viewport = viewport;
         _batches.BeginFrame();
+        LastMissingGlyphs = 0;
         CanvasRenderer.Collect(_items);
         // Items by reference: each is a large struct.
         var items = CollectionsMarshal.AsSpan(_items);
@@ -341,6 +345,7 @@ public sealed class UiRenderer
         var pieces = text.Pieces;
 
         var atlas = quads.Atlas;
+        LastMissingGlyphs += quads.Missing;
         if (atlas != null && quads.Count > 0)
         {
             var texture = atlas.Texture;

@@ -62,6 +62,15 @@ public sealed partial class BonusMgr
             _vipUnpaid = false;
             PayGold(vipBonusNum);
             Send.SendMsg(SendType.RewardVIP, Send.NoArgs);
-        });
+        }, OnVipAdvertMissed);
+    }
+
+    // An advert closed early (or none to show) pays nothing: the offer ends as if declined and the car
+    // leaves, so it does not wait for good for a reward that never comes.
+    private void OnVipAdvertMissed()
+    {
+        if (!_vipUnpaid) return;
+        _vipUnpaid = false;
+        Send.SendMsg(SendType.CloseVIPWin, Send.NoArgs);
     }
 }

@@ -7,6 +7,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
@@ -246,9 +247,14 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         GoldEarned.Add(pay);
         if (!_goldByStation.TryGetValue(stationID, out var gold)) _goldByStation[stationID] = gold = new BigNumber(0);
         gold.Add(pay);
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteCarPaid(stationID, pay);
     }
 
-    internal void NoteDrivePast() => DrivePastCount++;
+    internal void NoteDrivePast()
+    {
+        DrivePastCount++;
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteCarPast();
+    }
 
     private void NoteBusy(int stationID, List<CarInfo> cars)
     {

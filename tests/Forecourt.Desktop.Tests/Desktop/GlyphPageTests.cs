@@ -1,4 +1,5 @@
 using Forecourt.Desktop.Fonts;
+using Forecourt.Engine.Assets;
 using Raylib_cs;
 
 namespace Forecourt.Tests.Desktop;
@@ -7,7 +8,7 @@ public sealed class GlyphPageTests
 {
     private static FontLibrary Library()
     {
-        var library = new FontLibrary(FontLocator.Locate());
+        var library = new FontLibrary(FontLocator.Locate(new ResourceStore(Path.Combine(AppContext.BaseDirectory, ResourceStore.FolderName))));
         Assert.NotNull(library.Sources);
         return library;
     }

@@ -30,5 +30,6 @@ public sealed class HeadlessTrafficSummaryTests : IDisposable
         Assert.True(int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) > 0, line);
         Assert.True(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) >= int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) + int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture), line);
         Assert.NotEqual("0", match.Groups[4].Value);
+        Assert.Matches(@" ms wall, overlaps: \d+ car-car, \d+ car-scenery frames, \d+ visits", line);
     }
 }

@@ -30,8 +30,13 @@ public sealed class PlayerOptionsTests : IDisposable
         options.SetAdMode(AdMode.Off);
         options.SetAnalytics(false);
         options.SetMsaa(true);
+        options.SetVolumes(35, 80);
+        options.SetMuted(true);
 
         var saved = DesktopSettings.Load(_dir);
+        Assert.Equal(35, saved.MusicVolume);
+        Assert.Equal(80, saved.EffectsVolume);
+        Assert.True(saved.Muted);
         Assert.Equal("https://config.example/c.json", saved.ConfigUrl);
         Assert.Equal("zh", saved.Language);
         Assert.Equal(AdMode.Off, saved.AdMode);

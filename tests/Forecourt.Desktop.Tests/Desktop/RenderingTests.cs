@@ -6,7 +6,7 @@ namespace Forecourt.Tests.Desktop;
 
 public sealed class RenderingTests
 {
-    public static TheoryData<string> Shapes => new() { "cube", "cylinder", "sphere", "plane", "puff" };
+    public static TheoryData<string> Shapes => new() { "cube", "cylinder", "sphere", "plane", "puff", "shadow" };
     public static TheoryData<string> SceneShapes => new() { "cube", "cylinder", "sphere", "plane" };
 
     private static MeshGeometry Make(string shape) => shape switch
@@ -15,6 +15,7 @@ public sealed class RenderingTests
         "cylinder" => PrimitiveGeometry.Cylinder(),
         "sphere" => PrimitiveGeometry.Sphere(),
         "plane" => PrimitiveGeometry.Plane(),
+        "shadow" => ShadowGeometry.Blob(),
         _ => PrimitiveGeometry.Sphere(PrimitiveGeometry.PuffRings, PrimitiveGeometry.PuffSlices),
     };
 
@@ -34,6 +35,26 @@ public sealed class RenderingTests
             var normals = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
             Assert.True(Vector3.Dot(face, normals) > 0f, $"{shape} triangle {t / 3} is wound inwards");
         }
+    }
+
+    [Fact]
+    public void The_car_shadow_is_dark_in_the_middle_and_fades_to_nothing_at_its_rim()
+    {
+        var blob = ShadowGeometry.Blob();
+        var colors = blob.Colors!;
+        float AlphaAt(float radius)
+        {
+            var best = 0;
+            for (var v = 0; v < blob.VertexCount; v++)
+                if (MathF.Abs(blob.Positions[v].Length() - radius) < MathF.Abs(blob.Positions[best].Length() - radius)) best = v;
+            return colors[best].W;
+        }
+
+        Assert.Equal(1f, AlphaAt(0f));
+        Assert.Equal(0f, AlphaAt(0.5f));
+        Assert.True(AlphaAt(0.2f) > AlphaAt(0.35f) && AlphaAt(0.35f) > AlphaAt(0.45f));
+        Assert.All(blob.Positions, p => Assert.True(p.Y == 0f && p.Length() <= 0.5f + 1e-5f));
+        Assert.All(blob.Emissions!, e => Assert.Equal(1f, e.W));
     }
 
     [Theory]

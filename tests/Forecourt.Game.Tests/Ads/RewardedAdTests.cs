@@ -54,6 +54,38 @@ public sealed class RewardedAdTests
         Assert.True(world.Until(world.Ads.Is_Ready_RV));
     }
 
+    [Fact]
+    public void A_request_that_ends_without_its_reward_tells_its_caller_once_and_a_late_reward_is_no_miss()
+    {
+        var world = AdWorld.Scripted(autoFinish: false);
+        world.Frames(2);
+        var paid = 0;
+        var missed = 0;
+
+        // Closed early: missed a moment after the close.
+        world.Ads.Show_RV(AdType.VIP, _ => paid++, () => missed++);
+        world.Latest(AdKind.Rewarded).Close();
+        Assert.Equal(0, missed);
+        world.Seconds(1.5f);
+        Assert.Equal((0, 1), (paid, missed));
+
+        // The reward reported after the close: paid, not missed.
+        world.Frames(2);
+        world.Ads.Show_RV(AdType.VIP, _ => paid++, () => missed++);
+        var advert = world.Latest(AdKind.Rewarded);
+        advert.Close();
+        advert.EarnReward();
+        world.Seconds(1.5f);
+        Assert.Equal((1, 1), (paid, missed));
+
+        // None ready: missed at once.
+        world.Net.SetRewardedReady(false);
+        world.Ads.Show_RV(AdType.VIP, _ => paid++, () => missed++);
+        Assert.Equal((1, 2), (paid, missed));
+        world.Seconds(1.5f);
+        Assert.Equal((1, 2), (paid, missed));
+    }
+
     [Theory]
     [MemberData(nameof(Placements))]
     public void In_instant_mode_an_advert_is_ready_at_once_and_pays_once_without_a_card(AdType placement)

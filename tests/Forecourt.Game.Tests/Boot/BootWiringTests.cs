@@ -16,7 +16,7 @@ public sealed class BootWiringTests
         "1 InitTime", "1 InitOpenTime",
         "1 InitJson", "1 InitSocial", "1 InitAdManager", "1 InitAttribution", "1 InitAnalytics", "1 InitRate", "1 InitPurchases", "1 InitStats",
         "2 InitObjectPool", "3 InitBattle", "4 InitGrade", "5 InitCurrency", "6 InitStations", "7 InitAdvertising",
-        "8 InitData", "9 InitBonus", "10 InitUpgrades", "11 InitPlayer", "12 InitCars", "13 InitOffline",
+        "8 InitData", "9 InitBonus", "10 InitUpgrades", "11 InitPlayer", "12 InitCars", "13 InitOffline", "13 InitStatistics",
         "14 InitParticles", "15 InitUpgradeView", "15 InitParksView", "16 InitCarsView", "17 InitExit",
         "18 InitExitQueues", "19 InitUnlockUpgradeView",
         "20 InitSpin", "20 MarkInitOver", "20 InitSkins", "20 InitSkinViews",
@@ -29,7 +29,7 @@ public sealed class BootWiringTests
     ];
 
     private static readonly string[] FrameCalls =
-        ["UpdateAds", "UpdateStations", "UpdateBonus", "UpdateCars", "UpdateExitQueues", "UpdateSkins"];
+        ["UpdateAds", "UpdateStations", "UpdateBonus", "UpdateCars", "UpdateExitQueues", "UpdateSkins", "UpdateStatistics", "UpdateOffline"];
 
     private readonly List<(int Frame, string Step)> _calls = new();
 

@@ -119,7 +119,7 @@ public sealed class MarketingAndCheckoutTests
         Assert.Equal("<color=#60E350FF>5</color>/5", service.GetLevelDes());
         Assert.Equal("<color=#F74D53FF>3</color>/5", ad.GetLevelDes());
         Assert.Equal("10% of instant car refill", service.GetEffectDes());
-        Assert.Equal("Customers frequency x1.5", ad.GetEffectDes());
+        Assert.Equal("Customers frequency x1.9", ad.GetEffectDes());
     }
 
     [Theory]

@@ -187,10 +187,10 @@ public sealed class StationTests
 
     [Theory]
     [InlineData(0, 0, 1.0f)]
-    [InlineData(1, 0, 1.0f)] // bought advertising never takes customers away
-    [InlineData(2, 0, 1.0f)]
-    [InlineData(3, 0, 1.5f)]
-    [InlineData(4, 0, 2.0f)]
+    [InlineData(1, 0, 1.3f)] // every bought level brings customers
+    [InlineData(2, 0, 1.6f)]
+    [InlineData(3, 0, 1.9f)]
+    [InlineData(4, 0, 2.2f)]
     [InlineData(5, 0, 2.5f)]
     [InlineData(0, 2, 1.3f)]
     [InlineData(5, 18, 2.5f * 3.7f)]

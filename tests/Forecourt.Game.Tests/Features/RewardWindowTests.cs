@@ -6,6 +6,8 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Ads;
+using Forecourt.Game.Services.Rating;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Economy;
 using Forecourt.Tests.Support;
@@ -126,6 +128,32 @@ public sealed class RewardWindowTests
 
         Assert.Equal(gold + 3 * reward, world.Gold, 6);
         Assert.Equal(2, grade.CurGrade);
+    }
+
+    [Theory]
+    [InlineData(true, "Root/btnClose", 1)]
+    [InlineData(true, "Root/btnAD", 0)]
+    [InlineData(false, "Root/btnClose", 0)]
+    public void Only_the_level_up_window_closed_with_its_close_button_offers_an_interstitial(bool levelUp, string button, int shown)
+    {
+        var world = levelUp ? FeatureWorld.Start(EconomyWorld.Neutral) : ReturnAfterHalfAnHour().World;
+        // The rating prompt has opened once and the interval has run out: an interstitial is due.
+        RateMgr.Instance.RateCount = 1;
+        for (var s = 0; s < 30 && !AdManager.Instance.IsInterADReady(); s++) world.Seconds(1f);
+        Assert.True(AdManager.Instance.IsInterADReady());
+        AdManager.Instance.isShowInter = true;
+        if (levelUp)
+        {
+            GradeMgr.Instance.CurExp.SetNumber(GradeMgr.Instance.MaxExp);
+            Send.SendMsg(SendType.OpenLevelCollect);
+        }
+        Assert.True(CollectWindow.Instance!.hasOpen);
+
+        Click(button);
+        world.Seconds(0.25f);
+
+        var network = world.Economy.Platform.Ads;
+        Assert.Equal(shown, network.Created.Where(a => a.Kind == AdKind.Interstitial).Sum(a => a.ShowCount));
     }
 
     [Fact]

@@ -97,11 +97,12 @@ public sealed class MendTests
 
     [Theory]
     [InlineData(0, 1f, "Customers frequency x1")]
-    [InlineData(1, 1f, "Customers frequency x1")]
-    [InlineData(2, 1f, "Customers frequency x1")]
-    [InlineData(3, 1.5f, "Customers frequency x1.5")]
+    [InlineData(1, 1.3f, "Customers frequency x1.3")]
+    [InlineData(2, 1.6f, "Customers frequency x1.6")]
+    [InlineData(3, 1.9f, "Customers frequency x1.9")]
+    [InlineData(4, 2.2f, "Customers frequency x2.2")]
     [InlineData(5, 2.5f, "Customers frequency x2.5")]
-    public void Advertising_never_lowers_the_car_flow_and_its_text_shows_the_factor_cars_see(int level, float factor, string text)
+    public void Every_advertising_level_adds_customers_and_its_text_shows_the_factor_cars_see(int level, float factor, string text)
     {
         var world = EconomyWorld.Start(EconomyWorld.Neutral);
         var ad = world.Marketing(0, AdInfoType.Advertising);

@@ -160,4 +160,19 @@ public sealed class MarkerAndSignTests
         Assert.False(signs[0].unlockGO!.ActiveSelf);
         Assert.StartsWith("Level ", signs[0].txtLevel!.Text);
     }
+
+    [Fact]
+    public void Tier_signs_follow_the_language_while_they_stand()
+    {
+        Assert.True(_host.RunUntilMain());
+        _host.RunFrames(2);
+        var sign = UnlockUpgradeView.Instance.itemViewList[0].txtLevel!;
+        var level = UnlockUpgradeView.Instance.itemViewList[0].upgradeInfo!.GetUnlockLevel();
+
+        Forecourt.Game.RefData.RefLanguage.CurLang = Forecourt.Engine.Platform.SystemLanguage.ChineseSimplified;
+        Assert.Equal("等级 " + level, sign.Text);
+
+        Forecourt.Game.RefData.RefLanguage.CurLang = Forecourt.Engine.Platform.SystemLanguage.English;
+        Assert.Equal("Level " + level, sign.Text);
+    }
 }

@@ -1,11 +1,16 @@
 using System.Numerics;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Rendering;
+using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Config;
+using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Views;
+using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Tests.Traffic;
 
@@ -65,6 +70,65 @@ public sealed class VipCarTests
         Send.SendMsg(SendType.CloseVIPWin);
         Assert.Equal(VIPState.Outer, vip.state);
         Assert.True(_host.RunUntil(() => vip.state == VIPState.None, 60 * 20));
+    }
+
+    private void TapCar(CarVipProxy vip)
+    {
+        var point = ScreenOf(vip.circleGO!.Transform.Position + new Vector3(0f, 0.8f, 0f));
+        _host.Press(point);
+        _host.Release(point);
+        _host.RunSeconds(0.5f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_advert_closed_early_sends_the_car_away_unpaid_and_the_next_visit_comes_on_time(bool permanent)
+    {
+        _platform.Ads.AutoFinish = false;
+        var vip = Arrive(permanent);
+        var config = JsonMgr.Instance.CurJsonInfo();
+        config.vip_car_enabled = true;
+        config.vip_car_frequency = 20f;
+        TapCar(vip);
+        Assert.Equal(VIPState.OpenWin, vip.state);
+        var window = VIPWindow.Instance!;
+        Assert.True(window.hasOpen);
+        var gold = CurrencyMgr.Instance.CurrentGold.TurnToDoble();
+
+        window.SceneObject.Find("btnRoot/btnCollect")!.GetComponent<Button>()!.OnClick.Invoke();
+        _platform.Ads.Latest(AdKind.Rewarded)!.Close();
+        _host.RunSeconds(1.5f);
+
+        Assert.Equal(VIPState.Outer, vip.state);
+        Assert.False(vip.circleGO!.ActiveInHierarchy);
+        Assert.True(_host.RunUntil(() => vip.state == VIPState.None, 60 * 20));
+        Assert.False(BonusMgr.Instance.IsShowVIP);
+        Assert.Equal(gold, CurrencyMgr.Instance.CurrentGold.TurnToDoble());
+
+        // The next car is sent 20 s after the last one left.
+        var timer = CarMgr.Instance.CarRoot!.GetComponent<VipCarTimer>()!;
+        timer.curTime = 0f;
+        _host.RunSeconds(19.5f);
+        Assert.False(BonusMgr.Instance.IsShowVIP);
+        _host.RunSeconds(1f);
+        Assert.True(BonusMgr.Instance.IsShowVIP);
+    }
+
+    [Fact]
+    public void A_watched_advert_pays_once_and_sends_the_car_away()
+    {
+        var vip = Arrive(permanent: true);
+        TapCar(vip);
+        var gold = CurrencyMgr.Instance.CurrentGold.TurnToDoble();
+        var offer = BonusMgr.Instance.vipBonusNum.TurnToDoble();
+
+        VIPWindow.Instance!.SceneObject.Find("btnRoot/btnCollect")!.GetComponent<Button>()!.OnClick.Invoke();
+        _host.RunSeconds(1.5f);
+
+        Assert.Equal(gold + offer, CurrencyMgr.Instance.CurrentGold.TurnToDoble(), 6);
+        Assert.True(_host.RunUntil(() => vip.state == VIPState.None, 60 * 20));
+        Assert.False(BonusMgr.Instance.IsShowVIP);
     }
 
     [Fact]

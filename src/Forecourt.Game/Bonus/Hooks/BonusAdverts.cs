@@ -12,9 +12,11 @@ public static class BonusAdverts
 
     /// <summary>
     /// Plays a rewarded advert and runs the reward once it has been watched; nothing is paid when none
-    /// is ready. Posts CheckAd in every case.
+    /// is ready, and then, or when the advert ends without its reward, <paramref name="onNoReward"/> runs.
+    /// Posts CheckAd in every case.
     /// </summary>
-    public static void Show(AdType type, Action<string> onReward) => AdManager.Instance.Show_RV(type, onReward);
+    public static void Show(AdType type, Action<string> onReward, Action? onNoReward = null) =>
+        AdManager.Instance.Show_RV(type, onReward, onNoReward);
 
     /// <summary>The ad controller's own boost counter, raised by the permanent-boost path.</summary>
     public static void AddControllerBoost() => AdManager.Instance.BoostCount += 1;

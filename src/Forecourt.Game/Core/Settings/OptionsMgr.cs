@@ -16,8 +16,18 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
 {
     private PlayerOptions? _options;
 
-    /// <summary>The store, set by the program before the game starts.</summary>
-    public IOptionsStore? Store { get; set; }
+    private IOptionsStore? _store;
+
+    /// <summary>The store, set by the program before the game starts; the options are read from it when next asked for.</summary>
+    public IOptionsStore? Store
+    {
+        get => _store;
+        set
+        {
+            _store = value;
+            _options = null;
+        }
+    }
 
     /// <summary>The window's multisampling, set by the program that opened a window; null without one.</summary>
     public IMultisampleSwitch? Multisample { get; set; }
@@ -35,8 +45,16 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
 
     public PlayerOptions Options => _options ??= Store?.Load() ?? new PlayerOptions();
 
+    /// <summary>False when the window has no font for Chinese: then Chinese cannot be chosen.</summary>
+    public bool ChineseFont { get; set; } = true;
+
     public void SetLanguage(string language)
     {
+        if (language == PlayerOptions.Chinese && !ChineseFont)
+        {
+            Runtime.LogInfo("Chinese needs a Chinese font: the language stays English");
+            return;
+        }
         Options.Language = language;
         Save();
         RefLanguage.CurLang = LanguageOf(language) ?? Runtime.Services.Language.Language;
@@ -61,6 +79,22 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
         Options.Msaa = on;
         Save();
         if (Multisample is { IsLive: true } live) live.Set(on);
+    }
+
+    /// <summary>The music's and the effects' volume in percent (clamped to 0–100), applied at once.</summary>
+    public void SetVolumes(int music, int effects)
+    {
+        Options.MusicVolume = Math.Clamp(music, 0, PlayerOptions.FullVolume);
+        Options.EffectsVolume = Math.Clamp(effects, 0, PlayerOptions.FullVolume);
+        Save();
+        SettingsMgr.Instance.ApplyMusicVolume();
+    }
+
+    public void SetMuted(bool muted)
+    {
+        Options.Muted = muted;
+        Save();
+        SettingsMgr.Instance.ApplyMusicVolume();
     }
 
     /// <summary>The language a stored choice stands for; null for the system's.</summary>

@@ -31,7 +31,7 @@ public static class BootOrder
         new("upgrade tiers", [Economy(BootSteps.InitUpgrades)]),
         new("input", [Traffic(BootSteps.InitPlayer)]),
         new("cars", [Traffic(BootSteps.InitCars)]),
-        new("offline income", [Economy(BootSteps.InitOffline)]),
+        new("offline income", [Economy(BootSteps.InitOffline), Economy(BootSteps.InitStatistics)]),
         new("particles", [Core(BootSteps.InitParticles)]),
         new("station views", [Views(BootSteps.InitUpgradeView), Views(BootSteps.InitParksView)]),
         new("car views", [Views(BootSteps.InitCarsView)]),
@@ -82,6 +82,8 @@ public static class BootOrder
         Traffic(BootSteps.UpdateCars),
         Traffic(BootSteps.UpdateExitQueues),
         Features(BootSteps.UpdateSkins),
+        Economy(BootSteps.UpdateStatistics),
+        Economy(BootSteps.UpdateOffline),
     ];
 
     /// <summary>Runs the steps of <paramref name="parts"/>, in order; allocates nothing.</summary>

@@ -12,6 +12,7 @@ using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Pooling;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
@@ -96,6 +97,10 @@ public static class BootSteps
 
     /// <summary>Step 12.</summary>
     public static void InitOffline() => OfflineMgr.Instance.Init();
+
+    /// <summary>Step 12, after: the player's statistics, once the stations and the level are loaded.</summary>
+    public static void InitStatistics() =>
+        PlayerStatsMgr.Instance.Init(StationMgr.Instance.stationInfoList.Count, StationMgr.Instance.StationID, GradeMgr.Instance.CurGrade);
 
     /// <summary>Step 13.</summary>
     public static void InitParticles() => ParticleMgr.Instance.Init();
@@ -200,6 +205,18 @@ public static class BootSteps
     public static void UpdateExitQueues()
     {
         if (ExitQueueMgr.HasInstance) ExitQueueMgr.Instance.Update();
+    }
+
+    /// <summary>The last saved time follows play, so every save has it.</summary>
+    public static void UpdateOffline()
+    {
+        if (OfflineMgr.HasInstance) OfflineMgr.Instance.Update();
+    }
+
+    /// <summary>Play time and the income histories, in real time.</summary>
+    public static void UpdateStatistics()
+    {
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.Update(Runtime.Clock.UnscaledDeltaTime);
     }
 
     public static void UpdateSkins()

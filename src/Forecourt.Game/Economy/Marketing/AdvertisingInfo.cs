@@ -5,8 +5,8 @@ namespace Forecourt.Game.Economy.Marketing;
 /// <summary>More customers: shortens the station's car interval.</summary>
 public sealed class AdvertisingInfo : AdInfo
 {
-    /// <summary>Each level counts half a step of car flow.</summary>
-    public const float LEVEL_FLOW_MUL = 0.5f;
+    /// <summary>Each level adds this much to the car flow.</summary>
+    public const float LEVEL_FLOW_STEP = 0.3f;
 
     public AdvertisingInfo(int stationID) : base(stationID)
     {
@@ -23,10 +23,11 @@ public sealed class AdvertisingInfo : AdInfo
     }
 
     /// <summary>
-    /// The factor on the station's car flow: half a step per level, never below the flow without
-    /// advertising, so the first levels cost money without taking customers away (1, 1, 1, 1.5, 2, 2.5).
+    /// The factor on the station's car flow. Every bought level brings customers (1.3, 1.6, 1.9, 2.2, 2.5),
+    /// ending where half a step per level would; that rule took them away at level 1 and, floored at
+    /// the flow without advertising, left levels 1 and 2 paid for and doing nothing.
     /// </summary>
-    public override float GetEffectValue() => MathF.Max(1f, LEVEL_FLOW_MUL * m_curLevel);
+    public override float GetEffectValue() => 1f + LEVEL_FLOW_STEP * m_curLevel;
 
     public override string GetEffectDes() => EconomyTexts.Get("Customers frequency") + " x" + FormatEffect(GetEffectValue());
 }

@@ -1,6 +1,7 @@
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Core.Statistics;
 
 namespace Forecourt.Game.Economy.Wallet;
 
@@ -33,11 +34,15 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     public void Clear() => ClearMsg();
 
     /// <summary>Adds a strictly positive amount; anything else is ignored without a message.</summary>
-    public void AddGold(BigNumber amount, GoldType type)
+    public void AddGold(BigNumber amount, GoldType type) => AddGold(amount, type, GoldSource.Live);
+
+    /// <summary>As <see cref="AddGold(BigNumber, GoldType)"/>, counted in the statistics as earned from <paramref name="source"/>.</summary>
+    public void AddGold(BigNumber amount, GoldType type, GoldSource source)
     {
         // Values are never negative, so a positive mantissa is a positive amount; NaN fails too.
         if (!(amount.Number > 0)) return;
         Balance(type).Add(amount);
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteGold(amount, type == GoldType.Diamond, source);
         GoldChange(type);
     }
 
@@ -47,6 +52,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         var balance = Balance(type);
         if (!balance.IsBiggerThan(amount)) return false;
         balance.Minus(amount);
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NotePurchase();
         GoldChange(type);
         return true;
     }

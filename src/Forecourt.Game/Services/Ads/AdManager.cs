@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
+using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Core.Tasks;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
@@ -28,6 +29,9 @@ public sealed class AdManager : Singleton<AdManager>
     /// <summary>Game seconds between the reward event and the reward action.</summary>
     public const float REWARD_DELAY = 0.1f;
 
+    /// <summary>Game seconds a closed rewarded advert's reward may still arrive in; a network may report it after the close.</summary>
+    public const float LATE_REWARD_TIME = 1f;
+
     /// <summary>The ad-unit identifiers, settings of the build; the banner's is not used.</summary>
     public const string REWARDED_AD_UNIT = "forecourt-rewarded-1";
     public const string INTERSTITIAL_AD_UNIT = "forecourt-interstitial-1";
@@ -41,12 +45,18 @@ public sealed class AdManager : Singleton<AdManager>
 
     public AdType rewardType;
     public Action<string>? rewardDoneCallBack;
+
+    /// <summary>The caller's action for a request that ends without its reward; runs at most once.</summary>
+    public Action? rewardMissCallBack;
     public bool isShowInter;
     public float curInterTime;
     public long m_openTime;
     public bool isLogRVFirstTime;
 
     private readonly WaitSeconds _rewardDelay = new(REWARD_DELAY);
+    private readonly WaitSeconds _lateReward = new(LATE_REWARD_TIME);
+    private int _request;
+    private bool _rewardEarned;
     private int m_boostCount;
     private bool m_isRemoveAD;
     private bool _isInit;
@@ -80,8 +90,8 @@ public sealed class AdManager : Singleton<AdManager>
         handler.OnInterCloseEvent += OnInterClose;
         handler.OnRVRewardUserEvent += OnRVRewardUser;
         handler.OnInterOpenEvent += OnAdOpened;
-        handler.OnRVCloseEvent += OnAdGone;
-        handler.OnRVShowFailEvent += OnAdGone;
+        handler.OnRVCloseEvent += OnRewardedGone;
+        handler.OnRVShowFailEvent += OnRewardedGone;
         handler.OnInterShowFailEvent += OnAdGone;
         handler.Init();
     }
@@ -100,17 +110,26 @@ public sealed class AdManager : Singleton<AdManager>
 
     public bool IsInterADReady() => AdsHandler.HasInstance && AdsHandler.Instance.IsInterADReady();
 
-    /// <summary>Plays a rewarded advert for a placement when one is ready; <paramref name="onReward"/> runs once the reward is earned.</summary>
-    public void Show_RV(AdType type, Action<string>? onReward)
+    /// <summary>
+    /// Plays a rewarded advert for a placement when one is ready; <paramref name="onReward"/> runs once the
+    /// reward is earned. <paramref name="onNoReward"/> runs instead when none is ready, or when the advert
+    /// fails or is closed early and no reward follows, so a caller that waits for the reward can stop waiting.
+    /// </summary>
+    public void Show_RV(AdType type, Action<string>? onReward, Action? onNoReward = null)
     {
         rewardType = type;
         rewardDoneCallBack = onReward;
-        if (Is_Ready_RV())
+        rewardMissCallBack = onNoReward;
+        _request++;
+        _rewardEarned = false;
+        var ready = Is_Ready_RV();
+        if (ready)
         {
             IsPlayAD = true;
             AdsHandler.Instance.ShowRewardAD();
         }
         Send.SendMsg(SendType.CheckAd, Send.NoArgs);
+        if (!ready) MissReward(_request);
     }
 
     /// <summary>An interstitial opportunity: shows one once the rating prompt has opened, one is due and one is loaded.</summary>
@@ -167,7 +186,34 @@ public sealed class AdManager : Singleton<AdManager>
 
     private void OnAdGone() => IsPlayAD = false;
 
-    private void OnRVRewardUser() => CoDelegator.Instance.StartTask(CoReward(), nameof(CoReward));
+    private void OnRVRewardUser()
+    {
+        _rewardEarned = true;
+        rewardMissCallBack = null;
+        CoDelegator.Instance.StartTask(CoReward(), nameof(CoReward));
+    }
+
+    private void OnRewardedGone()
+    {
+        IsPlayAD = false;
+        if (_rewardEarned || rewardMissCallBack == null) return;
+        CoDelegator.Instance.StartTask(CoLateReward(_request), nameof(CoLateReward));
+    }
+
+    // A close may come before its reward: the request counts as missed only when none follows in time.
+    private IEnumerator CoLateReward(int request)
+    {
+        yield return _lateReward;
+        if (!_rewardEarned) MissReward(request);
+    }
+
+    private void MissReward(int request)
+    {
+        if (request != _request) return;
+        var callback = rewardMissCallBack;
+        rewardMissCallBack = null;
+        callback?.Invoke();
+    }
 
     // The reward action runs a moment after the network's event, never inside it.
     private IEnumerator CoReward()
@@ -176,6 +222,7 @@ public sealed class AdManager : Singleton<AdManager>
         var callback = rewardDoneCallBack;
         rewardDoneCallBack = null;
         callback?.Invoke("1");
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteAdvert();
         curInterTime = 0;
         isShowInter = false;
         var analytics = AnalyticsMgr.Instance;

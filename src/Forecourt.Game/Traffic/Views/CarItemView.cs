@@ -1,9 +1,11 @@
 using System.Numerics;
+using Forecourt.Engine.Physics;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Traffic.Footprints;
 
 namespace Forecourt.Game.Traffic.Views;
 
@@ -37,6 +39,9 @@ public sealed class CarItemView : Component
     public Animator? carAnim;
     public CarNitro? carNitro;
     public Outline? outline;
+
+    // The model's box, its ground footprint as drawn.
+    private BoxCollider? _body;
 
     /// <summary>The bound visit's key, empty when free; built when asked for.</summary>
     public string m_saveKey => visit?.ToString() ?? "";
@@ -98,6 +103,15 @@ public sealed class CarItemView : Component
     }
 
     public void OnClickCar() => carInfo?.OnClickCar();
+
+    /// <summary>Where the drawn model stands on the ground: its box as placed now. False when no car is drawn.</summary>
+    public bool TryFootprint(out GroundBox box)
+    {
+        box = default;
+        if (carInfo == null || !carInfo.IsBusy || carGo == null || !carGo.ActiveInHierarchy || _body == null) return false;
+        box = GroundBox.FromLocal(carGo.Transform.LocalToWorld, _body.Center, _body.Size);
+        return true;
+    }
 
     /// <summary>The per-frame step, run by <see cref="CarsView"/> after the frame's drives.</summary>
     public void SetPos()
@@ -203,5 +217,6 @@ public sealed class CarItemView : Component
         carAnim = GetComponent<Animator>();
         carNitro = carGo?.GetComponentInChildren<CarNitro>(includeInactive: true);
         outline = GetComponent<Outline>();
+        _body = carGo?.GetComponent<BoxCollider>();
     }
 }

@@ -14,12 +14,14 @@ namespace Forecourt.Game.UI.Windows.Features;
 /// <summary>
 /// The settings: sound, music and vibration switches (their own components), and on the desktop the
 /// language, the advert mode, analytics and multisampling, each saved and applied when chosen. The
-/// note under multisampling shows only where the window cannot switch it while playing.
+/// note under multisampling shows only where the window cannot switch it while playing; the one under
+/// the language only where no font can draw Chinese, which then cannot be chosen.
 /// </summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
     public const string DESKTOP_ROWS = "Options";
     public const string MSAA_NOTE = "note";
+    public const string LANGUAGE_NOTE = "langNote";
 
     private SceneObject? _desktopRows;
     private Text? _txtLanguage;
@@ -27,6 +29,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private SceneObject? _analyticsOn;
     private SceneObject? _msaaOn;
     private SceneObject? _msaaNote;
+    private SceneObject? _languageNote;
 
     public SettingWindow() => Msgs.On(SendType.Purchase, () => { }).On(SendType.LangChange, Refresh);
 
@@ -49,6 +52,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         _analyticsOn = SceneObject.Find(DESKTOP_ROWS + "/btnAnalytics/" + SettingSwitchProxy.CHECK_MARK);
         _msaaOn = SceneObject.Find(DESKTOP_ROWS + "/btnMsaa/" + SettingSwitchProxy.CHECK_MARK);
         _msaaNote = SceneObject.Find(DESKTOP_ROWS + "/" + MSAA_NOTE);
+        _languageNote = SceneObject.Find(DESKTOP_ROWS + "/" + LANGUAGE_NOTE);
     }
 
     public override void OnOpen() => Refresh();
@@ -57,7 +61,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     {
         if (!OptionsMgr.Instance.HasOptions) return;
         var options = OptionsMgr.Instance.Options;
-        RewardControls.SetValue(_txtLanguage, options.Language switch
+        var chinese = OptionsMgr.Instance.ChineseFont;
+        RewardControls.SetValue(_txtLanguage, !chinese ? "English" : options.Language switch
         {
             PlayerOptions.English => "English",
             PlayerOptions.Chinese => "中文",
@@ -72,6 +77,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Util.SetActiveExten(_analyticsOn, options.Analytics);
         Util.SetActiveExten(_msaaOn, OptionsMgr.Instance.MsaaOn);
         Util.SetActiveExten(_msaaNote, !OptionsMgr.Instance.MsaaIsLive);
+        Util.SetActiveExten(_languageNote, !chinese);
     }
 
     private void NextLanguage()

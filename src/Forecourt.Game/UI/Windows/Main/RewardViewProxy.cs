@@ -59,6 +59,22 @@ public sealed class RewardViewProxy : Component
     {
         UiButtons.Bind(btnReward, OnRewardClick);
         _msgs.Register();
+        CatchUp();
+    }
+
+    // The offer's end or progress may have come while another screen hid this one.
+    private void CatchUp()
+    {
+        if (!SceneObject.ActiveSelf) return;
+        var bonus = BonusMgr.Instance;
+        if (bonus.curWaitTime <= 0f)
+        {
+            KillTweens();
+            if (btnReward != null) btnReward.Interactable = false;
+            HideObject();
+            return;
+        }
+        if (imgFill != null) imgFill.FillAmount = bonus.curWaitTime / bonus.rewardDisplayTime;
     }
 
     public void OnClose()

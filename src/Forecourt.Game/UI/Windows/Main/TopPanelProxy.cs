@@ -122,6 +122,8 @@ public sealed class TopPanelProxy : Component
         rewarTipProxy?.OnOpen();
         rewardViewProxy?.OnOpen();
         Util.SetActiveExten(fingerRT?.SceneObject, StationMgr.Instance.TouchTip);
+        // A flying bonus that came due while another screen hid this one flies now.
+        Util.SetActiveExten(btnFly?.SceneObject, Bonus.BonusMgr.Instance.IsShowFly);
 
         RefreshGold();
         RefreshSuper();
@@ -146,6 +148,8 @@ public sealed class TopPanelProxy : Component
         UiButtons.Unbind(btnLevelUp);
         UiButtons.Unbind(btnSkin);
         _msgs.Unregister();
+        // One in the air went away with the screen; it must not take off again when the screen returns.
+        Util.SetActiveExten(btnFly?.SceneObject, false);
     }
 
     public void RefreshLevel()

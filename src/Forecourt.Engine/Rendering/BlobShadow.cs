@@ -1,0 +1,29 @@
+using Forecourt.Engine.Scene;
+
+namespace Forecourt.Engine.Rendering;
+
+/// <summary>
+/// A soft dark patch on the ground under its object, following its position and heading, so that
+/// a car sits on the road instead of floating over it. The backend draws all of them in one call.
+/// </summary>
+public sealed class BlobShadow : Component
+{
+    private static readonly EnabledList<BlobShadow> EnabledShadows = new();
+
+    static BlobShadow() => Runtime.RegisterReset(EnabledShadows.Clear);
+
+    /// <summary>Shadows whose component is enabled on an active object, in no fixed order.</summary>
+    public static IReadOnlyList<BlobShadow> AllEnabled => EnabledShadows.Items;
+
+    /// <summary>Across the object's heading, in world units, to where the shadow fades out.</summary>
+    public float Width { get; set; } = 2.0f;
+
+    /// <summary>Along the object's heading, in world units.</summary>
+    public float Length { get; set; } = 3.3f;
+
+    /// <summary>How dark the middle is: 0 invisible, 1 black.</summary>
+    public float Darkness { get; set; } = 0.6f;
+
+    protected override void OnEnable() => EnabledShadows.Add(this);
+    protected override void OnDisable() => EnabledShadows.Remove(this);
+}
