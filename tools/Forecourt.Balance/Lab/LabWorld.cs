@@ -23,6 +23,7 @@ public sealed class LabWorld : IDisposable
     private readonly FakeWallClock _wall;
     private readonly GameTimers _timers;
     private readonly ScriptedAdNetwork _ads;
+    private readonly double _monotonicStart;
     private double _awaySeconds;
 
     private LabWorld(FakeWallClock wall, GameTimers timers, ScriptedAdNetwork ads)
@@ -30,6 +31,7 @@ public sealed class LabWorld : IDisposable
         _wall = wall;
         _timers = timers;
         _ads = ads;
+        _monotonicStart = wall.ElapsedSeconds;
         Host = GameHost.Boot(Step);
     }
 
@@ -106,6 +108,8 @@ public sealed class LabWorld : IDisposable
     private void MoveClock()
     {
         _wall.LocalNow = WallStart + TimeSpan.FromSeconds(Elapsed);
+        // The game trusts the monotonic reading for time away: it moves with the date, as a machine's does.
+        _wall.ElapsedSeconds = _monotonicStart + Elapsed;
         _timers.MoveTo(Elapsed);
     }
 

@@ -25,5 +25,8 @@ public sealed class Offer
 
     public double FollowUpPrice { get; init; }
 
+    /// <summary>The question the button asks before it buys (a station unlock asks once); null when it buys at once.</summary>
+    public string? Question { get; init; }
+
     public string Name => Kind.ToString().ToLowerInvariant();
 }

@@ -3,6 +3,7 @@ using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.UI.Windows;
 
 namespace Forecourt.Balance.Play;
 
@@ -30,6 +31,7 @@ public static class OfferList
                     Price = s.GetCost(),
                     CanBuy = s.CanUnlock,
                     Buy = s.TryUnlock,
+                    Question = StationItemView.UnlockQuestion(s),
                 });
             }
         }

@@ -2,6 +2,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Common;
 
 namespace Forecourt.Balance.Play;
 
@@ -71,6 +72,19 @@ public sealed class Player
         var before = wallet.CurrentGold.TurnToDoble();
         var offer = _strategy.Choose(_offers, before);
         if (offer == null) return false;
+        if (offer.Question != null)
+        {
+            // As the station card does: the confirmation window asks, and the purchase happens on yes.
+            ConfirmWindow.Ask(offer.Question, () => Complete(offer));
+            return false;
+        }
+        return Complete(offer);
+    }
+
+    private bool Complete(Offer offer)
+    {
+        var wallet = CurrencyMgr.Instance;
+        var before = wallet.CurrentGold.TurnToDoble();
         offer.Buy();
         // Read as doubles: the big number's own equality allows for rounding, which a small price on a
         // large balance falls within.

@@ -28,6 +28,10 @@ public sealed class WindowHand
         ["FlyBonusWindow"] = ("btnRoot/btnCollect", "btnRoot/btnSure"),
     };
 
+    // The only questions the game asks are about steps the player itself chose (a station unlock).
+    private const string ConfirmWindowName = "ConfirmWindow";
+    private const string ConfirmYes = "btnYes";
+
     /// <summary>Game seconds after an advert during which the same window is not answered with another.</summary>
     public const float AdvertAgain = 5f;
 
@@ -64,6 +68,7 @@ public sealed class WindowHand
             top.CloseWindow();
             return true;
         }
+        if (top.WindowName == ConfirmWindowName && Press(top, ConfirmYes)) return true;
         if (RewardButtons.TryGetValue(top.WindowName, out var buttons))
         {
             if (_adverts && !_advertTaken && WantsAdvert(top.WindowName))
