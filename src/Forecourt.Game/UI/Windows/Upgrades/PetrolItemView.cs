@@ -6,8 +6,9 @@ using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>The pump window's item: the pump's picture, level, income per car and its upgrade button.</summary>
 public sealed class PetrolItemView : Component
