@@ -8,8 +8,8 @@ public static class FontConfig
     /// <summary>The file fontconfig draws a pattern with ("sans"); it always answers with something.</summary>
     public static string? Match(string pattern) => FirstLine(Run("fc-match", "-f", "%{file}", pattern));
 
-    /// <summary>The files of every installed font matching the pattern (":lang=zh-tw"), one a line.</summary>
-    public static string? List(string pattern) => Run("fc-list", "-f", "%{file}\n", pattern);
+    /// <summary>Every installed font as "file, tab, its languages joined by '|'", one a line.</summary>
+    public static string? ListWithLanguages() => Run("fc-list", "-f", "%{file}\t%{lang}\n");
 
     private static string? FirstLine(string? text)
     {

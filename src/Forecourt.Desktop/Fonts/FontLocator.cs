@@ -7,20 +7,17 @@ public sealed record FontFiles(string? Primary, string? Cjk);
 
 /// <summary>
 /// Finds the UI font and a font for Chinese. The UI font: fontconfig's sans-serif, else a known UI
-/// font in the system's font folders, else the game's own. The Chinese font: any font that fontconfig
-/// lists for a Chinese or Japanese language tag or for Chinese characters, then the known ones in the
-/// font folders, then any other there; the first that has every character asked for wins. A font
+/// font in the system's font folders, else the game's own. The Chinese font: the fonts fontconfig
+/// tags with a Chinese or Japanese language, then every other font it knows; without fontconfig, the
+/// known ones in the font folders, then any other there. The first that has every character asked
+/// for wins. A font
 /// that lacks one would draw that character as nothing, so none such is chosen.
 /// </summary>
 public static class FontLocator
 {
     // Fontconfig tags a font's languages by the orthographies it covers in full, so a font with all
-    // the characters of simplified Chinese may be listed only under "zh-tw" or "ja".
-    private static readonly string[] LanguagePatterns =
-        [":lang=zh-cn", ":lang=zh-sg", ":lang=zh", ":lang=zh-tw", ":lang=zh-hk", ":lang=zh-mo", ":lang=ja", ":lang=ko"];
-
-    // Asked last of fontconfig: any font with the most common ideograph, whatever its tags.
-    private const string CharsetPattern = ":charset=4e00";
+    // the characters of simplified Chinese may be tagged only "zh-tw" or "ja".
+    private static readonly string[] ChineseTags = ["zh-cn", "zh-sg", "zh", "zh-tw", "zh-hk", "zh-mo", "ja", "ko"];
 
     /// <summary>The game's own Latin font, under the resources, for a machine without a usable one.</summary>
     public const string OwnFont = "Font/Inter-Medium.ttf";
@@ -43,13 +40,11 @@ public static class FontLocator
 
         var candidates = new List<string>();
         if (primary != null) candidates.Add(primary);
-        if (askFontConfig)
-        {
-            foreach (var pattern in LanguagePatterns) candidates.AddRange(SansFirst(FontConfig.List(pattern)));
-            candidates.AddRange(SansFirst(FontConfig.List(CharsetPattern)));
-        }
+        var listed = askFontConfig ? ByChineseTags(FontConfig.ListWithLanguages()) : [];
+        candidates.AddRange(listed);
         var cjk = FirstCovering(candidates, chinese);
-        if (cjk == null)
+        // Fontconfig lists every font it knows: its folders hold nothing more to ask.
+        if (cjk == null && listed.Count == 0)
         {
             candidates.Clear();
             candidates.AddRange(FontFolders.Named(folderFiles.Value, FontFolders.ChineseNames(platform)));
@@ -71,6 +66,27 @@ public static class FontLocator
             if (coverage != null && coverage.CountMissing(characters) == 0) return file;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The fonts of a fontconfig listing ("file, tab, languages"): those tagged with a Chinese or
+    /// Japanese language first, by tag, sans-serif ones first within a tag; then every other font,
+    /// since a font may have every character asked for under no such tag.
+    /// </summary>
+    public static List<string> ByChineseTags(string? listing)
+    {
+        var tagged = new List<(string File, string[] Tags)>();
+        foreach (var line in (listing ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var tab = line.IndexOf('\t');
+            var file = tab < 0 ? line : line[..tab];
+            tagged.Add((file, tab < 0 ? [] : line[(tab + 1)..].Split('|')));
+        }
+        var ordered = new List<string>();
+        foreach (var tag in ChineseTags)
+            ordered.AddRange(SansFirst(string.Join('\n', tagged.Where(f => f.Tags.Contains(tag)).Select(f => f.File))));
+        ordered.AddRange(SansFirst(string.Join('\n', tagged.Select(f => f.File))));
+        return ordered;
     }
 
     /// <summary>The listing's outline fonts, sans-serif (not monospaced) ones first, each group in the listing's order.</summary>

@@ -55,6 +55,7 @@ public static class ComponentTypes
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptAssemblies.Justification)]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = KeptAssemblies.Justification)]
     private static int ScanLoaded()
     {
         var added = 0;

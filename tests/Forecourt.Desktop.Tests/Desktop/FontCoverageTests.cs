@@ -155,6 +155,25 @@ public sealed class FontCoverageTests : IDisposable
     }
 
     [Fact]
+    public void Fonts_tagged_for_any_Chinese_or_Japanese_language_are_tried_before_the_rest_and_sans_first()
+    {
+        const string listing = "/f/DejaVuSans.ttf\ten|fr|de\n" +
+                               "/f/DroidSansFallbackFull.ttf\tzh|zh-tw|ja\n" +
+                               "/f/NotoSerifCJK-Regular.ttc\tzh-cn|ja\n" +
+                               "/f/NotoSansCJK-Regular.ttc\tzh-cn|ja\n" +
+                               "/f/fonts.pcf.gz\tzh-cn\n" +
+                               "/f/Untagged.otf\n";
+
+        var order = FontLocator.ByChineseTags(listing);
+
+        Assert.Equal(["/f/NotoSansCJK-Regular.ttc", "/f/NotoSerifCJK-Regular.ttc", "/f/DroidSansFallbackFull.ttf"], order.Distinct().Take(3));
+        Assert.Contains("/f/Untagged.otf", order);
+        Assert.Contains("/f/DejaVuSans.ttf", order);
+        Assert.DoesNotContain("/f/fonts.pcf.gz", order);
+        Assert.Empty(FontLocator.ByChineseTags(null));
+    }
+
+    [Fact]
     public void Each_system_is_looked_at_in_its_own_font_folders()
     {
         var windows = new Dictionary<string, string> { ["WINDIR"] = @"D:\Win", ["LOCALAPPDATA"] = @"C:\Users\p\AppData\Local" };

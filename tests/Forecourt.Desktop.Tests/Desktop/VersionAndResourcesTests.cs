@@ -13,7 +13,7 @@ public sealed class VersionAndResourcesTests
     [Fact]
     public void Every_part_of_the_program_carries_the_one_version_of_the_build()
     {
-        var props = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var props = XDocument.Load(Path.Combine(RepositoryFolder.Root, "Directory.Build.props"));
         var declared = props.Descendants("Version").Single().Value;
         Assert.Matches(@"^\d+\.\d+\.\d+$", declared);
         Assert.Equal(declared, BuildVersion.Text);
@@ -50,11 +50,21 @@ public sealed class VersionAndResourcesTests
         Assert.DoesNotContain('\n', e.Message);
     }
 
-    private static string RepositoryRoot()
+    [Fact]
+    public void The_resources_are_found_beside_the_program_or_in_a_macOS_bundle()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Directory.Build.props")) && Directory.Exists(Path.Combine(dir.FullName, "src")))
-                return dir.FullName;
-        throw new InvalidOperationException("the tests run outside the repository");
+        using var temp = new TempResources();
+        var macOS = Path.Combine(temp.Root, "Forecourt.app", "Contents", "MacOS");
+        Directory.CreateDirectory(macOS);
+        // Neither there: the folder beside the program, which the start check then names.
+        Assert.Equal(Path.Combine(macOS, ResourceStore.FolderName), ResourceStore.ProgramRoot(macOS));
+
+        var bundled = Path.Combine(temp.Root, "Forecourt.app", "Contents", "Resources", ResourceStore.FolderName);
+        Directory.CreateDirectory(bundled);
+        Assert.Equal(bundled, ResourceStore.ProgramRoot(macOS));
+
+        var beside = Path.Combine(macOS, ResourceStore.FolderName);
+        Directory.CreateDirectory(beside);
+        Assert.Equal(beside, ResourceStore.ProgramRoot(macOS));
     }
 }

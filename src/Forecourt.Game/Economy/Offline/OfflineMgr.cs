@@ -59,6 +59,9 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
             .On<int>(SendType.CollectOffline, OnCollectOfflineMoney);
     }
 
+    /// <summary>The seconds of the absence the current offer pays for.</summary>
+    public long AwaySeconds { get; private set; }
+
     /// <summary>The amount of the current offer.</summary>
     public BigNumber TotalMoney { get; private set; } = new(0);
 
@@ -129,6 +132,9 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         if (m_isCollect) LastSaveTime = Now();
     }
 
+    /// <summary>Hours past which every hour earns at the last rate, the lowest.</summary>
+    public const int FULL_RATE_HOURS = LastRateIndex;
+
     /// <summary>The income of one full hour at each rate index, from the current upgrades.</summary>
     public void InitOfflineMoney()
     {
@@ -160,6 +166,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         TotalMoney = new BigNumber(0);
         var h = (float)(Now() - m_lastSaveTime) / TO_HOUR;
         if (h <= MinHours) return;
+        AwaySeconds = Now() - m_lastSaveTime;
         var c = h;
         if (c > LastRateIndex)
         {

@@ -37,7 +37,7 @@ public sealed class PetrolInfo
         upgradeInfo = tier;
         this.petrolID = petrolID;
         _saveKey = PETROL_KEY + tier.GetSaveKey() + petrolID.ToString(CultureInfo.InvariantCulture);
-        m_petrolLevel = LocalSave.GetInt(PETROL_LEVEL + _saveKey, petrolID == 0 ? 1 : 0);
+        m_petrolLevel = LocalSave.GetIntIn(PETROL_LEVEL + _saveKey, petrolID == 0 ? 1 : 0, 0, MAX_LEVEL);
     }
 
     public string GetSaveKey() => _saveKey;

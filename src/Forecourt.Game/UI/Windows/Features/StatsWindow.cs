@@ -7,8 +7,8 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Stations;
-using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.UI.Windows.Features;
@@ -21,8 +21,6 @@ public sealed class StatsWindow : BaseWindowWrapper<StatsWindow>
 {
     public const string ROWS = "Rows/";
     public const string CHART = ROWS + "Chart/";
-    public const string TIME_FORMAT = "{0} h {1} min";
-    public const string MINUTES_FORMAT = "{0} min";
 
     // The chart's drawing area inside its frame, in the reference pixels of the template.
     private const float ChartBottom = -87f;
@@ -67,7 +65,7 @@ public sealed class StatsWindow : BaseWindowWrapper<StatsWindow>
     {
         _sinceRefresh = 0f;
         var stats = PlayerStatsMgr.Instance;
-        Set(StatRow.Time, PlayTime(stats.PlaySeconds));
+        Set(StatRow.Time, DurationText.Of(stats.PlaySeconds));
         Set(StatRow.Sessions, Count(stats.Sessions));
         Set(StatRow.Paid, Count(stats.CarsPaid));
         Set(StatRow.Past, Count(stats.CarsPast));
@@ -117,16 +115,6 @@ public sealed class StatsWindow : BaseWindowWrapper<StatsWindow>
         if (!(max.Number > 0)) return 0f;
         var ratio = value.Number / max.Number * Math.Pow(1000d, value.Units - max.Units);
         return (float)Math.Clamp(ratio, 0d, 1d);
-    }
-
-    /// <summary>Whole minutes of play, as "3 h 05 min" or "42 min" in the language's words.</summary>
-    public static string PlayTime(int seconds)
-    {
-        var minutes = seconds / 60;
-        if (minutes < 60) return RefLanguage.GetValue(MINUTES_FORMAT).Replace("{0}", Count(minutes), StringComparison.Ordinal);
-        return RefLanguage.GetValue(TIME_FORMAT)
-            .Replace("{0}", Count(minutes / 60), StringComparison.Ordinal)
-            .Replace("{1}", (minutes % 60).ToString("00", CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     private static string StationsOpened()
