@@ -38,13 +38,14 @@ public static class LabRun
             using var collections = new CollectionListener(record);
             var sessionStart = 0.0;
             var lastSample = 0.0;
-            record.TakeSample(0, 0);
+            record.TakeSample(0, 0, 0);
             while (world.Elapsed < end)
             {
                 var sessions = options.Sessions;
                 if (!sessions.IsAlways && world.PlayedSeconds - sessionStart >= sessions.Play.TotalSeconds)
                 {
                     if (world.Elapsed + sessions.Away.TotalSeconds >= end) break;
+                    record.PendingAwaySeconds = sessions.Away.TotalSeconds;
                     world.SpendTimeAway(sessions.Away);
                     sessionStart = world.PlayedSeconds;
                 }
@@ -57,14 +58,14 @@ public static class LabRun
                 }
                 if (world.Frames % FramesPerSample == 0)
                 {
-                    record.TakeSample(world.Elapsed, world.PlayedSeconds - lastSample);
+                    record.TakeSample(world.Elapsed, world.PlayedSeconds - lastSample, world.PlayedSeconds);
                     lastSample = world.PlayedSeconds;
                     if (!options.Quiet) line.Show(world.Elapsed, world.PlayedSeconds, record);
                 }
             }
             var endSeconds = world.Elapsed;
             record.Check(endSeconds);
-            if (world.PlayedSeconds - lastSample >= 1) record.TakeSample(endSeconds, world.PlayedSeconds - lastSample);
+            if (world.PlayedSeconds - lastSample >= 1) record.TakeSample(endSeconds, world.PlayedSeconds - lastSample, world.PlayedSeconds);
             record.Finish(endSeconds);
             if (!options.Quiet) line.End();
             var summary = SummaryFile.Build(options, record, endSeconds, world.RewardedWatched);

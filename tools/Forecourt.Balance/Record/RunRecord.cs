@@ -1,5 +1,6 @@
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Traffic;
 
 namespace Forecourt.Balance.Record;
 
@@ -16,6 +17,30 @@ public sealed class RunRecord
     private double _lastLive;
     private int _lastLevel;
     private double _lastPurchase;
+    private readonly List<(double Played, double[] Earned)> _stationEarned = new();
+
+    public const int Stations = 9;
+
+    /// <summary>What each station's cars have paid since the start.</summary>
+    public static double[] StationEarned()
+    {
+        var earned = new double[Stations];
+        for (var s = 0; s < Stations; s++) earned[s] = CarMgr.Instance.GoldEarnedAt(s).TurnToDoble();
+        return earned;
+    }
+
+    /// <summary>Each station's live gold per played hour over the last <paramref name="minutes"/> samples.</summary>
+    public double[] LivePerHour(int minutes)
+    {
+        var rates = new double[Stations];
+        if (Samples.Count < 2) return rates;
+        var last = _stationEarned[^1];
+        var first = _stationEarned[Math.Max(0, _stationEarned.Count - 1 - minutes)];
+        var played = last.Played - first.Played;
+        if (played <= 0) return rates;
+        for (var s = 0; s < Stations; s++) rates[s] = (last.Earned[s] - first.Earned[s]) * 3600 / played;
+        return rates;
+    }
 
     public List<Sample> Samples { get; } = new();
 
@@ -79,10 +104,17 @@ public sealed class RunRecord
             if (Milestone.All[i].Name == name) _reached[i] = seconds;
     }
 
+    /// <summary>The last time away collected: its length and what it paid (the advert's factor included).</summary>
+    public (double AwaySeconds, double Paid) LastAway { get; private set; }
+
+    /// <summary>The length of the time away now being paid; the lab sets it when it sends the player away.</summary>
+    public double PendingAwaySeconds { get; set; }
+
     public void OnCollected(bool offline, double amount)
     {
         if (offline)
         {
+            LastAway = (PendingAwaySeconds, amount);
             OfflineCollected += amount;
             OfflineCollections++;
         }
@@ -103,13 +135,14 @@ public sealed class RunRecord
         _lastLevel = Math.Max(_lastLevel, state.Level);
     }
 
-    /// <summary>One minute sample; <paramref name="playedMinute"/> is the game time the live income is spread over.</summary>
-    public void TakeSample(double seconds, double playedMinute)
+    /// <summary>One minute sample; <paramref name="playedMinute"/> is the game time the live income is spread over, <paramref name="playedTotal"/> the game time played so far.</summary>
+    public void TakeSample(double seconds, double playedMinute, double playedTotal)
     {
         var earned = Earned;
         var live = earned - OfflineCollected - LevelRewards;
         var income = playedMinute > 0 ? (live - _lastLive) * 60 / playedMinute : 0;
         _lastLive = live;
+        _stationEarned.Add((playedTotal, StationEarned()));
         Samples.Add(new Sample(seconds, Gold, income, GradeMgr.Instance.CurExp.TurnToDoble(), Level,
             StationMgr.Instance.StationID, StationsOpen(), Purchases.Count, earned, OfflineCollected));
     }
