@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
@@ -15,13 +16,15 @@ namespace Forecourt.Game.UI.Windows.Features;
 /// The settings: sound, music and vibration switches (their own components), and on the desktop the
 /// language, the advert mode, analytics and multisampling, each saved and applied when chosen. The
 /// note under multisampling shows only where the window cannot switch it while playing; the one under
-/// the language only where no font can draw Chinese, which then cannot be chosen.
+/// the language only where no font can draw Chinese, which then cannot be chosen. The About row at the
+/// foot names the version and the data folder.
 /// </summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
     public const string DESKTOP_ROWS = "Options";
     public const string MSAA_NOTE = "note";
     public const string LANGUAGE_NOTE = "langNote";
+    public const string ABOUT = "about";
 
     private SceneObject? _desktopRows;
     private Text? _txtLanguage;
@@ -30,6 +33,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private SceneObject? _msaaOn;
     private SceneObject? _msaaNote;
     private SceneObject? _languageNote;
+    private Text? _txtAbout;
 
     public SettingWindow() => Msgs.On(SendType.Purchase, () => { }).On(SendType.LangChange, Refresh);
 
@@ -53,6 +57,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         _msaaOn = SceneObject.Find(DESKTOP_ROWS + "/btnMsaa/" + SettingSwitchProxy.CHECK_MARK);
         _msaaNote = SceneObject.Find(DESKTOP_ROWS + "/" + MSAA_NOTE);
         _languageNote = SceneObject.Find(DESKTOP_ROWS + "/" + LANGUAGE_NOTE);
+        _txtAbout = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/" + ABOUT);
     }
 
     public override void OnOpen() => Refresh();
@@ -78,7 +83,12 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Util.SetActiveExten(_msaaOn, OptionsMgr.Instance.MsaaOn);
         Util.SetActiveExten(_msaaNote, !OptionsMgr.Instance.MsaaIsLive);
         Util.SetActiveExten(_languageNote, !chinese);
+        RewardControls.SetValue(_txtAbout, AboutText(OptionsMgr.Instance.DataFolder));
     }
+
+    /// <summary>"Forecourt 1.0.0" over "Saves: FOLDER", so a player can find and back up the save.</summary>
+    public static string AboutText(string? dataFolder) =>
+        dataFolder == null ? BuildVersion.Title : BuildVersion.Title + "\n" + RefLanguage.GetValue("Saves:") + " " + dataFolder;
 
     private void NextLanguage()
     {
