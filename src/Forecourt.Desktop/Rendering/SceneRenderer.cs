@@ -40,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ResourceStore _resources;
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _outlined = new();
+    private readonly Dictionary<Material, (string Path, Texture2D Texture)> _materialTextures = new(ReferenceEqualityComparer.Instance);
     // Far to near, so nearer see-through surfaces blend over farther ones. A cached comparison: sorting
     // through an IComparer makes a delegate on every call.
     private static readonly Comparison<Queued> FarToNear = (a, b) => b.Depth.CompareTo(a.Depth);
@@ -297,10 +298,20 @@ public sealed class SceneRenderer : IDisposable
 
     private static float Grow(float size, float thickness) => MathF.Abs(size) < 1e-4f ? 1f : 1f + 2f * thickness / MathF.Abs(size);
 
+    // Remembered per material while its texture path stays the same: looking the sprite up again
+    // each frame would allocate.
     private Texture2D TextureOf(Material material)
     {
         if (material.Texture == null) return _shader.WhiteTexture;
-        var info = _resources.LoadSpriteInfo(material.Texture, logMissing: false);
+        if (_materialTextures.TryGetValue(material, out var known) && ReferenceEquals(known.Path, material.Texture)) return known.Texture;
+        var texture = LoadTexture(material.Texture);
+        _materialTextures[material] = (material.Texture, texture);
+        return texture;
+    }
+
+    private Texture2D LoadTexture(string path)
+    {
+        var info = _resources.LoadSpriteInfo(path, logMissing: false);
         if (info == null) return _shader.WhiteTexture;
         if (info.NativeHandle is TextureHandle handle) return handle.Texture;
         var texture = _textures.TryGet(info.FilePath, out var loaded) ? loaded : _shader.WhiteTexture;

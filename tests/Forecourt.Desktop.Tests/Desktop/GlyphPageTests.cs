@@ -85,6 +85,23 @@ public sealed class GlyphPageTests
     }
 
     [Fact]
+    public void A_character_the_font_lacks_is_not_drawn_as_an_empty_glyph_but_as_the_fallback_the_census_counts()
+    {
+        var own = Path.Combine(AppContext.BaseDirectory, ResourceStore.FolderName, FontLocator.OwnFont);
+        using var library = new FontLibrary(new FontFiles(own, null));
+        const int thai = 0x0E01;
+        Assert.True(library.Glyphs.Request(thai));
+
+        var atlas = library.Get(24);
+
+        Assert.True(atlas.Has('A'));
+        Assert.False(atlas.Has(thai));
+        Assert.Equal(atlas.Glyph('?').Source, atlas.Glyph(thai).Source);
+        Assert.False(library.HasChinese);
+        Assert.Equal("Inter-Medium.ttf (no font for Chinese)", library.Description);
+    }
+
+    [Fact]
     public void A_full_page_is_emptied_and_the_sizes_still_drawn_come_back_apart()
     {
         using var library = Library();

@@ -95,6 +95,32 @@ public sealed class RewardWindowTests
     }
 
     [Fact]
+    public void A_reward_reported_after_the_window_closed_pays_neither_it_again_nor_the_next_window()
+    {
+        var (world, offer) = ReturnAfterHalfAnHour();
+        var gold = world.Gold;
+        var network = world.Economy.Platform.Ads;
+        network.AutoFinish = false;
+
+        Click("Root/btnAD");
+        var advert = network.Latest(AdKind.Rewarded)!;
+        advert.Close();
+        Click("Root/btnClose");
+        Assert.Equal(gold + offer, world.Gold, 6);
+
+        // The level-up window opens before the network reports the watched advert's reward.
+        GradeMgr.Instance.CurExp.SetNumber(GradeMgr.Instance.MaxExp);
+        Send.SendMsg(SendType.OpenLevelCollect);
+        Assert.True(CollectWindow.Instance!.hasOpen);
+        advert.EarnReward();
+        world.Seconds(0.25f);
+
+        Assert.Equal(gold + offer, world.Gold, 6);
+        Assert.True(CollectWindow.Instance.hasOpen);
+        Assert.Equal(1, GradeMgr.Instance.CurGrade);
+    }
+
+    [Fact]
     public void Without_a_ready_advert_the_advert_button_pays_nothing()
     {
         var (world, _) = ReturnAfterHalfAnHour();

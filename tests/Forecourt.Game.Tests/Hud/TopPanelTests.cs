@@ -68,6 +68,19 @@ public sealed class TopPanelTests
         Assert.Equal(shownX, button.AnchoredPosition.X);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_offer_button_carries_the_advert_marker_only_when_its_tap_plays_the_advert(bool grey, bool marked)
+    {
+        _ = new HudWorld();
+        Forecourt.Game.Services.Config.JsonMgr.Instance.CurJsonInfo().bonus_greypattern = grey;
+
+        BonusMgr.Instance.SetRewardView(BonusType.Nitro);
+
+        Assert.Equal(marked, Top.rewardViewProxy!.adGO!.ActiveSelf);
+    }
+
     [Fact]
     public void Experience_with_no_progress_sets_the_fill_at_once_and_progress_tweens_it_in_a_tenth_of_a_second()
     {

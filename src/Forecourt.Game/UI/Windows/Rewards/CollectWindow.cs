@@ -46,6 +46,8 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     private Text? _txtAway;
     private bool _offer;
     private bool _collected;
+    // Counts the offers shown: a reward reported late belongs to the offer its advert was played for.
+    private int _offerNumber;
 
     public override void InitCtrl()
     {
@@ -64,6 +66,7 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     {
         collectType = type;
         _collected = false;
+        _offerNumber++;
         RewardControls.SetValue(_txtDes, string.Format(CultureInfo.InvariantCulture, "{0} x{1}", RefLanguage.GetValue("Collect"), BONUS_COLLECT));
         var config = JsonMgr.Instance.CurJsonInfo();
         if (type == CollectType.LevelUp)
@@ -120,7 +123,11 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     private void OnAdvert()
     {
         if (!hasOpen || _collected) return;
-        BonusAdverts.Show(adType, _ => Collect(BONUS_COLLECT));
+        var offer = _offerNumber;
+        BonusAdverts.Show(adType, _ =>
+        {
+            if (offer == _offerNumber) Collect(BONUS_COLLECT);
+        });
     }
 
     private void OnCloseClick()
