@@ -85,6 +85,7 @@ public static class WindowRunner
             var awayGap = Math.Max(gap, (wallNow - lastWall).TotalSeconds);
             var shown = GameWindow.IsShown;
             Report(focus.Observe(shown, awayGap), shown, lastWall, wallClock, audio, services.Preferences);
+            wallClock.MarkFrame();
             lastWall = wallNow;
             if (!shown)
             {

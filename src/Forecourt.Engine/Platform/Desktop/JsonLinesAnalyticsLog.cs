@@ -130,6 +130,8 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog, IDisposable
         {
             var folder = Path.GetDirectoryName(FilePath)!;
             if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
+            // A folder made again under the game may be another game's by now: its lines are not mixed in.
+            if (DataFolderLock.Recheck(folder, _log) is { } problem) throw new IOException(problem);
             SetAsideIfNotFile();
             RollOverIfFull(line.Length);
             _file = _open(FilePath);

@@ -25,6 +25,7 @@ public sealed partial class DataFolderLock : IDisposable
     private static readonly Dictionary<string, DataFolderLock> Held = new(StringComparer.Ordinal);
 
     private readonly string _folder;
+    private readonly object _gate = new();
     private FileStream? _stream;
 
     private DataFolderLock(string folder, FileStream? stream, string? setAside)
@@ -92,7 +93,13 @@ public sealed partial class DataFolderLock : IDisposable
         _stream = null;
     }
 
+    // The save writer and the analytics log both ask, each on its own thread.
     private string? Recheck(ILog log)
+    {
+        lock (_gate) return RecheckHeld(log);
+    }
+
+    private string? RecheckHeld(ILog log)
     {
         var stream = _stream;
         var path = Path.Combine(_folder, FileName);
