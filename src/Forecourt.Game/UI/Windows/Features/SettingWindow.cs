@@ -6,6 +6,8 @@ using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.RefData;
+using Forecourt.Game.Services.Ads;
+using Forecourt.Game.Services.Purchases;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Rewards;
 
@@ -22,6 +24,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     public const string DESKTOP_ROWS = "Options";
     public const string MSAA_NOTE = "note";
     public const string LANGUAGE_NOTE = "langNote";
+    public const string PURCHASE_ROW = "Purchases";
 
     private SceneObject? _desktopRows;
     private Text? _txtLanguage;
@@ -30,13 +33,19 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private SceneObject? _msaaOn;
     private SceneObject? _msaaNote;
     private SceneObject? _languageNote;
+    private Text? _txtRemoveAds;
+    private Button? _btnRemoveAds;
 
-    public SettingWindow() => Msgs.On(SendType.Purchase, () => { }).On(SendType.LangChange, Refresh);
+    public SettingWindow() => Msgs.On(SendType.Purchase, Refresh).On(SendType.LangChange, Refresh);
 
     public override void InitCtrl()
     {
         RewardControls.Button(SceneObject, "btnClose", OnCloseClick);
         RewardControls.Button(SceneObject, "btnBottomClose", OnCloseClick);
+        // The remove-ads product: bought through the store's own confirmation, or found again.
+        _btnRemoveAds = RewardControls.Button(SceneObject, PURCHASE_ROW + "/btnRemoveAds", () => Purchase(PurchaseMgr.Instance.BuyRemoveAds));
+        RewardControls.Button(SceneObject, PURCHASE_ROW + "/btnRestore", () => Purchase(PurchaseMgr.Instance.RestorePurchases));
+        _txtRemoveAds = RewardControls.Text(SceneObject, PURCHASE_ROW + "/btnRemoveAds/txtValue");
         _desktopRows = SceneObject.Find(DESKTOP_ROWS);
         if (!OptionsMgr.Instance.HasOptions)
         {
@@ -59,6 +68,9 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     private void Refresh()
     {
+        var removed = AdManager.Instance.IsRemoveAD;
+        RewardControls.SetValue(_txtRemoveAds, RefLanguage.GetValue(removed ? "Ads removed" : "Remove Ads"));
+        if (_btnRemoveAds != null) _btnRemoveAds.Interactable = !removed;
         if (!OptionsMgr.Instance.HasOptions) return;
         var options = OptionsMgr.Instance.Options;
         var chinese = OptionsMgr.Instance.ChineseFont;
@@ -112,6 +124,12 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Click();
         OptionsMgr.Instance.SetMsaa(!OptionsMgr.Instance.MsaaOn);
         Refresh();
+    }
+
+    private static void Purchase(Action request)
+    {
+        Click();
+        request();
     }
 
     private void OnCloseClick()
