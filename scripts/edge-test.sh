@@ -12,13 +12,17 @@ set -uo pipefail
 source "$(dirname "${BASH_SOURCE[0]}")/game-common.sh"
 
 work=$(mktemp -d "${TMPDIR:-/tmp}/edge-test.XXXXXX")
+# A build that reads a device to its end stops at a gigabyte of managed memory, not the machine's.
+export DOTNET_GCHeapHardLimit=0x40000000
 pids=()
 mounts=()
 SUDO=""
 [[ $(id -u) -ne 0 ]] && sudo -n true 2>/dev/null && SUDO="sudo -n"
+# stop PID: kills a process of this script and reaps it quietly.
+stop() { { kill -KILL "$1" && wait "$1"; } 2>/dev/null; }
 cleanup() {
     local p m
-    for p in "${pids[@]}"; do kill -KILL "$p" 2>/dev/null; done
+    for p in "${pids[@]}"; do stop "$p"; done
     for m in "${mounts[@]}"; do $SUDO umount "$m" 2>/dev/null; done
     chmod -R u+rwx "$work" 2>/dev/null
     rm -rf "$work"
@@ -46,12 +50,12 @@ skip() { skips=$((skips + 1)); echo "edge-test: skip $1: $2"; }
 
 fresh() { rm -rf "$work/$1"; mkdir -p "$work/$1"; echo "$work/$1"; }
 
-# run DIR SECONDS [ARGS...]: a headless run of SECONDS game seconds, limited to 30 real seconds;
+# run DIR SECONDS [ARGS...]: a headless run of SECONDS game seconds, limited to 20 real seconds;
 # sets rc and ms; its standard error is in DIR.err.
 run() {
     local dir=$1 seconds=$2; shift 2
     local t; t=$(now_ms)
-    timeout -s KILL 30 "$game" --headless --seconds "$seconds" --data-dir "$dir" "$@" >"$dir.out" 2>"$dir.err"
+    timeout -s KILL 20 "$game" --headless --seconds "$seconds" --data-dir "$dir" "$@" >"$dir.out" 2>"$dir.err"
     rc=$?
     ms=$(( $(now_ms) - t ))
 }
@@ -61,11 +65,14 @@ sane() {
     local p=""
     (( rc == $2 )) || p+=" exit $rc, expected $2 ($(tail -n 1 "$1.err"));"
     grep -q "Unhandled exception\|^   at " "$1.err" && p+=" a stack trace;"
-    (( $2 != 0 )) || grep -q "generation=" "$1/prefs.txt" 2>/dev/null || p+=" no save was written;"
+    (( $2 != 0 )) || saved "$1" || p+=" no save was written;"
     echo "$p"
 }
 
-has() { grep -qF -- "$2" "$1" 2>/dev/null; }
+# Reads of the folder's files are bounded: a build that follows links may have put a device or a pipe there.
+has() { timeout 2 grep -qF -- "$2" "$1" 2>/dev/null; }
+saved() { timeout 2 head -c 300 "$1/prefs.txt" 2>/dev/null | grep -q "generation="; }
+pref_value() { timeout 2 awk -F '\t' -v key="$2" '$2 == key { print $3 }' "$1/prefs.txt" 2>/dev/null; }
 
 # --- anything but a regular file in the place of each file ------------------------------------
 for name in prefs.txt prefs.tmp prefs.bak settings.json purchases.json analytics.jsonl forecourt.lock forecourt.log; do
@@ -83,7 +90,7 @@ for name in prefs.txt prefs.tmp prefs.bak settings.json purchases.json analytics
         run "$d" 3
         p=$(sane "$d" 0)
         [[ $(cat "$outside") == "not the game's" ]] || p+=" the file the link points at was changed;"
-        [[ $name == analytics.jsonl ]] && ! grep -q '"event"' "$d/analytics.jsonl" 2>/dev/null && p+=" no analytics line was written;"
+        [[ $name == analytics.jsonl ]] && ! has "$d/analytics.jsonl" '"event"' && p+=" no analytics line was written;"
         report "$kind as $name" "$p" "exit $rc in ${ms} ms"
     done
 done
@@ -101,7 +108,7 @@ if wait_for_line "$d.err" "Game state: Loading -> Main" 20; then
     kill -0 "$pid" 2>/dev/null && { p+=" still running 5 s after SIGTERM;"; kill -KILL "$pid"; }
     wait "$pid" 2>/dev/null; rc=$?
     (( rc == 143 )) || p+=" exit $rc, expected 143;"
-    grep -q "generation=" "$d/prefs.txt" 2>/dev/null || p+=" nothing of the run was saved;"
+    saved "$d" || p+=" nothing of the run was saved;"
     report "SIGTERM with a pipe as prefs.tmp" "$p" "exit $rc in $(( $(now_ms) - t )) ms"
 else
     report "SIGTERM with a pipe as prefs.tmp" " the game did not reach play;"
@@ -115,7 +122,7 @@ p=""
 if wait_for_line "$work/vanish.err" "Game state: Loading -> Main" 20; then
     rm -rf "$d"
     for _ in $(seq 60); do [[ -s $d/prefs.txt ]] && break; sleep 0.05; done
-    grep -q "generation=" "$d/prefs.txt" 2>/dev/null || p+=" the folder and its save were not made again;"
+    saved "$d" || p+=" the folder and its save were not made again;"
     run "$d" 1
     (( rc == 1 )) && has "$d.err" "already running" || p+=" a second game started on the folder made again (exit $rc);"
     report "data folder removed while the game runs" "$p" "made again with the save; a second game refused"
@@ -131,7 +138,7 @@ if wait_for_line "$work/vanish.err" "Game state: Loading -> Main" 20; then
     else
         has "$work/second.err" "already running" || p+=" the second game ended: $(tail -n 1 "$work/second.err");"
     fi
-    python3 - "$d/analytics.jsonl" <<'EOF' || p+=" analytics lines are mixed or torn;"
+    timeout 5 python3 - "$d/analytics.jsonl" <<'EOF' || p+=" analytics lines are mixed or torn;"
 import json, sys
 try:
     lines = open(sys.argv[1], "rb").read().split(b"\n")
@@ -141,12 +148,12 @@ for line in lines[:-1]:
     json.loads(line)
 sys.exit(0 if lines[-1] == b"" else 1)
 EOF
-    kill -KILL "$second" 2>/dev/null
+    stop "$second"
     report "data folder removed and made again under a running game" "$p" "one game saves there"
 else
     report "data folder removed while the game runs" " the game did not reach play;"
 fi
-kill -KILL "$first" 2>/dev/null
+stop "$first"
 
 # --- the lock's set-ups -----------------------------------------------------------------------
 for setup in folder link pipe unreadable; do
@@ -169,7 +176,7 @@ for setup in folder link pipe unreadable; do
     else
         p+=" the first game did not start: $(tail -n 1 "$d.first.err");"
     fi
-    kill -KILL "$pid" 2>/dev/null
+    stop "$pid"
     report "lock with a $setup in its place" "$p" "the second game refused"
 done
 
@@ -181,7 +188,7 @@ if [[ $(id -u) -ne 0 ]]; then
     (( rc == 1 )) || p+=" exit $rc, expected 1;"
     has "$d.err" "Cannot read data folder $d" || p+=" the folder was not named: $(tail -n 1 "$d.err");"
     chmod 755 "$d"
-    grep -q "generation=" "$d/prefs.txt" || p+=" the save there was lost;"
+    saved "$d" || p+=" the save there was lost;"
     report "unreadable data folder" "$p" "named, no new game"
 else
     skip "unreadable data folder" "root may read any folder"
@@ -294,41 +301,52 @@ tomorrow=$(date -u -d tomorrow +%Y-%m-%d)
 [[ -n $spin_day && ! $spin_day > $tomorrow ]] || p+=" the daily spins are dated $spin_day;"
 report "a run with the clock ten years ahead, then the real clock" "$p" "daily spins dated $spin_day"
 
-# A kill after play, then a restart: the played time is not paid as time away.
-d=$(fresh kill-restart)
-"$game" --headless --seconds 1000000 --data-dir "$d" >"$d.out" 2>"$d.err" &
-pid=$!; pids+=("$pid")
-wait_for_line "$d.err" "Game state: Loading -> Main" 20
-sleep 3 # a few hundred game seconds: well past the two minutes that earn offline income
-kill -KILL "$pid"; wait "$pid" 2>/dev/null
-run "$d" 2
-p=$(sane "$d" 0)
-[[ $(pref_value "$d" Collect_Offline) == 0 ]] && p+=" the played time was offered as offline income;"
-report "a kill after play, then a restart" "$p" "nothing offered"
-
-# The clock moved a day ahead while the window plays: not time away.
-if command -v Xvfb >/dev/null && start_xvfb "$work/xvfb.log"; then
+# The window plays in real time. A kill after play, then a restart: the played time is not paid
+# as time away. The restart comes with the clock 100 s on, so only the time since the kill (well
+# under the two minutes that earn anything) is away; a game that saved its time at quit only would
+# count the 25 s played as well.
+# And the clock moved a day ahead while the window plays: not time away.
+faketime_lib=$(find /usr/lib -name libfaketime.so.1 2>/dev/null | head -n 1)
+if command -v Xvfb >/dev/null && [[ -n $faketime_lib ]] && start_xvfb "$work/xvfb.log"; then
     pids+=("$xvfb_pid")
+    d=$(fresh kill-restart)
+    p=""
+    DISPLAY=":$display" "$game" --data-dir "$d" >"$d.out" 2>"$d.err" &
+    pid=$!; pids+=("$pid")
+    if wait_for_line "$d.err" "Game state: Loading -> Main" 30; then
+        sleep 1; kill -TERM "$pid"; wait "$pid" 2>/dev/null
+        DISPLAY=":$display" "$game" --data-dir "$d" >"$d.out" 2>"$d.err" &
+        pid=$!; pids+=("$pid")
+        wait_for_line "$d.err" "Game state: Loading -> Main" 30 || p+=" the second run did not reach play;"
+        sleep 25
+        stop "$pid"
+        faketime -f "+100s" "$game" --headless --seconds 2 --data-dir "$d" >"$d.out" 2>"$d.err"; rc=$?
+        p+=$(sane "$d" 0)
+        [[ $(pref_value "$d" Collect_Offline) == 0 ]] && p+=" the 25 s played before the kill were paid as time away;"
+    else
+        p+=" the window did not reach play: $(tail -n 1 "$d.err");"
+    fi
+    report "a kill after play, then a restart" "$p" "nothing offered"
+
     d=$(fresh clock-window)
     echo "+0" >"$work/faketime"
-    FAKETIME_TIMESTAMP_FILE="$work/faketime" FAKETIME_NO_CACHE=1 DISPLAY=":$display" \
-        faketime -f "+0" "$game" --data-dir "$d" >"$d.out" 2>"$d.err" &
-    pid=$!; pids+=("$pid")
     p=""
+    LD_PRELOAD="$faketime_lib" FAKETIME_TIMESTAMP_FILE="$work/faketime" FAKETIME_NO_CACHE=1 DISPLAY=":$display" \
+        "$game" --data-dir "$d" >"$d.out" 2>"$d.err" &
+    pid=$!; pids+=("$pid")
     if wait_for_line "$d.err" "Game state: Loading -> Main" 30; then
         sleep 1
         echo "+1d" >"$work/faketime"
-        sleep 2
+        sleep 3
         kill -TERM "$pid"; wait "$pid" 2>/dev/null
+        has "$d/forecourt.log" "Focus lost: the window stalled" || p+=" the clock's jump did not reach the game;"
         [[ $(pref_value "$d" Collect_Offline) == 0 ]] && p+=" the day was offered as offline income;"
-        last=$(pref_value "$d" Last_Save_Time)
-        (( last < $(date +%s) + 60 )) || p+=" the last saved time went a day ahead ($last);"
     else
         p+=" the window did not reach play: $(tail -n 1 "$d.err");"
     fi
     report "the clock a day ahead while the window plays" "$p" "nothing offered"
 else
-    skip "the clock moved while the window plays" "no virtual display"
+    skip "the window's clock cases" "no virtual display or no libfaketime"
 fi
 
 # --- analytics on a full disk -----------------------------------------------------------------
@@ -342,7 +360,7 @@ if [[ $(id -u) -eq 0 || -n $SUDO ]] && mkdir -p "$work/full" && $SUDO mount -t t
     run "$d" 5
     p=""
     grep -q "Unhandled exception\|^   at " "$d.err" && p+=" a stack trace;"
-    python3 - "$d/analytics.jsonl" <<'EOF' || p+=" an analytics line is torn or glued to the next;"
+    timeout 5 python3 - "$d/analytics.jsonl" <<'EOF' || p+=" an analytics line is torn or glued to the next;"
 import json, sys
 data = open(sys.argv[1], "rb").read()
 assert data.endswith(b"\n")

@@ -111,9 +111,7 @@ lane() {
         fi
         in_play=0
         grep -q "Game state: Loading -> Main" "$work/$name.err" 2>/dev/null && in_play=$(( window ))
-        kill -KILL "$pid" 2>/dev/null
-        kill_ms=$(now_ms)
-        wait "$pid" 2>/dev/null
+        { kill -KILL "$pid"; kill_ms=$(now_ms); wait "$pid"; } 2>/dev/null
         # A kill in the first second of play may come before the first background save.
         (( in_play )) && ! grep -q "generation=" "$data/prefs.txt" 2>/dev/null && in_play=0
         problems=$(python3 "$work/check.py" "$data" "$work/$name.state" "$kill_ms" "$in_play" "$bound_ms" 2>"$work/$name.lag")
@@ -127,7 +125,7 @@ lane() {
             echo "kill-storm: FAIL $name kill $((i + 1)) after $delay ms: $problems"
         fi
     done
-    [[ -n $xvfb_pid ]] && kill "$xvfb_pid" 2>/dev/null
+    [[ -n $xvfb_pid ]] && { kill "$xvfb_pid" && wait "$xvfb_pid"; } 2>/dev/null
     echo "$faults $count $in_play_kills $max_lag" >"$work/$name.result"
 }
 
