@@ -21,6 +21,7 @@ public sealed class DesktopOptionsStore : IOptionsStore
             MusicVolume = settings.MusicVolume,
             EffectsVolume = settings.EffectsVolume,
             Muted = settings.Muted,
+            Notation = settings.Notation,
         };
     }
 
@@ -35,6 +36,7 @@ public sealed class DesktopOptionsStore : IOptionsStore
             MusicVolume = options.MusicVolume,
             EffectsVolume = options.EffectsVolume,
             Muted = options.Muted,
+            Notation = options.Notation,
         };
         settings.Save(_dataDir);
     }

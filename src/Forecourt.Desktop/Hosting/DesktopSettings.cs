@@ -3,6 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Hosting;
@@ -42,6 +43,9 @@ public sealed record DesktopSettings(string ConfigUrl)
     /// <summary>Everything silent (<c>"muted": true</c>).</summary>
     public bool Muted { get; init; }
 
+    /// <summary>How amounts are written (<c>"notation": "letters" | "scientific" | "engineering"</c>).</summary>
+    public NumberNotation Notation { get; init; } = NumberNotation.Letters;
+
     public static readonly DesktopSettings None = new("");
 
     public static DesktopSettings Load(string dataDir)
@@ -73,6 +77,7 @@ public sealed record DesktopSettings(string ConfigUrl)
                 MusicVolume = ReadPercent(document.RootElement, "music_volume", path),
                 EffectsVolume = ReadPercent(document.RootElement, "effects_volume", path),
                 Muted = document.RootElement.TryGetProperty("muted", out var muted) && muted.ValueKind == JsonValueKind.True,
+                Notation = ReadNotation(document.RootElement, path),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
@@ -103,6 +108,7 @@ public sealed record DesktopSettings(string ConfigUrl)
                 writer.WriteNumber("music_volume", MusicVolume);
                 writer.WriteNumber("effects_volume", EffectsVolume);
                 if (Muted) writer.WriteBoolean("muted", true);
+                writer.WriteString("notation", NumberFormat.ToSetting(Notation));
                 writer.WriteEndObject();
             }
             OwnedFile.ReplaceBytes(path, buffer.ToArray());
@@ -123,6 +129,14 @@ public sealed record DesktopSettings(string ConfigUrl)
             return percent;
         Runtime.LogError("Settings: " + key + " " + value.GetRawText() + " in " + path + " is not a volume from 0 to 100; 100 is used");
         return PlayerOptions.FullVolume;
+    }
+
+    private static NumberNotation ReadNotation(JsonElement root, string path)
+    {
+        if (!root.TryGetProperty("notation", out var value)) return NumberNotation.Letters;
+        if (value.ValueKind == JsonValueKind.String && NumberFormat.TryParse(value.GetString(), out var notation)) return notation;
+        Runtime.LogError("Settings: unknown notation " + value.GetRawText() + " in " + path + " (letters, scientific or engineering); letters is used");
+        return NumberNotation.Letters;
     }
 
     private static AdMode ReadAdMode(JsonElement root, string path)

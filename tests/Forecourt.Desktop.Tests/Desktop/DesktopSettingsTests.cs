@@ -1,6 +1,7 @@
 using Forecourt.Desktop.Hosting;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Core.Numbers;
 
 namespace Forecourt.Tests.Desktop;
 
@@ -80,5 +81,18 @@ public sealed class DesktopSettingsTests : IDisposable
 
         Assert.Equal("", DesktopSettings.Load(_dir).ConfigUrl);
         Assert.Contains(_platform.Log.At(LogLevel.Error), l => l.Contains("it is a pipe or a device", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{ \"notation\": \"scientific\" }", NumberNotation.Scientific, false)]
+    [InlineData("{ \"notation\": \"engineering\" }", NumberNotation.Engineering, false)]
+    [InlineData("{ }", NumberNotation.Letters, false)]
+    [InlineData("{ \"notation\": \"roman\" }", NumberNotation.Letters, true)]
+    [InlineData("{ \"notation\": 2 }", NumberNotation.Letters, true)]
+    public void The_notation_is_a_word_and_an_unknown_one_is_one_line_and_the_letters(string content, NumberNotation expected, bool logsError)
+    {
+        File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
+        Assert.Equal(expected, DesktopSettings.Load(_dir).Notation);
+        Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any(l => l.Contains("unknown notation", StringComparison.Ordinal)));
     }
 }

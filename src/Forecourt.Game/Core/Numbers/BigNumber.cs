@@ -276,6 +276,7 @@ public sealed class BigNumber
     public string ToRoundString()
     {
         BalanceUnits();
+        if (NumberFormat.UsesExponent(this)) return NumberFormat.WithExponent(this);
         var format = m_number >= 0 && m_number < 100 ? "#,0.0" : "0";
         return m_number.ToString(format, CultureInfo.InvariantCulture) + GetUnit();
     }
@@ -283,6 +284,7 @@ public sealed class BigNumber
     public string To3LengthString()
     {
         BalanceUnits();
+        if (NumberFormat.UsesExponent(this)) return NumberFormat.WithExponent(this);
         var s = Get3LengthNum();
         if (m_units >= 1) s += GetUnit();
         return s;

@@ -1,6 +1,8 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.RefData;
 
@@ -26,6 +28,7 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
         {
             _store = value;
             _options = null;
+            if (value != null) NumberFormat.Notation = Options.Notation;
         }
     }
 
@@ -88,6 +91,16 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
         Options.EffectsVolume = Math.Clamp(effects, 0, PlayerOptions.FullVolume);
         Save();
         SettingsMgr.Instance.ApplyMusicVolume();
+    }
+
+    /// <summary>The notation of every amount shown; the counters are written again at once.</summary>
+    public void SetNotation(NumberNotation notation)
+    {
+        Options.Notation = notation;
+        Save();
+        NumberFormat.Notation = notation;
+        Send.SendMsg(SendType.GoldChange, Send.NoArgs);
+        Send.SendMsg(SendType.SuperChange, Send.NoArgs);
     }
 
     public void SetMuted(bool muted)

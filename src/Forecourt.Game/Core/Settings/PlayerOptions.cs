@@ -1,4 +1,5 @@
 using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Game.Core.Numbers;
 
 namespace Forecourt.Game.Core.Settings;
 
@@ -28,4 +29,7 @@ public sealed class PlayerOptions
 
     /// <summary>Everything silent (the M key) without losing the volumes.</summary>
     public bool Muted { get; set; }
+
+    /// <summary>How amounts of a thousand and more are written.</summary>
+    public NumberNotation Notation { get; set; } = NumberNotation.Letters;
 }

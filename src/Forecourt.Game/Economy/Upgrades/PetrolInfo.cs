@@ -97,6 +97,15 @@ public sealed class PetrolInfo
     /// <summary>The price of the next purchase: buying at level 0, raising at levels 1–3.</summary>
     public BigNumber GetCost() => upgradeInfo!.GetUnlockCost(petrolID, m_petrolLevel);
 
+    /// <summary>Whether any of the pump's bays is open to cars: until one is, its levels earn nothing.</summary>
+    public bool HasUsableBay()
+    {
+        if (upgradeInfo == null) return false;
+        foreach (var bay in upgradeInfo.parksDic.Values)
+            if (bay.petrolInfo == this && bay.parkState == ParkState.Unlock) return true;
+        return false;
+    }
+
     public bool CanUpgrade() =>
         !IsMaxLevel() && IsTierBought() && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(upgradeInfo.GetUnlockCost(petrolID, m_petrolLevel, _priceCheck));
 

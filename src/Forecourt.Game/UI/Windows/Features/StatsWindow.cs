@@ -129,8 +129,8 @@ public sealed class StatsWindow : BaseWindowWrapper<StatsWindow>
     // As the counters at the top of the screen write amounts.
     private static string Amount(BigNumber value)
     {
-        var units = value.GetUnit();
-        return AnimTextFormat.FormatNumber(value.Number, units) + units;
+        var number = NumberFormat.Split(value, out var units);
+        return AnimTextFormat.FormatNumber(number, units) + units;
     }
 
     private static string Count(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
