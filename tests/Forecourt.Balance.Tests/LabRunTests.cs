@@ -58,6 +58,11 @@ public sealed class LabRunTests : IDisposable
         Assert.Equal(3, record.OfflineCollections);
         Assert.True(record.OfflineCollected > 0);
         Assert.Equal(8 * 60, result.PlayedSeconds, 0);
+        // The last time away is set against the session before it: a fresh station pays its bays away.
+        var away = Assert.IsType<AwayPayment>(record.LastAway);
+        Assert.Equal(58 * 60, away.AwaySeconds);
+        Assert.True(away.Paid > 0 && away.LivePerHour[0] > 0);
+        Assert.Equal(1, away.ReferenceShares[0], 6);
         Assert.True(result.EndSeconds > 3 * 3600);
     }
 

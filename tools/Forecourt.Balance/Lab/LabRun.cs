@@ -45,7 +45,7 @@ public static class LabRun
                 if (!sessions.IsAlways && world.PlayedSeconds - sessionStart >= sessions.Play.TotalSeconds)
                 {
                     if (world.Elapsed + sessions.Away.TotalSeconds >= end) break;
-                    record.PendingAwaySeconds = sessions.Away.TotalSeconds;
+                    record.OnLeaving(sessions.Away.TotalSeconds, (int)sessions.Play.TotalMinutes);
                     world.SpendTimeAway(sessions.Away);
                     sessionStart = world.PlayedSeconds;
                 }

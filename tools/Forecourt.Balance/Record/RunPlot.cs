@@ -59,7 +59,7 @@ public static class RunPlot
         }
         foreach (var plot in new[] { gold, income, level })
         {
-            plot.Axes.SetLimitsX(0, lastHour * 1.02);
+            plot.Axes.SetLimitsX(0, lastHour * 1.06);
             // One margin for the three panels, so that their hours line up.
             plot.Layout.Fixed(new PixelPadding(110, 30, 60, 50));
         }

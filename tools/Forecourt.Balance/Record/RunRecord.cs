@@ -104,17 +104,23 @@ public sealed class RunRecord
             if (Milestone.All[i].Name == name) _reached[i] = seconds;
     }
 
-    /// <summary>The last time away collected: its length and what it paid (the advert's factor included).</summary>
-    public (double AwaySeconds, double Paid) LastAway { get; private set; }
+    /// <summary>
+    /// The last time away collected: its length, what it paid (the advert's factor included), and the
+    /// stations' live gold per played hour and parts of the reference income when the player left.
+    /// </summary>
+    public AwayPayment? LastAway { get; private set; }
 
-    /// <summary>The length of the time away now being paid; the lab sets it when it sends the player away.</summary>
-    public double PendingAwaySeconds { get; set; }
+    private AwayPayment? _leaving;
+
+    /// <summary>The player leaves for <paramref name="seconds"/>: the live rates of the session that ends are kept to set the payment against.</summary>
+    public void OnLeaving(double seconds, int sessionMinutes) =>
+        _leaving = new AwayPayment(seconds, 0, LivePerHour(sessionMinutes), AwayAgainstLive.ReferenceShares());
 
     public void OnCollected(bool offline, double amount)
     {
         if (offline)
         {
-            LastAway = (PendingAwaySeconds, amount);
+            if (_leaving != null) LastAway = _leaving with { Paid = amount };
             OfflineCollected += amount;
             OfflineCollections++;
         }
@@ -174,3 +180,6 @@ public sealed class RunRecord
         return Math.Max(longest, stop - last);
     }
 }
+
+/// <summary>One time away: how long, what it paid, and the live play it is set against.</summary>
+public sealed record AwayPayment(double AwaySeconds, double Paid, double[] LivePerHour, double[] ReferenceShares);

@@ -35,9 +35,7 @@ public static class SummaryFile
         var last = record.Samples.Count > 0 ? record.Samples[^1] : default;
         text.Append(inv, $"- At the end: level {RunRecord.Level}, {RunRecord.StationsOpen()} stations open, {RunRecord.Gold:G4} gold held, {record.Earned:G4} earned, {last.IncomePerMinute:G4} gold per minute live.\n");
         if (record.Fell != null) text.Append("- Fell: ").Append(record.Fell).Append(".\n");
-        // Live play is read over the last session (or the last hour always on), where the station stood as it is now.
-        var liveMinutes = options.Sessions.IsAlways ? AwayAgainstLive.LiveMinutes : Math.Max(1, (int)options.Sessions.Play.TotalMinutes);
-        text.Append(AwayAgainstLive.Table(record, liveMinutes));
+        text.Append(AwayAgainstLive.Table(record));
         text.Append("\n| purchase | count | gold spent |\n|---|---|---|\n");
         foreach (var kind in record.Purchases.GroupBy(p => p.Kind).OrderByDescending(g => g.Count()).ThenBy(g => g.Key, StringComparer.Ordinal))
             text.Append(inv, $"| {kind.Key} | {kind.Count()} | {kind.Sum(p => p.Price):G4} |\n");

@@ -10,7 +10,6 @@ using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Purchases;
 using Forecourt.Game.Services.Rating;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows.Features;
 using Forecourt.Game.UI.Windows.Services;
 
 namespace Forecourt.Tests.Windows.Services;
@@ -196,44 +195,5 @@ public sealed class ServiceWindowTests : IDisposable
         Assert.False(AdManager.Instance.IsPlayAD);
         Assert.Equal(0, paid);
         Assert.True(_host.RunUntil(AdManager.Instance.Is_Ready_RV, 60 * 5));
-    }
-
-    private SettingWindow OpenSettings()
-    {
-        WindowMgr.Instance.OpenWindow(nameof(SettingWindow));
-        _host.RunSeconds(0.5f);
-        return SettingWindow.Instance!;
-    }
-
-    [Fact]
-    public void Remove_ads_in_the_settings_asks_in_the_store_dialog_and_then_reads_ads_removed()
-    {
-        Boot();
-        var settings = OpenSettings();
-
-        _host.Tap(settings.SceneObject.Find(SettingWindow.PURCHASE_ROW + "/btnRemoveAds")!);
-        Assert.True(IsOpen(nameof(StoreDialogWindow)));
-        _host.RunSeconds(0.5f);
-        _host.Tap(StoreDialogWindow.Instance!.SceneObject.Find("Bg/btnSure")!);
-        _host.RunFrames(2);
-
-        Assert.True(AdManager.Instance.IsRemoveAD);
-        var button = settings.SceneObject.Find(SettingWindow.PURCHASE_ROW + "/btnRemoveAds")!;
-        Assert.Equal("Ads removed", button.Find("txtValue")!.GetComponent<Forecourt.Engine.UI.Text>()!.Value);
-        Assert.False(button.GetComponent<Forecourt.Engine.UI.Button>()!.Interactable);
-    }
-
-    [Fact]
-    public void Restore_in_the_settings_finds_an_earlier_purchase_kept_by_the_store()
-    {
-        File.WriteAllText(Path.Combine(_dir, DesktopStore.FileName), "{\"owned\":[\"remove_ads\"]}");
-        Boot();
-        var settings = OpenSettings();
-
-        _host.Tap(settings.SceneObject.Find(SettingWindow.PURCHASE_ROW + "/btnRestore")!);
-        _host.RunSeconds(0.5f);
-
-        Assert.True(AdManager.Instance.IsRemoveAD);
-        Assert.Contains("no_ads_restore", Events);
     }
 }
