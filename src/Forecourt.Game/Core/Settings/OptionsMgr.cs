@@ -35,6 +35,12 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
     /// <summary>The window's multisampling, set by the program that opened a window; null without one.</summary>
     public IMultisampleSwitch? Multisample { get; set; }
 
+    /// <summary>The window's fullscreen switch, set by the program that opened a window; null without one.</summary>
+    public IWindowMode? Window { get; set; }
+
+    /// <summary>Export and import of the save, set by the desktop program; null without one.</summary>
+    public ISaveTransfer? SaveTransfer { get; set; }
+
     public bool HasOptions => Store != null;
 
     /// <summary>Whether a multisampling change shows at once; false when it waits for the next start.</summary>
@@ -84,12 +90,15 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
         if (Multisample is { IsLive: true } live) live.Set(on);
     }
 
-    /// <summary>The music's and the effects' volume in percent (clamped to 0–100), applied at once.</summary>
-    public void SetVolumes(int music, int effects)
+    /// <summary>
+    /// The music's and the effects' volume in percent (clamped to 0–100), applied at once; a slider
+    /// being dragged saves only when it is let go.
+    /// </summary>
+    public void SetVolumes(int music, int effects, bool save = true)
     {
         Options.MusicVolume = Math.Clamp(music, 0, PlayerOptions.FullVolume);
         Options.EffectsVolume = Math.Clamp(effects, 0, PlayerOptions.FullVolume);
-        Save();
+        if (save) Save();
         SettingsMgr.Instance.ApplyMusicVolume();
     }
 
