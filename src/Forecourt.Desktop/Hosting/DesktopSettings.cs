@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
