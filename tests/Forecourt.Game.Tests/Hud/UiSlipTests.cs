@@ -3,6 +3,9 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
@@ -97,5 +100,84 @@ public sealed class UiSlipTests
         _world.Host.RunSeconds(EmptyParkProxy.RISE_HOLD + 0.1f);
 
         Assert.Equal(5, Counter().Shown);
+    }
+
+    [Fact]
+    public void Upselling_says_what_every_car_pays_more_and_never_by_zero()
+    {
+        var food = ExitMgr.Instance.GetCurExitInfoList().First(e => e.ExitType == ExitInfoType.Food);
+        Assert.Equal(0, food.CurLevel);
+        Assert.Equal("Each car pays 10% more", food.GetEffectDes());
+
+        HudWorld.SetGold(food.GetPrice());
+        food.TryUpgrade();
+        Assert.Equal("Each car pays 10% more", food.GetEffectDes());
+        HudWorld.SetGold(food.GetPrice());
+        food.TryUpgrade();
+        Assert.Equal("Each car pays 20% more", food.GetEffectDes());
+
+        RefLanguage.CurLang = SystemLanguage.ChineseSimplified;
+        Assert.Equal("每辆车多付20%", food.GetEffectDes());
+    }
+
+    [Fact]
+    public void The_new_car_announcement_reads_as_a_sentence()
+    {
+        NewCarWindow.Instance!.SetData("10");
+        Assert.Equal("New cars earn 10% more coins!", HudWorld.Label(NewCarWindow.Instance, "Root/img/gold/txtDes").Value);
+
+        RefLanguage.CurLang = SystemLanguage.ChineseSimplified;
+        NewCarWindow.Instance.SetData("10");
+        Assert.Equal("新车多赚10%金币！", HudWorld.Label(NewCarWindow.Instance, "Root/img/gold/txtDes").Value);
+    }
+
+    [Fact]
+    public void Prices_in_the_upgrade_windows_carry_the_coin_and_a_lock_does_not()
+    {
+        var tier = UpgradeMgr.Instance.GetCurUpgradeList()[0];
+        EconomyWindows.OpenPetrol(tier.petrolInfoList[0]);
+        _world.Host.RunSeconds(0.5f);
+        Assert.StartsWith(CoinText.COIN, PetrolWindow.Instance!.Item!.txtCost!.Value);
+        WindowMgr.Instance.CloseWindow<PetrolWindow>();
+        _world.Host.RunSeconds(0.5f);
+
+        EconomyWindows.OpenPetrol(tier.petrolInfoList[2]);
+        _world.Host.RunSeconds(0.5f);
+        Assert.Equal("Lock", PetrolWindow.Instance.Item!.txtCost!.Value);
+        WindowMgr.Instance.CloseWindow<PetrolWindow>();
+        _world.Host.RunSeconds(0.5f);
+
+        EconomyWindows.OpenAdvertising();
+        _world.Host.RunSeconds(0.5f);
+        Assert.All(AdvertisingWindow.Instance!.Items, i => Assert.StartsWith(CoinText.COIN, i.txtCost!.Value));
+        WindowMgr.Instance.CloseWindow<AdvertisingWindow>();
+        _world.Host.RunSeconds(0.5f);
+
+        EconomyWindows.OpenExit();
+        _world.Host.RunSeconds(0.5f);
+        Assert.All(ExitWindow.Instance!.Items, i => Assert.StartsWith(CoinText.COIN, i.txtCost!.Value));
+    }
+
+    [Fact]
+    public void The_pump_lock_text_stands_clear_of_the_button()
+    {
+        EconomyWindows.OpenPetrol(UpgradeMgr.Instance.GetCurUpgradeList()[0].petrolInfoList[2]);
+        _world.Host.RunSeconds(0.5f);
+        var window = PetrolWindow.Instance!;
+
+        var text = HudWorld.Find(window, "Root/LockPanel/imgUnlock/Unlock").RectTransform!.ScreenRect;
+        var button = window.Item!.btnUpgrade!.SceneObject.RectTransform!.ScreenRect;
+        Assert.True(text.Y >= button.YMax, $"the lock text ({text}) lies over the button ({button})");
+    }
+
+    [Theory]
+    [InlineData("Win_StarRatingWindow", "Bg/btnClose")]
+    [InlineData("Win_StoreDialogWindow", "Bg/btnClose")]
+    public void Labels_on_the_pale_grey_buttons_are_dark(string template, string button)
+    {
+        var window = WindowMgr.Instance.GetWindow(template["Win_".Length..])!;
+        var label = HudWorld.Find(window, button + "/txt").GetComponent<Text>()!;
+        var luminance = 0.2126f * label.Color.R + 0.7152f * label.Color.G + 0.0722f * label.Color.B;
+        Assert.True(luminance < 0.45f, "a light label on the pale grey button: " + label.Color);
     }
 }

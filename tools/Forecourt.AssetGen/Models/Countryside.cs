@@ -39,7 +39,7 @@ internal static class Countryside
         across.Add(landmark);
         across.Add(house);
         walk.Add(Lamps(w, look.LampPole, look.LampLight));
-        walk.Add(look.NearItem(w, -13.2f));
+        walk.Add(look.NearItem(w, -12.4f));
         walk.Add(look.FarItem(w, -6.4f));
         // Where the shared dressing's trees were: left of the landmark, behind it, right of the billboard.
         across.Add(look.Trees[0]("TreeL").At(-37.6f, 0, -18.6f));
@@ -177,7 +177,7 @@ internal static class Countryside
 
     private static void IronTower(Part g)
     {
-        foreach (var (z, tilt, i) in new[] { (-1.1f, -16f, 0), (1.1f, 16f, 1) })
+        foreach (var (z, tilt, i) in new[] { (-1.1f, 16f, 0), (1.1f, -16f, 1) })
         {
             g.Add(Box("Leg" + i, "Bronze", 0.8f, 1.7f, z, 0.35f, 3.6f, 0.35f).Turn(tilt, 0, 0));
             g.Add(Box("LegBack" + i, "Bronze", -0.8f, 1.7f, z, 0.35f, 3.6f, 0.35f).Turn(tilt, 0, 0));
@@ -192,11 +192,11 @@ internal static class Countryside
 
     private static void Turbine(Part g)
     {
-        g.Add(Post("Mast", "Turbine", 0, 4.3f, 0, 0.36f, 8.6f, 0.36f));
-        g.Add(Box("Nacelle", "Turbine", 0.1f, 8.7f, 0, 0.9f, 0.5f, 0.5f));
-        var rotor = new Part("Rotor").At(0.62f, 8.7f, 0).With(Rotor(5f));
+        g.Add(Post("Mast", "Turbine", 0, 3.1f, 0, 0.32f, 6.2f, 0.32f));
+        g.Add(Box("Nacelle", "Turbine", 0.1f, 6.3f, 0, 0.8f, 0.45f, 0.45f));
+        var rotor = new Part("Rotor").At(0.56f, 6.3f, 0).With(Rotor(5f));
         for (var i = 0; i < 3; i++)
-            rotor.Add(new Part("Blade" + i).Turn(120f * i, 0, 0).Add(Moving("Vane", "Cube", "Turbine", 0, 1.6f, 0, 0.06f, 3.2f, 0.32f)));
+            rotor.Add(new Part("Blade" + i).Turn(120f * i, 0, 0).Add(Moving("Vane", "Cube", "Turbine", 0, 1.25f, 0, 0.06f, 2.5f, 0.3f)));
         rotor.Add(Moving("Hub", "Sphere", "Turbine", 0, 0, 0, 0.4f, 0.4f, 0.4f));
         g.Add(rotor);
     }
@@ -206,11 +206,11 @@ internal static class Countryside
         g.Add(Box("Plinth", "Stone", 0, 0.3f, 0, 1.6f, 0.6f, 3.2f));
         g.Add(Box("Body", "FaluRed", 0, 2.1f, 0, 0.9f, 1.2f, 2.4f));
         foreach (var (z, i) in new[] { (-0.8f, 0), (0.8f, 1) }) g.Add(Box("Legs" + i, "FaluRed", 0, 1.05f, z, 0.8f, 1f, 0.5f));
-        g.Add(Box("Neck", "FaluRed", 0, 3.1f, 1.0f, 0.8f, 1.4f, 0.7f).Turn(-20, 0, 0));
+        g.Add(Box("Neck", "FaluRed", 0, 3.1f, 1.0f, 0.8f, 1.4f, 0.7f).Turn(20, 0, 0));
         g.Add(Box("Head", "FaluRed", 0, 3.7f, 1.55f, 0.75f, 0.6f, 1f));
         g.Add(Box("Saddle", "FlagBlue", 0.46f, 2.3f, -0.1f, 0.04f, 0.7f, 1f));
         g.Add(Box("Trim", "FlagYellow", 0.47f, 2.3f, -0.1f, 0.04f, 0.16f, 1.3f));
-        g.Add(Box("Mane", "FlagYellow", 0.42f, 3.4f, 0.9f, 0.04f, 0.9f, 0.2f).Turn(-20, 0, 0));
+        g.Add(Box("Mane", "FlagYellow", 0.42f, 3.4f, 0.9f, 0.04f, 0.9f, 0.2f).Turn(20, 0, 0));
     }
 
     private static void ClockTower(Part g)
@@ -265,8 +265,8 @@ internal static class Countryside
     {
         g.Add(Box("Ground", "Plaster", 0, 0.9f, 0, 3f, 1.8f, 4f));
         g.Add(Box("Upper", "Pine", 0, 2.4f, 0, 3f, 1.2f, 4f));
-        g.Add(Box("RoofS", "Timber", 0, 3.3f, -1.1f, 3.6f, 0.18f, 2.6f).Turn(28, 0, 0));
-        g.Add(Box("RoofN", "Timber", 0, 3.3f, 1.1f, 3.6f, 0.18f, 2.6f).Turn(-28, 0, 0));
+        g.Add(Box("RoofS", "Timber", 0, 3.3f, -1.1f, 3.6f, 0.18f, 2.6f).Turn(-28, 0, 0));
+        g.Add(Box("RoofN", "Timber", 0, 3.3f, 1.1f, 3.6f, 0.18f, 2.6f).Turn(28, 0, 0));
         g.Add(Box("Balcony", "Timber", 1.6f, 2.1f, 0, 0.2f, 0.3f, 3.6f));
         g.Add(Box("Flowers", "Flowers", 1.72f, 2.3f, 0, 0.1f, 0.18f, 3.4f));
         g.Add(Box("Windows", "Window", 1.51f, 1f, 0, 0.02f, 0.6f, 2.6f));
@@ -302,8 +302,8 @@ internal static class Countryside
         g.Add(Box("Beam", "Timber", 1.51f, 1.7f, 0, 0.03f, 0.16f, 4f));
         g.Add(Box("Brace", "Timber", 1.52f, 2.45f, -1.25f, 0.03f, 1.5f, 0.14f).Turn(40, 0, 0));
         g.Add(Box("Brace2", "Timber", 1.52f, 2.45f, 1.25f, 0.03f, 1.5f, 0.14f).Turn(-40, 0, 0));
-        g.Add(Box("RoofS", "Terracotta", 0, 3.9f, -1f, 3.4f, 0.18f, 2.6f).Turn(45, 0, 0));
-        g.Add(Box("RoofN", "Terracotta", 0, 3.9f, 1f, 3.4f, 0.18f, 2.6f).Turn(-45, 0, 0));
+        g.Add(Box("RoofS", "Terracotta", 0, 3.9f, -1f, 3.4f, 0.18f, 2.6f).Turn(-45, 0, 0));
+        g.Add(Box("RoofN", "Terracotta", 0, 3.9f, 1f, 3.4f, 0.18f, 2.6f).Turn(45, 0, 0));
     }
 
     private static void Cottage(Part g)
@@ -316,8 +316,8 @@ internal static class Countryside
             g.Add(Box("Frame" + i, "FlagWhite", 1.51f, 1.4f, z, 0.02f, 0.9f, 0.8f));
             g.Add(Box("Pane" + i, "Window", 1.52f, 1.4f, z, 0.02f, 0.7f, 0.6f));
         }
-        g.Add(Box("RoofS", "Dark", 0, 2.9f, -1.1f, 3.4f, 0.16f, 2.5f).Turn(32, 0, 0));
-        g.Add(Box("RoofN", "Dark", 0, 2.9f, 1.1f, 3.4f, 0.16f, 2.5f).Turn(-32, 0, 0));
+        g.Add(Box("RoofS", "Dark", 0, 2.9f, -1.1f, 3.4f, 0.16f, 2.5f).Turn(-32, 0, 0));
+        g.Add(Box("RoofN", "Dark", 0, 2.9f, 1.1f, 3.4f, 0.16f, 2.5f).Turn(32, 0, 0));
     }
 
     private static void Terrace(Part g)
@@ -343,16 +343,16 @@ internal static class Countryside
             g.Add(Box("Frame" + i, "Plaster", 1.51f, 1.3f, z, 0.02f, 1f, 0.9f));
             g.Add(Box("Pane" + i, "WindowLit", 1.52f, 1.3f, z, 0.02f, 0.7f, 0.6f));
         }
-        g.Add(Box("RoofS", "DomeGreen", 0, 2.9f, -1.1f, 3.4f, 0.16f, 2.5f).Turn(35, 0, 0));
-        g.Add(Box("RoofN", "DomeGreen", 0, 2.9f, 1.1f, 3.4f, 0.16f, 2.5f).Turn(-35, 0, 0));
+        g.Add(Box("RoofS", "DomeGreen", 0, 2.9f, -1.1f, 3.4f, 0.16f, 2.5f).Turn(-35, 0, 0));
+        g.Add(Box("RoofN", "DomeGreen", 0, 2.9f, 1.1f, 3.4f, 0.16f, 2.5f).Turn(35, 0, 0));
         g.Add(Box("Gable", "Plaster", 1.3f, 3.2f, 0, 0.1f, 0.5f, 0.5f));
     }
 
     private static void Church(Part g)
     {
         g.Add(Box("Nave", "Timber", 0, 1.2f, 0.6f, 3f, 2.4f, 3f));
-        g.Add(Box("RoofS", "Dark", 0, 3f, -0.4f, 3.3f, 0.16f, 2.2f).Turn(40, 0, 0));
-        g.Add(Box("RoofN", "Dark", 0, 3f, 1.6f, 3.3f, 0.16f, 2.2f).Turn(-40, 0, 0));
+        g.Add(Box("RoofS", "Dark", 0, 3f, -0.4f, 3.3f, 0.16f, 2.2f).Turn(-40, 0, 0));
+        g.Add(Box("RoofN", "Dark", 0, 3f, 1.6f, 3.3f, 0.16f, 2.2f).Turn(40, 0, 0));
         g.Add(Box("Tower", "Timber", 0, 2.4f, -1.6f, 1.2f, 4.8f, 1.2f));
         g.Add(Ball("Spire", "Dark", 0, 5.7f, -1.6f, 1.2f, 2.6f, 1.2f));
         g.Add(Post("Cross", "Gold", 0, 7.2f, -1.6f, 0.06f, 0.6f, 0.06f));

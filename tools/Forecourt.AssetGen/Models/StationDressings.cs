@@ -31,7 +31,7 @@ internal static class StationDressings
         var root = new Part("Station" + country.Id).With(Palette(country));
         root.Add(Cashiers(country));
         var walk = new Part("Sidewalk");
-        walk.Add(Flag("FlagS", country, Walk - 0.5f, -16.6f, 0f));
+        walk.Add(Flag("FlagS", country, Walk - 0.5f, -14.6f, 0f));
         walk.Add(Flag("FlagN", country, Walk - 0.5f, 1.4f, 1.3f));
         var across = new Part("Across");
         Countryside.Dress(country.Id, walk, across);

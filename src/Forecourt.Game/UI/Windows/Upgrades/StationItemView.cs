@@ -131,7 +131,7 @@ public sealed class StationItemView : Component
         Util.SetActiveExten(btnUnlock?.SceneObject, unlockable);
         var canUnlock = station.CanUnlock();
         if (btnUnlock != null) btnUnlock.Interactable = canUnlock;
-        if (txtUnlock != null) txtUnlock.Value = RefLanguage.GetValue("UNLOCK!") + "\n" + station.GetCost();
+        if (txtUnlock != null) txtUnlock.Value = RefLanguage.GetValue("UNLOCK!") + "\n" + CoinText.Of(station.GetCost().ToString());
         if (imgUnlockIcon != null) imgUnlockIcon.Color = unlockable ? UiColors.IconUnlockable : UiColors.IconLocked;
         Util.SetActiveExten(imgLock, !unlockable);
         Util.SetActiveExten(imgChoose, false);
