@@ -15,6 +15,7 @@ public sealed class ForecourtBoot : IGameBoot
         OptionsMgr.Instance.Multisample = context.Multisample;
         OptionsMgr.Instance.Window = context.WindowMode;
         OptionsMgr.Instance.ChineseFont = context.ChineseFont;
+        OptionsMgr.Instance.DataFolder = context.DataDir;
         GameBoot.Start();
     }
 }
