@@ -3,7 +3,8 @@
 # shellcheck shell=bash
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
-game="$root/src/Forecourt.Desktop/bin/Release/net10.0/forecourt"
+# Every log line on standard error: the scripts wait for the game's info lines.
+game="$root/scripts/verbose-game"
 
 build_game() {
     if ! dotnet build "$root/src/Forecourt.Desktop" -c Release -nologo -v quiet >"$1/build.log" 2>&1; then

@@ -2,6 +2,7 @@ using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Diagnostics;
 using Forecourt.Desktop.Hosting;
 using Forecourt.Desktop.Window;
+using Forecourt.Engine;
 
 namespace Forecourt.Desktop;
 
@@ -13,6 +14,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         LaunchOptions options;
         try
         {
@@ -30,6 +32,7 @@ public static class Program
         using var signals = options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot ? QuitSignals.Listen(quit) : null;
         try
         {
+            if (options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot) GameResources.Require();
             var refused = PresetWriter.Apply(options) ?? StationChoice.Apply(options);
             if (refused != null)
             {
@@ -39,6 +42,7 @@ public static class Program
             return options.Mode switch
             {
                 LaunchMode.Help => PrintUsage(),
+                LaunchMode.Version => PrintVersion(),
                 LaunchMode.CheckPng => PngCheck.Run(options.ImagePath!, Console.Out, Console.Error),
                 LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(options), Console.Out, quit),
                 _ => WindowRunner.Run(options, Boots.Select(options), quit),
@@ -54,6 +58,12 @@ public static class Program
             Console.Error.WriteLine("forecourt: " + LoopFailure.QuitAndSave(e));
             return ExitFailed;
         }
+    }
+
+    private static int PrintVersion()
+    {
+        Console.Out.WriteLine("forecourt " + BuildVersion.Text);
+        return ExitOk;
     }
 
     private static int PrintUsage()

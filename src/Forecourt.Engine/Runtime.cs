@@ -81,6 +81,9 @@ public static class Runtime
     public static void Quit() => Scene.BroadcastQuit();
 
     public static void LogInfo(string message) => _services?.Log.Write(LogLevel.Info, message);
+
+    /// <summary>An information line a quiet console still shows: what a run found or measured.</summary>
+    public static void LogSummary(string message) => _services?.Log.WriteSummary(message);
     public static void LogWarning(string message) => _services?.Log.Write(LogLevel.Warning, message);
     public static void LogError(string message) => _services?.Log.Write(LogLevel.Error, message);
 

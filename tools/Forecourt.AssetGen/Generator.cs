@@ -1,25 +1,29 @@
 using Forecourt.AssetGen.Audio;
 using Forecourt.AssetGen.Drawing;
 using Forecourt.AssetGen.Encoding;
+using Forecourt.AssetGen.Icons;
 using Forecourt.AssetGen.Sprites;
 
 namespace Forecourt.AssetGen;
 
 /// <summary>
-/// Writes the game's sprites and sounds below a resources folder. Output depends only on this code:
+/// Writes the game's sprites and sounds below a resources folder, and the program's icon files
+/// for the release packages. Output depends only on this code:
 /// the same build writes the same bytes.
 /// </summary>
 internal static class Generator
 {
-    private const string Usage = "usage: Forecourt.AssetGen <resources folder> [--sheet <preview.png>]";
+    private const string Usage = "usage: Forecourt.AssetGen <resources folder> [--sheet <preview.png>] [--icons <folder>]";
 
     public static int Run(string[] args)
     {
         string? root = null;
         string? sheet = null;
+        string? icons = null;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
+            else if (args[i] == "--icons" && i + 1 < args.Length) icons = args[++i];
             else if (root == null && !args[i].StartsWith('-')) root = args[i];
             else
             {
@@ -38,6 +42,7 @@ internal static class Generator
             WriteSprites(root, sheet);
             WriteSounds(root);
             Console.WriteLine($"{Models.ModelSet.Write(root)} model templates and materials written to {root}");
+            if (icons != null) Console.WriteLine($"{IconFiles.Write(icons)} icon files written to {icons}");
             return 0;
         }
         catch (IOException e)

@@ -21,6 +21,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private RaylibAudioOutput(bool ready) => IsReady = ready;
 
     /// <summary>False when the machine has no audio device: the output is silent.</summary>
+    private float _musicVolume = 1f;
+
     public bool IsReady { get; private set; }
 
     public static RaylibAudioOutput Open()
@@ -61,6 +63,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         StopMusic();
         _music = MusicTrack.Create(clip, loop);
         if (_music == null) return;
+        Raylib.SetMusicVolume(_music.Stream, _musicVolume);
         Raylib.PlayMusicStream(_music.Stream);
         if (_paused) Raylib.PauseMusicStream(_music.Stream);
     }
@@ -71,6 +74,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.StopMusicStream(_music.Stream);
         _music.Dispose();
         _music = null;
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
+        if (IsReady && _music != null) Raylib.SetMusicVolume(_music.Stream, _musicVolume);
     }
 
     /// <summary>Feeds the music stream; called once per frame by the window loop.</summary>

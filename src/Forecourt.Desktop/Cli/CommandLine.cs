@@ -33,7 +33,10 @@ public static class CommandLine
           --station N                   open on station N (1 to 9) if the save has it unlocked
           --demo                        show the drawing demonstration instead of the game
           --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
+          --window NAME                 with --screenshot: open the window NAME once play starts (SettingWindow)
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
+          --version                     print the version
+          --verbose                     print every log line (by default: warnings, errors and summaries)
           --help                        show this text
         """;
 
@@ -42,8 +45,10 @@ public static class CommandLine
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var headless = false;
         var help = false;
+        var version = false;
         var demo = false;
         var frameStats = false;
+        var verbose = false;
         bool? msaa = null;
         double? seconds = null;
         int? seed = null;
@@ -53,6 +58,7 @@ public static class CommandLine
         string? dataDir = null;
         string? configUrl = null;
         string? preset = null;
+        string? window = null;
         int? station = null;
 
         for (var i = 0; i < args.Count; i++)
@@ -75,12 +81,14 @@ public static class CommandLine
             }
             if (!seen.Add(arg)) throw new CommandLineException($"option '{arg}' is given more than once");
 
-            if (arg is "--help" or "--headless" or "--demo" or "--frame-stats")
+            if (arg is "--help" or "--version" or "--headless" or "--demo" or "--frame-stats" or "--verbose")
             {
                 if (inlineValue != null) throw new CommandLineException($"option '{arg}' takes no value");
                 if (arg == "--help") help = true;
+                else if (arg == "--version") version = true;
                 else if (arg == "--demo") demo = true;
                 else if (arg == "--frame-stats") frameStats = true;
+                else if (arg == "--verbose") verbose = true;
                 else headless = true;
                 continue;
             }
@@ -106,6 +114,9 @@ public static class CommandLine
                 case "--data-dir":
                     dataDir = NonEmpty(arg, value);
                     break;
+                case "--window":
+                    window = NonEmpty(arg, value);
+                    break;
                 case "--config-url":
                     configUrl = ParseUrl(value);
                     break;
@@ -127,6 +138,7 @@ public static class CommandLine
         }
 
         if (help) return new LaunchOptions { Mode = LaunchMode.Help };
+        if (version) return new LaunchOptions { Mode = LaunchMode.Version };
 
         if (checkPng != null)
         {
@@ -140,6 +152,7 @@ public static class CommandLine
         if (!headless && seconds != null) throw new CommandLineException("option '--seconds' needs '--headless'");
         if (screenshot == null && frames != null) throw new CommandLineException("option '--frames' needs '--screenshot FILE'");
         if (screenshot == null && frameStats) throw new CommandLineException("option '--frame-stats' needs '--screenshot FILE'");
+        if (screenshot == null && window != null) throw new CommandLineException("option '--window' needs '--screenshot FILE'");
 
         var mode = headless ? LaunchMode.Headless : screenshot != null ? LaunchMode.Screenshot : LaunchMode.Play;
         return new LaunchOptions
@@ -156,12 +169,14 @@ public static class CommandLine
             Station = station,
             FrameStats = frameStats,
             Msaa = msaa,
+            Window = window,
+            Verbose = verbose,
         };
     }
 
-    private static bool IsKnown(string arg) => arg is "--help" or "--headless" or "--seconds" or "--seed"
+    private static bool IsKnown(string arg) => arg is "--help" or "--version" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
-        or "--frame-stats" or "--msaa" or "--station";
+        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {

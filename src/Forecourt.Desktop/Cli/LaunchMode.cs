@@ -16,4 +16,7 @@ public enum LaunchMode
 
     /// <summary>Check that a PNG exists and is not one flat colour (used by CI).</summary>
     CheckPng = 4,
+
+    /// <summary>Print the version and exit.</summary>
+    Version = 5,
 }

@@ -39,4 +39,10 @@ public sealed record LaunchOptions
 
     /// <summary>Multisampling asked for on the command line; null leaves it to the setting and the GL renderer.</summary>
     public bool? Msaa { get; init; }
+
+    /// <summary>A window to open once play starts, for the screenshot; null opens none.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>Print every log line on the console, not only warnings, errors and summaries.</summary>
+    public bool Verbose { get; init; }
 }

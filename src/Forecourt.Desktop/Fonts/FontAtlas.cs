@@ -36,6 +36,9 @@ public sealed unsafe class FontAtlas
     /// <summary>The glyph for a codepoint; one the atlas lacks draws as '?'.</summary>
     public GlyphMetrics Glyph(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : _fallback;
 
+    /// <summary>Whether the atlas has the codepoint's own glyph (else <see cref="Glyph"/> gives the fallback).</summary>
+    public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
+
     internal IEnumerable<KeyValuePair<int, GlyphMetrics>> Glyphs => _glyphs;
 
     /// <summary>Raylib's built-in bitmap font, for machines without a TrueType font.</summary>
@@ -69,8 +72,10 @@ public sealed unsafe class FontAtlas
         foreach (var c in set.Codepoints)
         {
             if (_glyphs.ContainsKey(c)) continue;
-            if (set.IsCjk(c) && sources.Cjk != null) cjk.Add(c);
-            else latin.Add(c);
+            // A character neither font has stays out: it is drawn as the fallback and counted as missing.
+            var source = sources.For(c);
+            if (source == null) continue;
+            (source == sources.Primary ? latin : cjk).Add(c);
         }
         var fitted = Add(sources.Primary, latin) & (sources.Cjk == null || Add(sources.Cjk, cjk));
         GlyphVersion = set.Version;

@@ -14,12 +14,15 @@ public sealed class FontLibrary : IDisposable
     public FontLibrary(FontFiles files)
     {
         var primary = FontSource.TryRead(files.Primary);
-        if (primary != null) Sources = new FontSources(primary, FontSource.TryRead(files.Cjk));
+        if (primary != null) Sources = new FontSources(primary, files.Cjk == files.Primary ? primary : FontSource.TryRead(files.Cjk));
         Glyphs = new GlyphSet(Sources?.Cjk != null);
     }
 
     /// <summary>The font files in memory, or null when only the built-in font is there.</summary>
     public FontSources? Sources { get; }
+
+    /// <summary>Whether a font with every character of the Chinese texts was found.</summary>
+    public bool HasChinese => Sources?.Cjk != null;
 
     public GlyphSet Glyphs { get; }
 
@@ -28,7 +31,9 @@ public sealed class FontLibrary : IDisposable
 
     public string Description => Sources == null
         ? "built-in font"
-        : Sources.Cjk == null ? Path.GetFileName(Sources.Primary.Path) : $"{Path.GetFileName(Sources.Primary.Path)} + {Path.GetFileName(Sources.Cjk.Path)}";
+        : Sources.Cjk == null ? Path.GetFileName(Sources.Primary.Path) + " (no font for Chinese)"
+        : Sources.Cjk == Sources.Primary ? Path.GetFileName(Sources.Primary.Path)
+        : $"{Path.GetFileName(Sources.Primary.Path)} + {Path.GetFileName(Sources.Cjk.Path)}";
 
     /// <summary>The atlas to draw a text of this on-screen pixel size with.</summary>
     public FontAtlas Get(float pixelSize)

@@ -28,7 +28,7 @@ public sealed unsafe class GlyphAdvances
         if (_ems.TryGetValue(codepoint, out var em)) return em;
         _glyphs.Request(codepoint);
         if (_sources == null) em = BuiltInEm(codepoint);
-        else em = LoadEm(_glyphs.IsCjk(codepoint) && _sources.Cjk != null ? _sources.Cjk : _sources.Primary, codepoint) ?? FallbackEm(codepoint);
+        else em = (_sources.For(codepoint) is { } source ? LoadEm(source, codepoint) : null) ?? FallbackEm(codepoint);
         _ems[codepoint] = em;
         return em;
     }

@@ -11,6 +11,10 @@ public sealed class TextQuads
     private GlyphQuad[] _quads = new GlyphQuad[16];
 
     public int Count { get; private set; }
+
+    /// <summary>Glyphs of the label the atlas lacks, drawn as its fallback.</summary>
+    public int Missing { get; private set; }
+
     public FontAtlas? Atlas { get; private set; }
     public ReadOnlySpan<GlyphQuad> Quads => new(_quads, 0, Count);
 
@@ -48,6 +52,7 @@ public sealed class TextQuads
         var atlas = fonts.Get(pixelSize);
         var scale = pixelSize / atlas.PixelSize;
         Count = 0;
+        Missing = 0;
         for (var p = 0; p < pieces.Length; p++)
         {
             var piece = pieces[p];
@@ -65,6 +70,7 @@ public sealed class TextQuads
                 var advance = advances.Em(cp) * pixelSize;
                 if (cp != ' ' && cp != '\u00A0' && cp != '\t')
                 {
+                    if (!atlas.Has(cp)) Missing++;
                     var g = atlas.Glyph(cp);
                     var pad = g.Padding;
                     var source = g.PaddedSource;

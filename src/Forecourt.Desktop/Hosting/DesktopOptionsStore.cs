@@ -18,6 +18,10 @@ public sealed class DesktopOptionsStore : IOptionsStore
             AdMode = settings.AdMode,
             Analytics = settings.Analytics,
             Msaa = settings.Msaa,
+            MusicVolume = settings.MusicVolume,
+            EffectsVolume = settings.EffectsVolume,
+            Muted = settings.Muted,
+            Notation = settings.Notation,
         };
     }
 
@@ -29,6 +33,10 @@ public sealed class DesktopOptionsStore : IOptionsStore
             AdMode = options.AdMode,
             Analytics = options.Analytics,
             Msaa = options.Msaa,
+            MusicVolume = options.MusicVolume,
+            EffectsVolume = options.EffectsVolume,
+            Muted = options.Muted,
+            Notation = options.Notation,
         };
         settings.Save(_dataDir);
     }

@@ -26,14 +26,19 @@ public static class DesktopServices
     /// Takes the data folder for this process before anything in it is opened (the log file is
     /// rotated on opening, which a second game must never do to the first one's).
     /// </summary>
-    public static DataFolderLock LockDataDir(string dataDir) =>
-        DataFolderLock.TryTake(dataDir) ?? throw new StartupException("the game is already running with the data folder " + dataDir);
+    public static DataFolderLock LockDataDir(string dataDir)
+    {
+        var taken = DataFolderLock.TryTake(dataDir) ?? throw new StartupException("the game is already running with the data folder " + dataDir);
+        if (taken.SetAside is { } line) Console.Error.WriteLine("[warning] " + line);
+        return taken;
+    }
 
     /// <param name="wallClock">The clock the game reads instead of the machine's (headless runs step their own).</param>
-    public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed, IWallClock? wallClock = null)
+    /// <param name="verbose">Every log line on the console; by default only warnings, errors and summaries (the log file has them all).</param>
+    public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed, IWallClock? wallClock = null, bool verbose = false)
     {
         var settings = DesktopSettings.Load(dataDir);
-        var services = DesktopPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics);
+        var services = DesktopPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics, quietConsole: !verbose);
         services = services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) };
         return OptionsMgr.LanguageOf(settings.Language) is { } chosen ? services with { Language = new ChosenLanguage(chosen) } : services;
     }

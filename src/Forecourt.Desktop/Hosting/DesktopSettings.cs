@@ -1,6 +1,10 @@
 using System.Text.Json;
 using Forecourt.Engine;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Files;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -17,6 +21,9 @@ public sealed record DesktopSettings(string ConfigUrl)
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Larger files are not settings the game wrote.</summary>
+    public const long MaxBytes = 64 * 1024;
+
     public AdMode AdMode { get; init; } = AdMode.Simulated;
 
     public bool Analytics { get; init; } = true;
@@ -27,15 +34,28 @@ public sealed record DesktopSettings(string ConfigUrl)
     /// <summary>The language the player chose ("en" or "zh"); empty follows the system.</summary>
     public string Language { get; init; } = "";
 
+    /// <summary>The music's volume in percent (<c>"music_volume": 0–100</c>, 100 when missing).</summary>
+    public int MusicVolume { get; init; } = PlayerOptions.FullVolume;
+
+    /// <summary>The effects' volume in percent (<c>"effects_volume": 0–100</c>).</summary>
+    public int EffectsVolume { get; init; } = PlayerOptions.FullVolume;
+
+    /// <summary>Everything silent (<c>"muted": true</c>).</summary>
+    public bool Muted { get; init; }
+
+    /// <summary>How amounts are written (<c>"notation": "letters" | "scientific" | "engineering"</c>).</summary>
+    public NumberNotation Notation { get; init; } = NumberNotation.Letters;
+
     public static readonly DesktopSettings None = new("");
 
     public static DesktopSettings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path)) return None;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            // Read as a file of the game's own, a pipe or a device refused, and its escapes made safe.
+            if (OwnedFile.ReadText(path, MaxBytes) is not { } text) return None;
+            using var document = JsonDocument.Parse(SafeText.CleanJson(text));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Runtime.LogError("Settings ignored: " + path + " is not a JSON object");
@@ -54,9 +74,13 @@ public sealed record DesktopSettings(string ConfigUrl)
                 Language = document.RootElement.TryGetProperty("language", out var language) && language.ValueKind == JsonValueKind.String
                     ? language.GetString() ?? ""
                     : "",
+                MusicVolume = ReadPercent(document.RootElement, "music_volume", path),
+                EffectsVolume = ReadPercent(document.RootElement, "effects_volume", path),
+                Muted = document.RootElement.TryGetProperty("muted", out var muted) && muted.ValueKind == JsonValueKind.True,
+                Notation = ReadNotation(document.RootElement, path),
             };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             Runtime.LogError("Settings ignored: " + path + ": " + e.Message);
             return None;
@@ -70,11 +94,10 @@ public sealed record DesktopSettings(string ConfigUrl)
     public bool Save(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = File.Create(temporary))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            var buffer = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
             {
                 writer.WriteStartObject();
                 if (ConfigUrl.Length > 0) writer.WriteString("config_url", ConfigUrl);
@@ -82,9 +105,13 @@ public sealed record DesktopSettings(string ConfigUrl)
                 writer.WriteBoolean("analytics", Analytics);
                 if (Msaa is { } msaa) writer.WriteBoolean("msaa", msaa);
                 if (Language.Length > 0) writer.WriteString("language", Language);
+                writer.WriteNumber("music_volume", MusicVolume);
+                writer.WriteNumber("effects_volume", EffectsVolume);
+                if (Muted) writer.WriteBoolean("muted", true);
+                writer.WriteString("notation", NumberFormat.ToSetting(Notation));
                 writer.WriteEndObject();
             }
-            File.Move(temporary, path, overwrite: true);
+            OwnedFile.ReplaceBytes(path, buffer.ToArray());
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -92,6 +119,24 @@ public sealed record DesktopSettings(string ConfigUrl)
             Runtime.LogError("Settings not saved: " + path + ": " + e.Message);
             return false;
         }
+    }
+
+    // A volume outside 0–100 or not a whole number is one line and full volume.
+    private static int ReadPercent(JsonElement root, string key, string path)
+    {
+        if (!root.TryGetProperty(key, out var value)) return PlayerOptions.FullVolume;
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var percent) && percent is >= 0 and <= PlayerOptions.FullVolume)
+            return percent;
+        Runtime.LogError("Settings: " + key + " " + value.GetRawText() + " in " + path + " is not a volume from 0 to 100; 100 is used");
+        return PlayerOptions.FullVolume;
+    }
+
+    private static NumberNotation ReadNotation(JsonElement root, string path)
+    {
+        if (!root.TryGetProperty("notation", out var value)) return NumberNotation.Letters;
+        if (value.ValueKind == JsonValueKind.String && NumberFormat.TryParse(value.GetString(), out var notation)) return notation;
+        Runtime.LogError("Settings: unknown notation " + value.GetRawText() + " in " + path + " (letters, scientific or engineering); letters is used");
+        return NumberNotation.Letters;
     }
 
     private static AdMode ReadAdMode(JsonElement root, string path)

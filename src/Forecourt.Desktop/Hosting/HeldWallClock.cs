@@ -11,6 +11,8 @@ public sealed class HeldWallClock : IWallClock
 {
     private readonly IWallClock _inner;
     private DateTime? _heldUtc;
+    private double? _heldElapsed;
+    private double _frameElapsed = double.NaN;
 
     public HeldWallClock(IWallClock inner) => _inner = inner;
 
@@ -20,7 +22,25 @@ public sealed class HeldWallClock : IWallClock
 
     public DateTime LocalNow => _heldUtc is { } held ? held.ToLocalTime() : _inner.LocalNow;
 
-    public void Hold(DateTime utc) => _heldUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
+    /// <summary>
+    /// While held, the monotonic reading of the last frame before the stall: a machine that slept
+    /// counts its sleep as time away, while a date set during play (a stall only to the wall clock)
+    /// counts nothing.
+    /// </summary>
+    public double ElapsedSeconds => _heldElapsed ?? _inner.ElapsedSeconds;
 
-    public void Release() => _heldUtc = null;
+    /// <summary>Called once a frame, so a hold knows the monotonic time of the frame before it.</summary>
+    public void MarkFrame() => _frameElapsed = _inner.ElapsedSeconds;
+
+    public void Hold(DateTime utc)
+    {
+        _heldUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
+        _heldElapsed = double.IsNaN(_frameElapsed) ? null : _frameElapsed;
+    }
+
+    public void Release()
+    {
+        _heldUtc = null;
+        _heldElapsed = null;
+    }
 }

@@ -22,6 +22,8 @@ public sealed class SteppedTime : IWallClock
 
     public DateTime LocalNow => NowUtc.ToLocalTime();
 
+    public double ElapsedSeconds => _elapsed;
+
     private DateTime NowUtc => _startUtc + Elapsed;
 
     /// <summary>Moves the clock to <paramref name="elapsedSeconds"/> after the start and runs the timers that came due, each once per period passed.</summary>

@@ -10,7 +10,7 @@ namespace Forecourt.Desktop.Rendering;
 /// the lit shader's: Lambert from one sun over a sky/ground ambient, emission scaled by the glow.
 /// In the glow pass it writes only what glows, black elsewhere.
 /// </summary>
-public sealed unsafe class InstancedShader : IDisposable
+public sealed unsafe class InstancedShader : InstancedProgram
 {
     private const string VertexSource =
         """
@@ -62,7 +62,6 @@ public sealed unsafe class InstancedShader : IDisposable
         }
         """;
 
-    private readonly int _viewProjection;
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _skyAmbient;
@@ -70,11 +69,8 @@ public sealed unsafe class InstancedShader : IDisposable
     private readonly int _glow;
     private readonly int _glowPass;
 
-    public InstancedShader()
+    public InstancedShader() : base(VertexSource, FragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        _viewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
@@ -83,20 +79,7 @@ public sealed unsafe class InstancedShader : IDisposable
         _glowPass = Raylib.GetShaderLocation(Shader, "glowPass");
     }
 
-    public Shader Shader { get; }
-
-    /// <summary>False when the driver refused it; the renderer then draws shape by shape.</summary>
-    public bool IsValid { get; }
-
-    /// <summary>Binds the shader for the draws that follow; <see cref="End"/> unbinds it.</summary>
-    public void Begin(in Matrix4x4 viewProjectionRaylib)
-    {
-        Rlgl.EnableShader(Shader.Id);
-        Rlgl.SetUniformMatrix(_viewProjection, viewProjectionRaylib);
-    }
-
-    public void End() => Rlgl.DisableShader();
-
+    // Should the driver refuse it (IsValid false), the renderer draws shape by shape.
 
     public void SetLight(Vector3 direction, Vector3 color, Vector3 skyAmbient, Vector3 groundAmbient)
     {
@@ -121,10 +104,5 @@ public sealed unsafe class InstancedShader : IDisposable
     private static void Set(int location, float value)
     {
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
-    }
-
-    public void Dispose()
-    {
-        if (IsValid) Raylib.UnloadShader(Shader);
     }
 }

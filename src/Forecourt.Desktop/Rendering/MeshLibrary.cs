@@ -69,8 +69,8 @@ public sealed class MeshLibrary : IDisposable
 
     public InstanceBatch PuffBatch => _puffBatch ??= new InstanceBatch(_puffGeometry, 256);
 
-    /// <summary>The ground shadows, one copy per car; room for a full station's cars.</summary>
-    public InstanceBatch ShadowBatch => _shadowBatch ??= new InstanceBatch(ShadowGeometry.Blob(), 128);
+    /// <summary>The ground shadows, one square per car drawn by the shadow shader; room for a full station's cars.</summary>
+    public InstanceBatch ShadowBatch => _shadowBatch ??= new InstanceBatch(_geometry[(int)Primitive.Plane], 128);
 
     /// <summary>The mesh for a shape, and the local offset it needs; false for shapes drawn from model files.</summary>
     public bool TryGet(Primitive shape, out Mesh mesh, out bool offsetCylinder)

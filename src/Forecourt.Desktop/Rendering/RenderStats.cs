@@ -7,6 +7,9 @@ public struct RenderStats
     public long Triangles;
     public int Instances;
 
+    /// <summary>Letters of the scene's texts drawn as the fallback glyph, the font lacking them.</summary>
+    public int MissingGlyphs;
+
     public void AddDraw(long triangles, int instances = 1)
     {
         DrawCalls++;

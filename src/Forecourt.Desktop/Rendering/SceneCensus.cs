@@ -7,7 +7,8 @@ namespace Forecourt.Desktop.Rendering;
 /// <summary>One line on what the last frame showed (cars, bays) and what it cost to draw.</summary>
 public static class SceneCensus
 {
-    public static string Line(RenderStats frame, int sceneryMerges)
+    /// <param name="uiMissingGlyphs">Glyphs the UI drew that its font lacks; the scene's own are in <paramref name="frame"/>.</param>
+    public static string Line(RenderStats frame, int sceneryMerges, int uiMissingGlyphs)
     {
         int cars = 0, parked = 0, queued = 0, bays = 0;
         if (CarsView.HasInstance)
@@ -21,8 +22,8 @@ public static class SceneCensus
                 if (bay.SceneObject.ActiveInHierarchy) bays++;
         }
         return string.Format(CultureInfo.InvariantCulture,
-            "Scene census: {0} cars drawn ({1} at the pumps, {2} at the checkout), {3} bays shown, {4} draw calls, {5} triangles, {6} copies drawn, scenery merged {7} times",
-            cars, parked, queued, bays, frame.DrawCalls, frame.Triangles, frame.Instances, sceneryMerges);
+            "Scene census: {0} cars drawn ({1} at the pumps, {2} at the checkout), {3} bays shown, {4} draw calls, {5} triangles, {6} copies drawn, scenery merged {7} times, {8} glyphs missing",
+            cars, parked, queued, bays, frame.DrawCalls, frame.Triangles, frame.Instances, sceneryMerges, frame.MissingGlyphs + uiMissingGlyphs);
     }
 
     private static void Count(List<CarItemView> views, ref int cars, ref int parked, ref int queued)

@@ -32,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly LitShader _shader = new();
     private readonly InstancedShader _instanced = new();
+    private readonly ShadowShader _shadows = new();
     private readonly MeshLibrary _meshes = new();
     private readonly StaticScenery _static;
     private readonly GlowPass _glow = new();
@@ -40,6 +41,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ResourceStore _resources;
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _outlined = new();
+    private readonly Dictionary<Material, (string Path, Texture2D Texture)> _materialTextures = new(ReferenceEqualityComparer.Instance);
     // Far to near, so nearer see-through surfaces blend over farther ones. A cached comparison: sorting
     // through an IComparer makes a delegate on every call.
     private static readonly Comparison<Queued> FarToNear = (a, b) => b.Depth.CompareTo(a.Depth);
@@ -82,6 +84,7 @@ public sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
             // Raylib batches the letters with the 2D drawing that follows.
             _stats.DrawCalls += _texts.Draw(viewport);
+            _stats.MissingGlyphs = _texts.LastMissingGlyphs;
         }
         LastFrame = _stats;
     }
@@ -169,10 +172,7 @@ public sealed class SceneRenderer : IDisposable
         for (var s = 0; s < BatchedShapes.Length; s++) _meshes.Batch(BatchedShapes[s])!.Draw(ref _stats);
         if (!glowPass)
         {
-            // Over the ground and under the cars standing on them, blended, leaving depth alone.
-            Rlgl.DisableDepthMask();
-            _meshes.ShadowBatch.Draw(ref _stats);
-            Rlgl.EnableDepthMask();
+            if (DrawShadows(viewProjection)) _instanced.Begin(viewProjection);
             Rlgl.SetCullFace(1);
             for (var s = 0; s < BatchedShapes.Length; s++) _meshes.OutlineBatch(BatchedShapes[s])!.Draw(ref _stats);
             Rlgl.SetCullFace(0);
@@ -181,6 +181,18 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         _instanced.End();
+    }
+
+    // Over the ground and under the cars standing on them, blended, leaving depth alone; true when
+    // the shadow shader took over from the instancing one.
+    private bool DrawShadows(in Matrix4x4 viewProjection)
+    {
+        if (_meshes.ShadowBatch.Count == 0) return false;
+        _shadows.Begin(viewProjection);
+        Rlgl.DisableDepthMask();
+        _meshes.ShadowBatch.Draw(ref _stats);
+        Rlgl.EnableDepthMask();
+        return true;
     }
 
     private void ClearBatches()
@@ -194,26 +206,16 @@ public sealed class SceneRenderer : IDisposable
         _meshes.ShadowBatch.Clear();
     }
 
-    // Flat on the ground under each shadow's object, turned with its heading; tilts are ignored.
     private void AddShadows(in Frustum frustum)
     {
+        if (!_shadows.IsValid) return;
         var shadows = BlobShadow.AllEnabled;
         var batch = _meshes.ShadowBatch;
-        var unlit = new Vector4(0f, 0f, 0f, 1f);
         for (var i = 0; i < shadows.Count; i++)
         {
             var shadow = shadows[i];
-            var world = shadow.Transform.LocalToWorld;
-            var forward = new Vector2(world.M31, world.M33);
-            forward = forward.LengthSquared() > 1e-8f ? Vector2.Normalize(forward) : Vector2.UnitY;
-            var length = forward * shadow.Length;
-            var width = new Vector2(forward.Y, -forward.X) * shadow.Width;
-            var placed = new Matrix4x4(
-                width.X, 0f, width.Y, 0f,
-                0f, 1f, 0f, 0f,
-                length.X, 0f, length.Y, 0f,
-                world.M41, ShadowHeight, world.M43, 1f);
-            if (frustum.MayShow(placed)) batch.Add(placed, new Vector4(0f, 0f, 0f, shadow.Darkness), unlit);
+            var placed = ShadowPlacement.For(shadow.Transform.LocalToWorld, shadow.Width, shadow.Length, ShadowHeight);
+            if (frustum.MayShow(placed)) batch.Add(placed, new Vector4(0f, 0f, 0f, shadow.Darkness), Vector4.Zero);
         }
     }
 
@@ -296,10 +298,20 @@ public sealed class SceneRenderer : IDisposable
 
     private static float Grow(float size, float thickness) => MathF.Abs(size) < 1e-4f ? 1f : 1f + 2f * thickness / MathF.Abs(size);
 
+    // Remembered per material while its texture path stays the same: looking the sprite up again
+    // each frame would allocate.
     private Texture2D TextureOf(Material material)
     {
         if (material.Texture == null) return _shader.WhiteTexture;
-        var info = _resources.LoadSpriteInfo(material.Texture, logMissing: false);
+        if (_materialTextures.TryGetValue(material, out var known) && ReferenceEquals(known.Path, material.Texture)) return known.Texture;
+        var texture = LoadTexture(material.Texture);
+        _materialTextures[material] = (material.Texture, texture);
+        return texture;
+    }
+
+    private Texture2D LoadTexture(string path)
+    {
+        var info = _resources.LoadSpriteInfo(path, logMissing: false);
         if (info == null) return _shader.WhiteTexture;
         if (info.NativeHandle is TextureHandle handle) return handle.Texture;
         var texture = _textures.TryGet(info.FilePath, out var loaded) ? loaded : _shader.WhiteTexture;
@@ -390,6 +402,7 @@ public sealed class SceneRenderer : IDisposable
         _glow.Dispose();
         _meshes.Dispose();
         _instanced.Dispose();
+        _shadows.Dispose();
         _shader.Dispose();
     }
 

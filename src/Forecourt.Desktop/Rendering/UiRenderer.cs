@@ -43,10 +43,14 @@ public sealed class UiRenderer
     /// <summary>Draw calls of the last frame's UI, counted as Raylib's batch sends them.</summary>
     public int LastDrawCalls => _batches.Count;
 
+    /// <summary>Glyphs the last frame's UI drew that its font lacks (each drawn as the fallback).</summary>
+    public int LastMissingGlyphs { get; private set; }
+
     public void Draw(Viewport viewport)
     {
         _viewport = viewport;
         _batches.BeginFrame();
+        LastMissingGlyphs = 0;
         CanvasRenderer.Collect(_items);
         // Items by reference: each is a large struct.
         var items = CollectionsMarshal.AsSpan(_items);
@@ -125,7 +129,9 @@ public sealed class UiRenderer
         if (quads.Atlas != null && quads.Count > 0)
         {
             var b = quads.Bounds;
-            PlanPart(index, -1, quads.Atlas.Texture.Id, item, new Rect(item.Origin.X + b.X, item.Origin.Y + b.Y, b.Width, b.Height), clip);
+            var rim = OutlinePixels(item, text);
+            PlanPart(index, -1, quads.Atlas.Texture.Id, item,
+                new Rect(item.Origin.X + b.X - rim, item.Origin.Y + b.Y - rim, b.Width + 2f * rim, b.Height + 2f * rim), clip);
         }
         var pieces = text.Pieces;
         for (var p = 0; p < pieces.Length; p++)
@@ -341,6 +347,7 @@ public sealed class UiRenderer
         var pieces = text.Pieces;
 
         var atlas = quads.Atlas;
+        LastMissingGlyphs += quads.Missing;
         if (atlas != null && quads.Count > 0)
         {
             var texture = atlas.Texture;
@@ -350,6 +357,13 @@ public sealed class UiRenderer
             var color = default(Raylib_cs.Color);
             var originX = MathF.Round(item.Origin.X);
             var originY = MathF.Round(item.Origin.Y);
+            var rim = OutlinePixels(item, text);
+            if (rim > 0f)
+            {
+                var outline = ColorConvert.ToRaylib(text.OutlineColor.WithAlpha(text.OutlineColor.A * item.Color.A));
+                for (var d = 0; d < OutlineDirections.Length; d++)
+                    DrawQuads(quads, texture, item, rotated, originX, originY, OutlineDirections[d] * rim, outline);
+            }
             foreach (ref readonly var q in quads.Quads)
             {
                 if (q.PieceIndex != lastPiece)
@@ -368,6 +382,34 @@ public sealed class UiRenderer
                     Raylib.DrawTexturePro(texture, q.Source, new Rectangle(item.Origin.X, item.Origin.Y, q.Width, q.Height),
                         new Vector2(-q.X, -q.Y), item.Rotation, color);
                 }
+            }
+        }
+    }
+
+    // The rim is the glyphs drawn in its colour eight times around their place, under the glyphs.
+    private static readonly Vector2[] OutlineDirections =
+    {
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    private static float OutlinePixels(in DrawItem item, UiText text) =>
+        text.OutlineColor.A <= 0f || text.OutlineWidth <= 0f ? 0f : MathF.Max(1f, MathF.Round(text.OutlineWidth * item.ScaleX));
+
+    private static void DrawQuads(TextQuads quads, Texture2D texture, in DrawItem item, bool rotated, float originX, float originY, Vector2 offset,
+        Raylib_cs.Color color)
+    {
+        foreach (ref readonly var q in quads.Quads)
+        {
+            if (!rotated)
+            {
+                Raylib.DrawTexturePro(texture, q.Source, new Rectangle(originX + MathF.Round(q.X) + offset.X, originY + MathF.Round(q.Y) + offset.Y, q.Width, q.Height),
+                    Vector2.Zero, 0f, color);
+            }
+            else
+            {
+                Raylib.DrawTexturePro(texture, q.Source, new Rectangle(item.Origin.X + offset.X, item.Origin.Y + offset.Y, q.Width, q.Height),
+                    new Vector2(-q.X, -q.Y), item.Rotation, color);
             }
         }
     }

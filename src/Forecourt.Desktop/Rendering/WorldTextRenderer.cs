@@ -32,9 +32,13 @@ public sealed class WorldTextRenderer
         _advances = advances;
     }
 
+    /// <summary>Glyphs the last frame's scene texts drew that the font lacks (each drawn as the fallback).</summary>
+    public int LastMissingGlyphs { get; private set; }
+
     /// <summary>Draws every enabled text; returns the textures switched to, each a draw call of the 2D batch.</summary>
     public int Draw(Viewport viewport)
     {
+        LastMissingGlyphs = 0;
         var texts = WorldText.AllEnabled;
         var camera = Camera.Main;
         if (texts.Count == 0 || camera == null) return 0;
@@ -68,6 +72,7 @@ public sealed class WorldTextRenderer
             var rimColor = ColorConvert.ToRaylib(text.OutlineColor);
             foreach (var (dx, dy) in RimDirections) DrawLine(line, atlas, texture, pixels, left + dx * rim, top + dy * rim, rimColor);
             DrawLine(line, atlas, texture, pixels, left, top, ColorConvert.ToRaylib(text.Color));
+            LastMissingGlyphs += Missing(line, atlas);
         }
         return switches;
     }
@@ -77,6 +82,14 @@ public sealed class WorldTextRenderer
         var line = _lines.GetOrCreateValue(text);
         line.Update(text);
         return line;
+    }
+
+    private static int Missing(WorldTextLine line, FontAtlas atlas)
+    {
+        var missing = 0;
+        foreach (var cp in line.Codepoints)
+            if (cp != ' ' && cp != '\u00A0' && cp != '\t' && !atlas.Has(cp)) missing++;
+        return missing;
     }
 
     private static void DrawLine(WorldTextLine line, FontAtlas atlas, Texture2D texture, float pixels, float left, float top, Color color)

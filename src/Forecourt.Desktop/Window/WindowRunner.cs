@@ -8,6 +8,7 @@ using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
+using Forecourt.Engine.Loop;
 using Forecourt.Game.Traffic.Footprints;
 using Raylib_cs;
 using UiText = Forecourt.Engine.UI.Text;
@@ -35,13 +36,15 @@ public static class WindowRunner
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, DesktopSettings.Load(dataDir).Msaa);
         using var audio = RaylibAudioOutput.Open();
-        var services = DesktopServices.Create(dataDir, audio, options.Seed);
+        var resources = ResourceStore.Default;
+        using var fonts = new FontLibrary(FontLocator.Locate(resources));
+        var services = DesktopServices.Create(dataDir, audio, options.Seed, verbose: options.Verbose);
+        if (!fonts.HasChinese) services = services with { Language = new LanguageWithoutChineseFont(services.Language) };
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
-        var resources = ResourceStore.Default;
-        using var fonts = new FontLibrary(FontLocator.Locate());
+        resources = ResourceStore.Default;
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
@@ -50,14 +53,15 @@ public static class WindowRunner
         using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
-        Runtime.LogInfo($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
+        Runtime.LogSummary($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
                         $"multisampling {(window.Multisampling.IsOn ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
         if (window.FixedMultisamplingReason.Length > 0)
             Runtime.LogInfo("Multisampling changes from the next start only: " + window.FixedMultisamplingReason);
 
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
-        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling });
+        if (!fonts.HasChinese) Runtime.LogSummary("No installed font has every character of the Chinese texts: the game stays in English");
+        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese });
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
@@ -69,7 +73,8 @@ public static class WindowRunner
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
         var census = stats != null ? new OverlapCensus() : null;
         var saveWarning = new SaveWarning();
-        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !XErrors.Seen)
+        var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
+        while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !ExitRequest.IsRequested && !XErrors.Seen)
         {
             stats?.BeginFrame();
             var now = clock.Elapsed.TotalSeconds;
@@ -80,6 +85,7 @@ public static class WindowRunner
             var awayGap = Math.Max(gap, (wallNow - lastWall).TotalSeconds);
             var shown = GameWindow.IsShown;
             Report(focus.Observe(shown, awayGap), shown, lastWall, wallClock, audio, services.Preferences);
+            wallClock.MarkFrame();
             lastWall = wallNow;
             if (!shown)
             {
@@ -94,6 +100,7 @@ public static class WindowRunner
             SetScreenSize(viewport);
             MouseBridge.Feed(viewport);
             FrameStep.Run(services, (float)gap);
+            shownWindow.Update();
             census?.Count();
             audio.Update();
 
@@ -122,14 +129,14 @@ public static class WindowRunner
             if (done) break;
         }
 
-        if (screenshot) Runtime.LogInfo(probe.Summary(clock.Elapsed.TotalMilliseconds));
-        if (screenshot) Runtime.LogInfo(SceneCensus.Line(scene.LastFrame, scene.StaticMerges));
+        if (screenshot) Runtime.LogSummary(probe.Summary(clock.Elapsed.TotalMilliseconds));
+        if (screenshot) Runtime.LogSummary(SceneCensus.Line(scene.LastFrame, scene.StaticMerges, ui.LastMissingGlyphs));
         if (stats != null)
         {
             // The floor: as many frames that only clear and present, in the same window and run.
             for (var i = 0; i < stats.Measured; i++) stats.MeasureEmpty(ClearAndPresent);
-            Runtime.LogInfo(stats.Summary());
-            Runtime.LogInfo(census!.Summary() + " over " + census.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
+            Runtime.LogSummary(stats.Summary());
+            Runtime.LogSummary(census!.Summary() + " over " + census.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Forecourt.Engine.Scene;
 
@@ -53,6 +54,8 @@ public static class ComponentTypes
         return null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptAssemblies.Justification)]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = KeptAssemblies.Justification)]
     private static int ScanLoaded()
     {
         var added = 0;
@@ -83,6 +86,7 @@ public static class ComponentTypes
         return added;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptAssemblies.Justification)]
     private static bool References(Assembly assembly, Assembly engine)
     {
         if (assembly == engine) return true;
@@ -92,6 +96,7 @@ public static class ComponentTypes
         return false;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptAssemblies.Justification)]
     private static Type?[] TypesOf(Assembly assembly)
     {
         try

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Forecourt.Engine.Assets;
@@ -50,6 +51,7 @@ internal sealed class MemberSlot
         return null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptAssemblies.Justification)]
     private static MemberSlot[] Of(Type type)
     {
         lock (ByType)

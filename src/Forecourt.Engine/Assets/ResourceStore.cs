@@ -23,11 +23,23 @@ public sealed class ResourceStore
 
     public ResourceStore(string root) => Root = System.IO.Path.GetFullPath(root);
 
-    /// <summary>The store over the "resources" folder next to the program, unless one was set.</summary>
+    /// <summary>The store over the program's "resources" folder (see <see cref="ProgramRoot"/>), unless one was set.</summary>
     public static ResourceStore Default
     {
-        get => _default ??= new ResourceStore(System.IO.Path.Combine(AppContext.BaseDirectory, FolderName));
+        get => _default ??= new ResourceStore(ProgramRoot(AppContext.BaseDirectory));
         set => _default = value;
+    }
+
+    /// <summary>
+    /// The "resources" folder beside the program; in a macOS app bundle, where the program sits in
+    /// Contents/MacOS, the one in Contents/Resources. When neither exists, the one beside the program.
+    /// </summary>
+    public static string ProgramRoot(string programFolder)
+    {
+        var beside = System.IO.Path.Combine(programFolder, FolderName);
+        if (Directory.Exists(beside)) return beside;
+        var bundled = System.IO.Path.GetFullPath(System.IO.Path.Combine(programFolder, "..", "Resources", FolderName));
+        return Directory.Exists(bundled) ? bundled : beside;
     }
 
     public string Root { get; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Forecourt.Engine.Scene;
 
@@ -92,6 +93,7 @@ internal static class TemplateBuilder
     }
 
     // A constructor that throws costs its component, not the whole tree.
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptAssemblies.Justification)]
     private static Component? Create(Type type, Template template, SceneObject obj)
     {
         try

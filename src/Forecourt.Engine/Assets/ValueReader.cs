@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -55,6 +56,8 @@ internal static class ValueReader
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptAssemblies.Justification)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptAssemblies.Justification)]
     public static object? Read(JsonElement e, Type type, ReadContext context)
     {
         if (type == typeof(JsonElement)) return e.Clone();
@@ -185,6 +188,12 @@ internal static class ValueReader
     }
 
     /// <summary>A constructor of only number parameters that takes as many values as the array holds (four for a hex colour).</summary>
+    // Vectors are the framework's own types: their constructors are kept for the loader by name.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Vector2))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Vector3))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Vector4))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Quaternion))]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptAssemblies.Justification)]
     private static ConstructorInfo? NumericConstructor(Type type, JsonElement e)
     {
         var count = e.ValueKind == JsonValueKind.String ? 4 : e.ValueKind == JsonValueKind.Array ? e.GetArrayLength() : -1;

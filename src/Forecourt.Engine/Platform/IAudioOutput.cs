@@ -27,4 +27,7 @@ public interface IAudioOutput
     void PlayOneShot(AudioClip clip, float volume);
     void PlayMusic(AudioClip clip, bool loop);
     void StopMusic();
+
+    /// <summary>The music track's volume, 0 to 1, for the track playing and those after it.</summary>
+    void SetMusicVolume(float volume);
 }

@@ -17,4 +17,7 @@ public interface ILog
     /// log that keeps a file writes the exception with its stack beneath it there.
     /// </summary>
     void Write(LogLevel level, string message, Exception? exception) => Write(level, message);
+
+    /// <summary>An information line that sums up a run (what it found, what it measured): a quiet console shows it too.</summary>
+    void WriteSummary(string message) => Write(LogLevel.Info, message);
 }

@@ -32,6 +32,7 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     private bool _canvasDriven;
+    private bool _coversScreen;
 
     // Cache key of the last resolution.
     private int _stamp;
@@ -60,6 +61,12 @@ public sealed class RectTransform : Transform
     public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; Changed(); } } }
     public Vector2 AnchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition != value) { _anchoredPosition = value; Changed(); } } }
     public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; Changed(); } } }
+
+    /// <summary>
+    /// Lays the rectangle over the whole screen whatever its parent's placement, scale or rotation: a
+    /// window's backdrop and its input shield stay full-screen while the window itself scales in.
+    /// </summary>
+    public bool CoversScreen { get => _coversScreen; set { if (_coversScreen != value) { _coversScreen = value; Changed(); } } }
 
     /// <summary>The rectangle's size given the size of its parent's rectangle.</summary>
     public Vector2 SizeIn(Vector2 parentSize) => (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
@@ -194,7 +201,7 @@ public sealed class RectTransform : Transform
         Rect parentLocal;
         Vector2 parentCanvasPivot;
         Matrix3x2 parentMatrix;
-        if (parent != null)
+        if (parent != null && !_coversScreen)
         {
             parentLocal = parent._localRect;
             parentCanvasPivot = parent._canvasPivot;
@@ -210,7 +217,7 @@ public sealed class RectTransform : Transform
 
         Vector2 size, pivotInParent;
         var local = Matrix3x2.Identity;
-        if (_canvasDriven && parent == null)
+        if (_coversScreen || (_canvasDriven && parent == null))
         {
             size = parentLocal.Size;
             pivotInParent = _pivot * size;

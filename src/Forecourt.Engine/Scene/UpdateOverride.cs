@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Forecourt.Engine.Assets;
 
 namespace Forecourt.Engine.Scene;
 
@@ -7,6 +9,7 @@ internal static class UpdateOverride
 {
     private static readonly Dictionary<Type, bool> Cache = new();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptAssemblies.Justification)]
     public static bool HasUpdate(Type type)
     {
         if (Cache.TryGetValue(type, out var has)) return has;

@@ -120,6 +120,12 @@ public class Text : Graphic
     /// <summary>The font the backend draws with; null for its default.</summary>
     public string? FontName { get; set; }
 
+    /// <summary>A rim drawn around every glyph, so a label reads on any background; clear (the default) for none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>The rim's width in reference pixels.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
     /// <summary>The string without tags; each inline sprite is one <see cref="RichText.SpritePlaceholder"/>.</summary>
     public string PlainText { get { EnsureParsed(); return _plain ??= new string(_plainChars, 0, _plainLength); } }
 

@@ -70,6 +70,12 @@ public sealed class CommandLineTests
     public void Help_wins_over_everything_else(string line) => Assert.Equal(LaunchMode.Help, Parse(line).Mode);
 
     [Theory]
+    [InlineData("--version")]
+    [InlineData("--headless --seconds 5 --version")]
+    [InlineData("--version --data-dir d")]
+    public void Version_stands_for_itself(string line) => Assert.Equal(LaunchMode.Version, Parse(line).Mode);
+
+    [Theory]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--headless", "'--headless' needs '--seconds N'")]
@@ -93,10 +99,14 @@ public sealed class CommandLineTests
     [InlineData("--config-url not-a-url", "'--config-url' needs an http or https address")]
     [InlineData("--headless=yes --seconds 1", "'--headless' takes no value")]
     [InlineData("--demo=1", "'--demo' takes no value")]
+    [InlineData("--version=1", "'--version' takes no value")]
     [InlineData("--msaa 4", "'--msaa' needs 'on' or 'off'")]
     [InlineData("--msaa", "'--msaa' needs a value")]
     [InlineData("--frame-stats", "'--frame-stats' needs '--screenshot FILE'")]
     [InlineData("--screenshot a.png --frame-stats=1", "'--frame-stats' takes no value")]
+    [InlineData("--window SettingWindow", "'--window' needs '--screenshot FILE'")]
+    [InlineData("--screenshot a.png --window", "'--window' needs a value")]
+    [InlineData("--verbose=yes", "'--verbose' takes no value")]
     public void Bad_arguments_are_one_line_naming_the_fault(string line, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => Parse(line));
@@ -110,6 +120,17 @@ public sealed class CommandLineTests
     [InlineData("--msaa=off", false)]
     public void Multisampling_is_asked_for_or_left_to_the_setting(string line, bool? expected) =>
         Assert.Equal(expected, Parse(line).Msaa);
+
+    [Theory]
+    [InlineData("--screenshot a.png --window SettingWindow", "SettingWindow", false)]
+    [InlineData("--verbose --headless --seconds 1", null, true)]
+    [InlineData("", null, false)]
+    public void A_screenshot_may_open_a_window_and_any_run_may_print_every_line(string line, string? window, bool verbose)
+    {
+        var options = Parse(line);
+        Assert.Equal(window, options.Window);
+        Assert.Equal(verbose, options.Verbose);
+    }
 
     [Fact]
     public void Frame_statistics_go_with_a_screenshot()

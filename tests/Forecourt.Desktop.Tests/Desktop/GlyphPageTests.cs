@@ -1,4 +1,5 @@
 using Forecourt.Desktop.Fonts;
+using Forecourt.Engine.Assets;
 using Raylib_cs;
 
 namespace Forecourt.Tests.Desktop;
@@ -7,7 +8,7 @@ public sealed class GlyphPageTests
 {
     private static FontLibrary Library()
     {
-        var library = new FontLibrary(FontLocator.Locate());
+        var library = new FontLibrary(FontLocator.Locate(new ResourceStore(Path.Combine(AppContext.BaseDirectory, ResourceStore.FolderName))));
         Assert.NotNull(library.Sources);
         return library;
     }
@@ -81,6 +82,23 @@ public sealed class GlyphPageTests
         // The clear margins hold no cover.
         var a = atlases[^1].Glyph('W').PaddedSource;
         for (var x = (int)a.X; x < a.X + a.Width; x++) Assert.Equal(0, library.Page.Pixels[(int)a.Y * GlyphPage.Width + x] >> 8);
+    }
+
+    [Fact]
+    public void A_character_the_font_lacks_is_not_drawn_as_an_empty_glyph_but_as_the_fallback_the_census_counts()
+    {
+        var own = Path.Combine(AppContext.BaseDirectory, ResourceStore.FolderName, FontLocator.OwnFont);
+        using var library = new FontLibrary(new FontFiles(own, null));
+        const int thai = 0x0E01;
+        Assert.True(library.Glyphs.Request(thai));
+
+        var atlas = library.Get(24);
+
+        Assert.True(atlas.Has('A'));
+        Assert.False(atlas.Has(thai));
+        Assert.Equal(atlas.Glyph('?').Source, atlas.Glyph(thai).Source);
+        Assert.False(library.HasChinese);
+        Assert.Equal("Inter-Medium.ttf (no font for Chinese)", library.Description);
     }
 
     [Fact]

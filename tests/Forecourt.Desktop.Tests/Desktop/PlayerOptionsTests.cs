@@ -4,6 +4,7 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.RefData;
 
@@ -30,8 +31,15 @@ public sealed class PlayerOptionsTests : IDisposable
         options.SetAdMode(AdMode.Off);
         options.SetAnalytics(false);
         options.SetMsaa(true);
+        options.SetVolumes(35, 80);
+        options.SetMuted(true);
+        options.SetNotation(NumberNotation.Engineering);
 
         var saved = DesktopSettings.Load(_dir);
+        Assert.Equal(NumberNotation.Engineering, saved.Notation);
+        Assert.Equal(35, saved.MusicVolume);
+        Assert.Equal(80, saved.EffectsVolume);
+        Assert.True(saved.Muted);
         Assert.Equal("https://config.example/c.json", saved.ConfigUrl);
         Assert.Equal("zh", saved.Language);
         Assert.Equal(AdMode.Off, saved.AdMode);

@@ -6,7 +6,7 @@ namespace Forecourt.Tests.Desktop;
 
 public sealed class RenderingTests
 {
-    public static TheoryData<string> Shapes => new() { "cube", "cylinder", "sphere", "plane", "puff", "shadow" };
+    public static TheoryData<string> Shapes => new() { "cube", "cylinder", "sphere", "plane", "puff" };
     public static TheoryData<string> SceneShapes => new() { "cube", "cylinder", "sphere", "plane" };
 
     private static MeshGeometry Make(string shape) => shape switch
@@ -15,7 +15,6 @@ public sealed class RenderingTests
         "cylinder" => PrimitiveGeometry.Cylinder(),
         "sphere" => PrimitiveGeometry.Sphere(),
         "plane" => PrimitiveGeometry.Plane(),
-        "shadow" => ShadowGeometry.Blob(),
         _ => PrimitiveGeometry.Sphere(PrimitiveGeometry.PuffRings, PrimitiveGeometry.PuffSlices),
     };
 
@@ -37,24 +36,35 @@ public sealed class RenderingTests
         }
     }
 
-    [Fact]
-    public void The_car_shadow_is_dark_in_the_middle_and_fades_to_nothing_at_its_rim()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(210f)]
+    public void A_car_shadow_lies_flat_under_the_car_along_its_heading_whatever_its_bounce(float yaw)
     {
-        var blob = ShadowGeometry.Blob();
-        var colors = blob.Colors!;
-        float AlphaAt(float radius)
-        {
-            var best = 0;
-            for (var v = 0; v < blob.VertexCount; v++)
-                if (MathF.Abs(blob.Positions[v].Length() - radius) < MathF.Abs(blob.Positions[best].Length() - radius)) best = v;
-            return colors[best].W;
-        }
+        var heading = yaw * MathF.PI / 180f;
+        // A car turned by yaw, tipped forward by a park animation and lifted off the road.
+        var car = Matrix4x4.CreateRotationX(0.3f) * Matrix4x4.CreateRotationY(heading) * Matrix4x4.CreateTranslation(4f, 0.6f, -7f);
 
-        Assert.Equal(1f, AlphaAt(0f));
-        Assert.Equal(0f, AlphaAt(0.5f));
-        Assert.True(AlphaAt(0.2f) > AlphaAt(0.35f) && AlphaAt(0.35f) > AlphaAt(0.45f));
-        Assert.All(blob.Positions, p => Assert.True(p.Y == 0f && p.Length() <= 0.5f + 1e-5f));
-        Assert.All(blob.Emissions!, e => Assert.Equal(1f, e.W));
+        var shadow = ShadowPlacement.For(car, 2f, 3.3f, 0.035f);
+
+        var middle = Vector3.Transform(Vector3.Zero, shadow);
+        Assert.Equal(new Vector3(4f, 0.035f, -7f), middle, new Vector3Tolerance(1e-4f));
+        var front = Vector3.Transform(new Vector3(0f, 0f, 0.5f), shadow) - middle;
+        var side = Vector3.Transform(new Vector3(0.5f, 0f, 0f), shadow) - middle;
+        var carForward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, Matrix4x4.CreateRotationY(heading)));
+        Assert.Equal(carForward * 1.65f, front, new Vector3Tolerance(1e-4f));
+        Assert.Equal(0f, side.Y, 5);
+        Assert.Equal(1f, side.Length(), 4);
+        Assert.Equal(0f, Vector3.Dot(side, front), 4);
+        // Facing up: the shader's square is seen from above.
+        Assert.True(Vector3.TransformNormal(Vector3.UnitY, shadow).Y > 0f);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
     }
 
     [Theory]

@@ -96,8 +96,8 @@ public sealed class AnalyticsLogFileTests
     public void A_full_disk_is_one_log_line_and_no_exception()
     {
         using var temp = new TempFolder();
-        File.CreateSymbolicLink(temp.File(JsonLinesAnalyticsLog.FileName), "/dev/full");
-        var analytics = new JsonLinesAnalyticsLog(temp.Path, _clock, _log);
+        // The game never writes through a device; the fixture opens one that refuses every byte.
+        var analytics = new JsonLinesAnalyticsLog(temp.Path, _clock, _log, _ => new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 0));
 
         for (var i = 0; i < 5; i++) analytics.Write("social", "upgrade_purchased", null);
 

@@ -62,4 +62,52 @@ public sealed class ConsoleLogTests
     }
 
     private static void ThrowFromHere() => throw new InvalidOperationException("boom");
+
+    [Fact]
+    public void A_quiet_console_shows_warnings_errors_and_summaries_while_the_file_keeps_every_line()
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        var path = temp.File("forecourt.log");
+
+        using (var log = new ConsoleLog(console, logFilePath: path) { ConsoleLevel = LogLevel.Warning })
+        {
+            ILog asLog = log;
+            asLog.Write(LogLevel.Info, "Boot step 1: tables");
+            asLog.WriteSummary("Scene census: 4 cars drawn");
+            asLog.Write(LogLevel.Warning, "Save failed");
+            asLog.Write(LogLevel.Error, "Pump failed");
+        }
+
+        Assert.Equal(new[] { "[info] Scene census: 4 cars drawn", "[warning] Save failed", "[error] Pump failed" },
+            console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new[] { "[info] Boot step 1: tables", "[info] Scene census: 4 cars drawn", "[warning] Save failed", "[error] Pump failed" },
+            File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void A_log_that_keeps_no_file_writes_a_summary_as_an_information_line()
+    {
+        var memory = new Forecourt.Engine.Platform.Testing.MemoryLog();
+        ((ILog)memory).WriteSummary("Rendered 30 frames");
+        Assert.Equal((LogLevel.Info, "Rendered 30 frames"), memory.Lines[0]);
+    }
+
+    [Fact]
+    public void A_lone_surrogate_in_a_line_is_written_as_a_replacement_character_and_never_throws()
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        var path = temp.File("forecourt.log");
+        using (var log = new ConsoleLog(console, logFilePath: path))
+        {
+            log.Write(LogLevel.Error, "value \ud800 stored", new InvalidOperationException("x \udc00"));
+            log.Write(LogLevel.Info, "after");
+        }
+
+        Assert.Contains("[error] value \ufffd stored", console.ToString());
+        var file = File.ReadAllText(path);
+        Assert.Contains("[error] value \ufffd stored", file);
+        Assert.Contains("[info] after", file);
+    }
 }

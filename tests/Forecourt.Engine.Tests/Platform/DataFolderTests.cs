@@ -1,3 +1,4 @@
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 
 namespace Forecourt.Tests.Platform;
@@ -12,7 +13,28 @@ public sealed class DataFolderTests
     public void The_folder_follows_the_XDG_rules(string? xdg, string home, string expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, DataFolder.Choose(null, name => env.GetValueOrDefault(name)));
+        Assert.Equal(expected, DataFolder.Choose(null, name => env.GetValueOrDefault(name), HostSystem.Linux));
+    }
+
+    [Theory]
+    [InlineData(HostSystem.Windows, @"C:\Users\ada\AppData\Roaming", "Forecourt")]
+    [InlineData(HostSystem.MacOS, "/Users/ada", "Library/Application Support/Forecourt")]
+    public void Windows_and_macOS_use_their_application_data_folders(HostSystem system, string root, string below)
+    {
+        // XDG_DATA_HOME is a Linux convention: a value left over in the environment moves nothing.
+        var env = new Dictionary<string, string?> { ["APPDATA"] = root, ["HOME"] = root, ["XDG_DATA_HOME"] = "/xdg" };
+        var expected = Path.Combine([root, .. below.Split('/')]);
+        Assert.Equal(expected, DataFolder.Choose(null, name => env.GetValueOrDefault(name), system));
+    }
+
+    [Theory]
+    [InlineData(HostSystem.Linux)]
+    [InlineData(HostSystem.Windows)]
+    [InlineData(HostSystem.MacOS)]
+    public void The_data_dir_option_wins_on_every_system(HostSystem system)
+    {
+        using var temp = new TempFolder();
+        Assert.Equal(temp.Path, DataFolder.Choose(temp.Path, _ => "/elsewhere", system));
     }
 
     [Fact]

@@ -81,4 +81,28 @@ public sealed class DesktopStoreTests
         Assert.False(store.Owns("remove_ads"));
         Assert.Single(_platform.Log.At(LogLevel.Error));
     }
+
+    [Fact]
+    public void A_purchase_whose_record_cannot_be_written_is_not_reported_as_done()
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.File(DesktopStore.FileName)); // the record cannot be renamed into place
+        var store = new DesktopStore(temp.Path, _platform.Log) { Screen = new AnsweringScreen(true) };
+
+        Assert.Equal(false, Answer(done => store.Purchase("remove_ads", done)));
+        Assert.False(store.Owns("remove_ads"));
+        Assert.Contains(_platform.Log.At(LogLevel.Error), l => l.Contains("the purchase is not recorded", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_lone_surrogate_escape_in_the_record_is_read_without_failing()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File(DesktopStore.FileName), "{\"owned\":[\"remove_ads\",\"x\\ud800\"]}");
+
+        var store = new DesktopStore(temp.Path, _platform.Log);
+
+        Assert.True(store.Owns("remove_ads"));
+        Assert.Empty(_platform.Log.At(LogLevel.Error));
+    }
 }

@@ -14,6 +14,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
     /// <summary>A store that saves only when told to, so a test decides when the file changes.</summary>
     private FilePreferenceStore OpenManual() => new(_folder.Path, _log, minInterval: Timeout.InfiniteTimeSpan);
 
+    /// <summary>
+    /// Moves the data folder away and puts a file in its place, so no save can be made until the
+    /// returned scope puts the folder back.
+    /// </summary>
+    private Restore BlockFolder()
+    {
+        var away = _folder.Path + ".away";
+        Directory.Move(_folder.Path, away);
+        File.WriteAllText(_folder.Path, "");
+        return new Restore(() =>
+        {
+            File.Delete(_folder.Path);
+            Directory.Move(away, _folder.Path);
+        });
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     private FilePreferenceStore Reopen(FilePreferenceStore store)
     {
         store.Dispose();
@@ -226,8 +247,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void A_failing_save_is_logged_once_keeps_the_values_and_is_retried()
     {
         using var store = OpenManual();
-        var blocker = _folder.File(FilePreferenceStore.TempFileName);
-        Directory.CreateDirectory(blocker); // the temporary file cannot be created
+        var blocker = BlockFolder(); // the folder cannot be made again: a file holds its name
         store.SetInt("coins", 9);
 
         store.Flush();
@@ -239,7 +259,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(9, store.GetInt("coins"));
         Assert.Contains("could not be saved", Assert.Single(_log.Lines).Message);
 
-        Directory.Delete(blocker);
+        blocker.Dispose();
         store.Flush();
 
         Assert.Equal(1, store.ReplaceCount);
@@ -251,9 +271,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void A_save_that_still_fails_when_the_store_closes_says_what_is_lost_and_a_later_success_clears_the_warning()
     {
-        var blocker = _folder.File(FilePreferenceStore.TempFileName);
         var store = OpenManual();
-        Directory.CreateDirectory(blocker);
+        var blocker = BlockFolder();
         store.SetInt("coins", 9);
         store.Flush();
         Assert.True(store.IsFailing);
@@ -265,13 +284,13 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Contains(store.MainPath, problem);
         Assert.DoesNotContain("\n", problem);
 
-        Directory.Delete(blocker);
+        blocker.Dispose();
         using var second = OpenManual();
         second.SetInt("coins", 10);
-        Directory.CreateDirectory(blocker);
+        blocker = BlockFolder();
         second.Flush();
         Assert.True(second.IsFailing);
-        Directory.Delete(blocker);
+        blocker.Dispose();
         second.Flush();
         Assert.False(second.IsFailing);
         Assert.Null(second.UnsavedProblem);

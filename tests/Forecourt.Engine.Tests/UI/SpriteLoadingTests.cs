@@ -24,6 +24,26 @@ public sealed class SpriteLoadingTests
         Assert.Empty(_platform.Log.At(LogLevel.Error));
     }
 
+    public static TheoryData<string> SlicedSprites => new()
+    {
+        "btn_yellow", "btn_green", "btn_blue", "btn_red", "btn_gray", "btn_white", "panel", "panel_header", "card", "card_blue",
+        "cover", "bar_bg", "bar_fill", "bar_fill_green", "bar_fill_blue",
+    };
+
+    // A sliced picture whose borders meet has no middle to stretch: drawn taller than its borders
+    // (a bar at full size) it showed a gap, a bright line across the boost timer.
+    [Theory]
+    [MemberData(nameof(SlicedSprites))]
+    public void Every_sliced_sprite_keeps_a_middle_between_its_borders(string name)
+    {
+        var sprite = Sprites.Load("Atlas/UI/" + name)!;
+        var b = sprite.Border;
+
+        Assert.NotEqual(Vector4.Zero, b);
+        Assert.True(b.X + b.Z < sprite.Width, name + ": left and right borders meet");
+        Assert.True(b.Y + b.W < sprite.Height, name + ": bottom and top borders meet");
+    }
+
     [Fact]
     public void A_missing_sprite_is_one_error_naming_its_path()
     {

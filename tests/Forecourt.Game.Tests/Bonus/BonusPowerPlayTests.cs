@@ -26,7 +26,9 @@ public sealed class BonusPowerPlayTests
 
         Assert.Equal(1f, BonusMgr.Instance.GetGlobalValue(BonusType.Nitro));
         Assert.True(CarMgr.Instance.PaidCount > 0);
-        Assert.Single(platform.Log.At(LogLevel.Warning), l => l.StartsWith("bonus_power " + power + " ", StringComparison.Ordinal));
+        // Refused where it is kept, at start: the stored value is reset before any bonus reads it.
+        Assert.Single(platform.Log.At(LogLevel.Warning), l => l.StartsWith("【JsonMgr】Stored value out of range key:DefaultValue.bonus_power, value:" + power + " ", StringComparison.Ordinal));
+        Assert.Equal("1", store.GetString(JsonMgr.JSON_SAVE_KEY + JsonMgr.DEFAULT_VALUE + "bonus_power"));
         Assert.Empty(platform.Log.At(LogLevel.Error));
     }
 }

@@ -62,6 +62,31 @@ public sealed class BoostCountTests
     }
 
     [Fact]
+    public void The_sixth_boost_from_either_button_says_it_paid_the_diamonds()
+    {
+        Start();
+        for (var i = 0; i < 5; i++) Mgr.ShowReward(BonusType.Boost);
+
+        Send.SendMsg(SendType.ShowBoostAD, Send.NoArgs);
+        Run(0.25f);
+
+        Assert.Equal(100.0, Diamonds);
+        var tip = RewardTipWindow.Instance!;
+        Assert.True(tip.hasOpen);
+        Assert.Equal(BonusMgr.SUPER_TIP_TEXT, tip.SceneObject.Find("txtDes")!.GetComponent<Engine.UI.Text>()!.Value);
+        Forecourt.Game.UI.Framework.WindowMgr.Instance.CloseWindow<RewardTipWindow>();
+        Run(0.5f);
+
+        for (var i = 0; i < 5; i++) Mgr.ShowReward(BonusType.Boost);
+        Send.SendMsg(SendType.RewardPermanentClick, Send.NoArgs);
+        Run(0.25f);
+
+        Assert.Equal(200.0, Diamonds);
+        Assert.True(tip.hasOpen);
+        Assert.Equal(BonusMgr.SUPER_TIP_TEXT, tip.SceneObject.Find("txtDes")!.GetComponent<Engine.UI.Text>()!.Value);
+    }
+
+    [Fact]
     public void The_permanent_boost_click_grants_the_boost_and_hides_the_boost_button()
     {
         Start();

@@ -29,7 +29,7 @@ public sealed class BootWiringTests
     ];
 
     private static readonly string[] FrameCalls =
-        ["UpdateAds", "UpdateStations", "UpdateBonus", "UpdateCars", "UpdateExitQueues", "UpdateSkins", "UpdateStatistics"];
+        ["UpdateAds", "UpdateStations", "UpdateBonus", "UpdateCars", "UpdateExitQueues", "UpdateSkins", "UpdateStatistics", "UpdateOffline"];
 
     private readonly List<(int Frame, string Step)> _calls = new();
 

@@ -6,6 +6,7 @@ using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Game.UI.Windows.Services;
 
@@ -62,6 +63,10 @@ public sealed class StationStepPresetTests
         var cost = new BigNumber(StationMgr.Instance.GetStationInfo(1)!.GetCost()).TurnToDoble();
         before = Gold;
         host.Tap(StationWindow.Instance!.Items[1].btnUnlock!.SceneObject);
+        host.RunSeconds(0.5f);
+        Assert.Equal(0, StationMgr.Instance.StationID);
+        Assert.Equal("Unlock Austria for 120K? You will move there.", ConfirmWindow.Instance!.Question);
+        host.Tap(ConfirmWindow.Instance.SceneObject.Find("btnYes")!);
         host.RunSeconds(0.5f);
         Assert.Equal(1, StationMgr.Instance.StationID);
         Assert.InRange(before - Gold, cost - 1, cost);

@@ -119,7 +119,9 @@ public sealed class TimeMgrTests
         Assert.Equal(new[] { -30L }, _secondsAway);
         Tick();
         Assert.Equal(new[] { "SkipDaily" }, _posts);
-        Assert.Equal(-2, clock.DayInterval);
+        // Two days ahead would hold the reset back two days: the next one is brought to tomorrow.
+        Assert.Equal(-1, clock.DayInterval);
+        Assert.Equal("2026-03-15 00:00:00", _platform.Preferences.GetString(TimeMgr.LAST_DATE_TIME, ""));
     }
 
     [Fact]

@@ -41,13 +41,18 @@ public sealed class RemoteConfigTests : IDisposable
     public void A_fresh_install_without_an_address_keeps_the_defaults_writes_them_back_and_ends_the_read_at_once()
     {
         _game.Start("", outTime: 0.5f);
-        Assert.Equal(4, _game.Count("【JsonMgr】Download Start :"));
-        // Nothing can arrive any more, so the read does not wait for the time-out.
+        // Nothing is tried, so nothing reads as a failure: one line says there is no address.
+        Assert.Equal(0, _game.Count("【JsonMgr】Download Start :"));
+        Assert.Equal(0, _game.Count("Failed"));
+        Assert.Equal(1, _game.Count(JsonMgr.NO_ADDRESS));
+        Assert.Equal(0, _game.Json.CurRetry);
+        // Nothing can arrive, so the read does not wait for the time-out.
         Assert.True(_game.Json.IsJsonRead);
         Assert.True(_game.Json.FinishRead);
-        Assert.Equal(1, _game.Count("【JsonMgr】OutTime"));
+        Assert.Equal(1, _game.Count("【JsonMgr】JsonFinishRead!"));
         _game.RunFrames(60);
-        Assert.Equal(1, _game.Count("【JsonMgr】OutTime"));
+        Assert.Equal(0, _game.Count("【JsonMgr】OutTime"));
+        Assert.Equal(1, _game.Count("【JsonMgr】JsonFinishRead!"));
         Assert.Equal(1, _game.FinishPosts);
         Assert.Equal(new JsonInfo().multiplier_cash_earning, _game.Info.multiplier_cash_earning);
         Assert.Equal("1.25", _game.Stored("multiplier_cash_earning"));

@@ -111,4 +111,20 @@ public sealed class OfflineIncomeTests
 
         Assert.Equal(1.0, EconomyWorld.Value(OfflineMgr.Instance.TotalMoney) / (2 * 5 * HourAtMultipleOne), 5);
     }
+
+    [Theory]
+    [InlineData(30 * 60, "Away 30 min · ")]
+    [InlineData(210 * 60, "Away 3 h 30 min · ")]
+    [InlineData(630 * 60, "Away 10 h 30 min · ")]
+    public void Welcome_back_says_how_long_the_player_was_away_and_the_gold_an_hour_it_paid(int secondsAway, string start)
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        world = world.Restart(TimeSpan.FromSeconds(secondsAway));
+
+        var offer = EconomyWorld.Value(OfflineMgr.Instance.TotalMoney);
+        var shown = CollectWindow.Instance!.SceneObject.Find("Root/txtAway")!.GetComponent<Forecourt.Engine.UI.Text>()!.Value;
+        var perHour = new Forecourt.Game.Core.Numbers.BigNumber(offer * 3600 / secondsAway).ToRoundString();
+
+        Assert.Equal(start + perHour + " an hour" + (secondsAway > 8 * 3600 ? " · less after 8 h" : ""), shown);
+    }
 }

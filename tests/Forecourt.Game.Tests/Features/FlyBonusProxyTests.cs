@@ -47,6 +47,20 @@ public sealed class FlyBonusProxyTests
         Assert.Contains("flyingbonus_Shown", world.Events);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_advert_marker_flies_along_only_when_the_tap_itself_plays_the_advert(bool grey, bool marked)
+    {
+        FeatureWorld.Start(c => c.flying_greypattern = grey);
+        var (button, _) = MakeButton();
+
+        button.SetActive(true);
+
+        Assert.Equal(marked, button.Find(FlyBonusProxy.TEXT_NODE)!.ActiveSelf);
+        Assert.Equal(marked, button.Find(FlyBonusProxy.IMAGE_NODE)!.ActiveSelf);
+    }
+
     [Fact]
     public void A_tap_leads_to_the_reward_once_and_the_bonus_goes_away()
     {

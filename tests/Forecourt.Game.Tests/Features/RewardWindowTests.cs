@@ -6,6 +6,8 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.Economy.Wallet;
+using Forecourt.Game.Services.Ads;
+using Forecourt.Game.Services.Rating;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Economy;
 using Forecourt.Tests.Support;
@@ -93,6 +95,32 @@ public sealed class RewardWindowTests
     }
 
     [Fact]
+    public void A_reward_reported_after_the_window_closed_pays_neither_it_again_nor_the_next_window()
+    {
+        var (world, offer) = ReturnAfterHalfAnHour();
+        var gold = world.Gold;
+        var network = world.Economy.Platform.Ads;
+        network.AutoFinish = false;
+
+        Click("Root/btnAD");
+        var advert = network.Latest(AdKind.Rewarded)!;
+        advert.Close();
+        Click("Root/btnClose");
+        Assert.Equal(gold + offer, world.Gold, 6);
+
+        // The level-up window opens before the network reports the watched advert's reward.
+        GradeMgr.Instance.CurExp.SetNumber(GradeMgr.Instance.MaxExp);
+        Send.SendMsg(SendType.OpenLevelCollect);
+        Assert.True(CollectWindow.Instance!.hasOpen);
+        advert.EarnReward();
+        world.Seconds(0.25f);
+
+        Assert.Equal(gold + offer, world.Gold, 6);
+        Assert.True(CollectWindow.Instance.hasOpen);
+        Assert.Equal(1, GradeMgr.Instance.CurGrade);
+    }
+
+    [Fact]
     public void Without_a_ready_advert_the_advert_button_pays_nothing()
     {
         var (world, _) = ReturnAfterHalfAnHour();
@@ -126,6 +154,32 @@ public sealed class RewardWindowTests
 
         Assert.Equal(gold + 3 * reward, world.Gold, 6);
         Assert.Equal(2, grade.CurGrade);
+    }
+
+    [Theory]
+    [InlineData(true, "Root/btnClose", 1)]
+    [InlineData(true, "Root/btnAD", 0)]
+    [InlineData(false, "Root/btnClose", 0)]
+    public void Only_the_level_up_window_closed_with_its_close_button_offers_an_interstitial(bool levelUp, string button, int shown)
+    {
+        var world = levelUp ? FeatureWorld.Start(EconomyWorld.Neutral) : ReturnAfterHalfAnHour().World;
+        // The rating prompt has opened once and the interval has run out: an interstitial is due.
+        RateMgr.Instance.RateCount = 1;
+        for (var s = 0; s < 30 && !AdManager.Instance.IsInterADReady(); s++) world.Seconds(1f);
+        Assert.True(AdManager.Instance.IsInterADReady());
+        AdManager.Instance.isShowInter = true;
+        if (levelUp)
+        {
+            GradeMgr.Instance.CurExp.SetNumber(GradeMgr.Instance.MaxExp);
+            Send.SendMsg(SendType.OpenLevelCollect);
+        }
+        Assert.True(CollectWindow.Instance!.hasOpen);
+
+        Click(button);
+        world.Seconds(0.25f);
+
+        var network = world.Economy.Platform.Ads;
+        Assert.Equal(shown, network.Created.Where(a => a.Kind == AdKind.Interstitial).Sum(a => a.ShowCount));
     }
 
     [Fact]

@@ -51,6 +51,53 @@ public sealed class SpinWindowTests
     }
 
     [Fact]
+    public void The_busy_tip_is_gone_when_the_result_comes_up()
+    {
+        var world = FeatureWorld.Start();
+        var window = Open();
+        Click(window, "Root/btnPay/btnDiamond");
+        world.Seconds(2.5f);
+        Click(window, "Root/btnClose");
+        var tip = window.SceneObject.Find("Root/tip")!;
+        Assert.True(tip.ActiveSelf);
+
+        world.Seconds(0.6f);
+
+        Assert.True(SpinTipWindow.Instance!.hasOpen);
+        Assert.False(tip.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_segment_says_what_it_pays_and_the_pin_leaves_the_title_clear()
+    {
+        FeatureWorld.Start();
+        var window = Open();
+
+        var labels = window.itemViewList.Select(v => v.root.Find("txtCount")!.GetComponent<Text>()!.Value).ToArray();
+        var segments = SpinMgr.Instance.spinInfoList;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            var label = labels[i];
+            switch (segments[i].RewardType)
+            {
+                case RewardType.Gold:
+                    Assert.StartsWith("<sprite=1>", label);
+                    break;
+                case RewardType.Diamond:
+                    Assert.Equal("<sprite=0>" + segments[i].refSpin.RewardNum, label);
+                    break;
+                default:
+                    Assert.Equal(RefLanguage.GetValue(segments[i].refSpin.Des), label);
+                    break;
+            }
+            Assert.False(label.StartsWith('x'), "a bare count: " + label);
+        }
+        var pin = window.SceneObject.Find("Root/pointer")!.RectTransform!.ScreenRect;
+        var title = window.SceneObject.Find("Root/title")!.RectTransform!.ScreenRect;
+        Assert.True(pin.YMax <= title.Y + 0.5f, $"the pin ({pin}) reaches into the title ({title})");
+    }
+
+    [Fact]
     public void Every_spin_lands_on_its_drawn_segment_from_wherever_the_wheel_stands()
     {
         var world = FeatureWorld.Start();

@@ -9,6 +9,7 @@ using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Common;
 
 namespace Forecourt.Tests.Hud;
 
@@ -171,6 +172,7 @@ public sealed class PointerBot
         var card = window.Items[station.stationID];
         ScrollIntoView(window, card.SceneObject);
         Tap(card.btnUnlock!.SceneObject);
+        Tap(ConfirmWindow.Instance!, "btnYes");
         DismissPopups();
     }
 

@@ -30,6 +30,57 @@ public sealed class TopPanelTests
         Assert.Equal(TopPanelProxy.SHOW_SKIN_POS, Top.skinRT.AnchoredPosition.X);
     }
 
+    private static Forecourt.Engine.Scene.RectTransform Button(string name) => name switch
+    {
+        "wheel" => Top.spinRT!,
+        "showroom" => Top.skinRT!,
+        _ => Top.rewarTipProxy!.permanentRT!,
+    };
+
+    [Theory]
+    [InlineData("boost", 4, -550f, -349f)]
+    [InlineData("wheel", 5, -418f, -257f)]
+    [InlineData("showroom", 6, 500f, 312f)]
+    public void A_hud_button_waits_hidden_one_level_below_its_own_and_slides_in_when_the_level_is_reached(
+        string name, int level, float hiddenX, float shownX)
+    {
+        var world = new HudWorld(p => p.Preferences.SetInt(GradeMgr.GRADE, level - 1));
+        var button = Button(name);
+        Assert.False(button.SceneObject.ActiveSelf);
+        Assert.Equal(hiddenX, button.AnchoredPosition.X);
+
+        GradeMgr.Instance.CurGrade = level;
+        world.Host.RunSeconds(0.6f);
+
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Equal(shownX, button.AnchoredPosition.X, 3);
+    }
+
+    [Theory]
+    [InlineData("boost", 4, -349f)]
+    [InlineData("wheel", 5, -257f)]
+    [InlineData("showroom", 6, 312f)]
+    public void A_player_at_a_buttons_level_finds_it_in_place_at_the_start(string name, int level, float shownX)
+    {
+        _ = new HudWorld(p => p.Preferences.SetInt(GradeMgr.GRADE, level));
+        var button = Button(name);
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Equal(shownX, button.AnchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_offer_button_carries_the_advert_marker_only_when_its_tap_plays_the_advert(bool grey, bool marked)
+    {
+        _ = new HudWorld();
+        Forecourt.Game.Services.Config.JsonMgr.Instance.CurJsonInfo().bonus_greypattern = grey;
+
+        BonusMgr.Instance.SetRewardView(BonusType.Nitro);
+
+        Assert.Equal(marked, Top.rewardViewProxy!.adGO!.ActiveSelf);
+    }
+
     [Fact]
     public void Experience_with_no_progress_sets_the_fill_at_once_and_progress_tweens_it_in_a_tenth_of_a_second()
     {

@@ -29,6 +29,30 @@ public sealed class UpgradeEdgeTests
     }
 
     [Fact]
+    public void A_bought_pump_without_an_open_bay_says_so_until_Parks_opens_one()
+    {
+        var tier = UpgradeMgr.Instance.GetCurUpgradeList()[0];
+        HudWorld.SetGold(new BigNumber(1, 5));
+        // Pump 0 raised to the top, then pump 1 bought: the way the player does it.
+        for (var i = 0; i < 3; i++) tier.petrolInfoList[0].TryUpgrade();
+        tier.petrolInfoList[1].TryUpgrade();
+        Assert.Equal(1, tier.petrolInfoList[1].PetrolLevel);
+        EconomyWindows.OpenPetrol(tier.petrolInfoList[1]);
+        _world.Host.RunSeconds(0.5f);
+        var note = PetrolWindow.Instance!.txtNoBay!;
+        Assert.True(note.SceneObject.ActiveSelf);
+        Assert.Equal("No bay uses this pump yet: buy Parks to open one", note.Value);
+
+        DataMgr.Instance.GetDatasFromScene(0).parkInfo!.Level = 1;
+        tier.RefreshParkInfo();
+        PetrolWindow.Instance.Refresh();
+        Assert.False(note.SceneObject.ActiveSelf);
+
+        EconomyWindows.OpenPetrol(tier.petrolInfoList[0]);
+        Assert.False(note.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_station_card_shows_question_marks_below_its_level_and_its_name_and_unlock_button_once_the_level_is_reached()
     {
         WindowMgr.Instance.OpenWindow<StationWindow>();

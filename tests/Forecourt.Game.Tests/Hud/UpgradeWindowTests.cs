@@ -92,4 +92,51 @@ public sealed class UpgradeWindowTests
         Assert.NotEqual(lvText, item.txtLv.Value);
         Assert.Empty(_world.Errors());
     }
+
+    private static Forecourt.Engine.Color Hex(string hex) => Forecourt.Game.Core.Tools.ToolMgr.HexToColor(hex);
+
+    [Theory]
+    [InlineData(true, "D68C42")]
+    [InlineData(false, "B0B0B0")]
+    public void The_pump_price_reads_orange_when_it_can_be_paid_and_grey_when_not(bool enough, string hex)
+    {
+        var pump = Pump(0, 0);
+        EconomyWindows.OpenPetrol(pump);
+        HudWorld.SetGold(enough ? pump.GetCost() : HudWorld.OneShort(pump.GetCost()));
+        _world.Host.RunSeconds(0.6f);
+
+        Assert.Equal(Hex(hex), PetrolWindow.Instance!.Item!.txtCost!.Color);
+    }
+
+    [Theory]
+    [InlineData(true, "FCCE4BFF")]
+    [InlineData(false, "D8D8D8FF")]
+    public void A_marketing_button_is_gold_with_its_arrow_when_affordable_and_grey_without_gold(bool enough, string hex)
+    {
+        Send.SendMsg(SendType.OpenAdvertisingWin, Send.NoArgs);
+        var item = AdvertisingWindow.Instance!.Items[0];
+        HudWorld.SetGold(enough ? item.Info!.GetPrice() : HudWorld.OneShort(item.Info!.GetPrice()));
+        _world.Host.RunSeconds(0.5f);
+
+        Assert.Equal(Hex(hex), item.imgBtn!.Color.WithAlpha(1f));
+        Assert.Equal(enough, item.btnUpgrade!.Interactable);
+        Assert.Equal(enough, item.imgArrow!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 18)]
+    [InlineData(1, 40)]
+    public void A_data_item_at_its_top_level_reads_Max_and_does_not_click(int index, int top)
+    {
+        var item = MainWindow.Instance!.bottomPanel!.itemViewList[index];
+        item.Info!.Level = top;
+        // Gold changes refresh the items.
+        HudWorld.SetGold(new Forecourt.Game.Core.Numbers.BigNumber(1, 20));
+        _world.Host.RunFrames(2);
+
+        Assert.Equal("Max", item.txtCost!.Value);
+        Assert.False(item.Info.CanUpgrade());
+        _world.Tap(item.SceneObject);
+        Assert.Equal(top, item.Info.Level);
+    }
 }

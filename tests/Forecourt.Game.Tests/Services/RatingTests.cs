@@ -72,6 +72,37 @@ public sealed class RatingTests
         Assert.Equal(2, Rate.RateCount);
     }
 
+    [Theory]
+    [InlineData(0, 2, false)]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 39, false)]
+    [InlineData(1, 40, true)]
+    [InlineData(2, 79, false)]
+    [InlineData(2, 80, true)]
+    [InlineData(3, 500, false)]
+    public void Each_prompt_has_its_level_3_then_40_then_80_and_no_fourth(int earlier, int level, bool prompts)
+    {
+        Rate.RateCount = earlier;
+        _platform.WallClock.Advance(TimeSpan.FromDays(1));
+
+        LevelTo(level);
+
+        Assert.Equal(prompts ? earlier + 1 : earlier, Rate.RateCount);
+    }
+
+    [Theory]
+    [InlineData(7199, false)]
+    [InlineData(7200, true)]
+    public void A_second_prompt_needs_more_than_7199_seconds_since_the_first(int seconds, bool prompts)
+    {
+        LevelTo(3);
+        _platform.WallClock.Advance(TimeSpan.FromSeconds(seconds));
+
+        LevelTo(40);
+
+        Assert.Equal(prompts ? 2 : 1, Rate.RateCount);
+    }
+
     [Fact]
     public void There_are_at_most_three_prompts()
     {

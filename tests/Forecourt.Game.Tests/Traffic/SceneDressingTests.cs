@@ -47,6 +47,22 @@ public sealed class SceneDressingTests
         Assert.Equal("Station/SceneCombine_0_New", renderer.Material!.Name);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Stations_6_to_8_each_bring_their_own_scene_material(int station)
+    {
+        Play();
+        var renderer = Only<SceneMatProxy>().GetComponent<MeshRenderer>()!;
+        StationMgr.Instance.StationID = 5;
+
+        StationMgr.Instance.StationID = station;
+
+        Assert.Equal("Station/SceneCombine_" + station + "_New", renderer.Material!.Name);
+        Assert.Empty(_platform.Log.At(LogLevel.Error));
+    }
+
     [Fact]
     public void Road_lines_follow_their_own_set_of_stations()
     {

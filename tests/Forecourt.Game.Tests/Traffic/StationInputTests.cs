@@ -2,7 +2,9 @@ using System.Numerics;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Rendering;
+using Forecourt.Engine.UI;
 using Forecourt.Game.Boot;
+using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.Traffic.Views;
@@ -70,6 +72,41 @@ public sealed class StationInputTests
         Assert.Same(view, PlayerMgr.HitCar(point));
         _host.Press(point);
         Assert.Equal(CarInfo.UP_CLICK_SPEED, car.ClickSpeed);
+    }
+
+    [Fact]
+    public void A_tapped_car_shows_its_outline_for_2_5_seconds()
+    {
+        Play(2f);
+        Assert.True(_host.RunUntil(() => CarsView.Instance.noramlViewList.Any(v => v.carInfo?.CurCarState == CarState.Move && v.SceneObject.ActiveInHierarchy), 600));
+        var view = CarsView.Instance.noramlViewList.First(v => v.carInfo?.CurCarState == CarState.Move);
+        Assert.False(view.outline!.Enabled);
+        var point = ScreenOf(view.carGo!.Transform.Position + new Vector3(0f, 0.7f, 0f));
+
+        _host.Press(point);
+        _host.Release(point);
+        Assert.True(view.outline.Enabled);
+        _host.RunSeconds(2.3f);
+        Assert.True(view.outline.Enabled);
+        _host.RunSeconds(0.3f);
+        Assert.False(view.outline.Enabled);
+    }
+
+    [Fact]
+    public void A_release_without_its_press_taps_nothing()
+    {
+        Play(1f);
+        var marker = UpgradeView.Instance.itemViewList[0];
+        var point = ScreenOf(marker.Transform.Position);
+        _host.Tap(point);
+        Assert.True(PetrolWindowAsked());
+        WindowMgr.Instance.CloseWindow("PetrolWindow");
+        _host.RunSeconds(0.5f);
+
+        // The press of the last tap was spent by its release: a second release alone opens nothing.
+        Send.SendMsg(SendType.CtrlUp, new PointerEventData { Position = point });
+        _host.RunFrames(1);
+        Assert.DoesNotContain("PetrolWindow", WindowMgr.Instance.openList);
     }
 
     [Fact]
@@ -165,6 +202,9 @@ public sealed class StationInputTests
         var point = ScreenOf(kiosk!.Transform.Position + new Vector3(0f, 1.85f, 0f));
         _host.Tap(point);
         Assert.True(Asked("ExitWindow"));
+        // The checkout window takes every tap while it opens and its backdrop after: close it first.
+        WindowMgr.Instance.CloseWindow("ExitWindow");
+        _host.RunSeconds(0.5f);
 
         Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.MoveCameraX, -80f);
         _host.RunFrames(1);

@@ -160,4 +160,39 @@ public sealed class MarkerAndSignTests
         Assert.False(signs[0].unlockGO!.ActiveSelf);
         Assert.StartsWith("Level ", signs[0].txtLevel!.Text);
     }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void A_tier_sign_the_player_can_afford_pulses_only_when_every_pump_before_it_is_maxed(int maxedPumps, bool pulses)
+    {
+        _platform.Preferences.SetInt(Forecourt.Game.Economy.Wallet.GradeMgr.GRADE, 10);
+        Assert.True(_host.RunUntilMain());
+        Forecourt.Game.Economy.Wallet.CurrencyMgr.Instance.AddGold(new Forecourt.Game.Core.Numbers.BigNumber(1e15), Forecourt.Game.Economy.Wallet.GoldType.Gold);
+        var tier1 = Forecourt.Game.Economy.Upgrades.UpgradeMgr.Instance.upgradeDic[0][0];
+        for (var i = 0; i < maxedPumps; i++) tier1.petrolInfoList[i].PetrolLevel = 4;
+        Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.PetrolUpgrade);
+        _host.RunFrames(2);
+
+        var sign = UnlockUpgradeView.Instance.itemViewList[0];
+        Assert.True(sign.upgradeInfo!.CanUnlock());
+        Assert.Equal(pulses, sign.unlockGO!.ActiveSelf);
+        Assert.Equal(!pulses, sign.lockGO!.ActiveSelf);
+        Assert.Equal(pulses, sign.unlockAnim!.Enabled);
+    }
+
+    [Fact]
+    public void Tier_signs_follow_the_language_while_they_stand()
+    {
+        Assert.True(_host.RunUntilMain());
+        _host.RunFrames(2);
+        var sign = UnlockUpgradeView.Instance.itemViewList[0].txtLevel!;
+        var level = UnlockUpgradeView.Instance.itemViewList[0].upgradeInfo!.GetUnlockLevel();
+
+        Forecourt.Game.RefData.RefLanguage.CurLang = Forecourt.Engine.Platform.SystemLanguage.ChineseSimplified;
+        Assert.Equal("等级 " + level, sign.Text);
+
+        Forecourt.Game.RefData.RefLanguage.CurLang = Forecourt.Engine.Platform.SystemLanguage.English;
+        Assert.Equal("Level " + level, sign.Text);
+    }
 }

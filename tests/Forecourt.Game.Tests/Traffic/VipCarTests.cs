@@ -6,6 +6,7 @@ using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic;
@@ -129,6 +130,79 @@ public sealed class VipCarTests
         Assert.Equal(gold + offer, CurrencyMgr.Instance.CurrentGold.TurnToDoble(), 6);
         Assert.True(_host.RunUntil(() => vip.state == VIPState.None, 60 * 20));
         Assert.False(BonusMgr.Instance.IsShowVIP);
+    }
+
+    [Fact]
+    public void It_drives_in_at_6_units_a_second_and_parks_in_2_75_seconds()
+    {
+        Assert.True(_host.RunUntilMain());
+        var vip = VipCarTimer.SendVip()!;
+        Assert.Equal(new Vector3(-31f, 0f, 12f), vip.Transform.LocalPosition);
+
+        _host.RunSeconds(1f);
+        Assert.Equal(12f - 6f, vip.Transform.LocalPosition.Z, 1);
+        // 19.75 units from z = 12 to its bay at z = -7.75.
+        _host.RunSeconds(19.75f / 6f - 1f + 0.05f);
+        Assert.Equal(VIPState.Enter, vip.state);
+        Assert.Equal(-7.75f, vip.Transform.LocalPosition.Z, 3);
+        _host.RunSeconds(2.65f);
+        Assert.Equal(VIPState.Enter, vip.state);
+        _host.RunSeconds(0.15f);
+        Assert.Equal(VIPState.Wait, vip.state);
+
+        // Sent away: 2.75 s to park out, then 6 units a second down to z = -32.
+        Send.SendMsg(SendType.CloseVIPWin);
+        _host.RunSeconds(2.8f);
+        Assert.Equal(VIPState.Recycle, vip.state);
+        _host.RunSeconds(1f);
+        Assert.Equal(-7.75f - 6f, vip.Transform.LocalPosition.Z, 0);
+    }
+
+    [Fact]
+    public void Its_wait_stands_still_while_its_window_is_open()
+    {
+        _platform.Ads.AutoFinish = false;
+        var vip = Arrive(permanent: false);
+        _host.RunSeconds(10f);
+        TapCar(vip);
+        Assert.Equal(VIPState.OpenWin, vip.state);
+        var waited = vip.curWaitTime;
+
+        _host.RunSeconds(30f);
+
+        Assert.Equal(VIPState.OpenWin, vip.state);
+        Assert.Equal(waited, vip.curWaitTime);
+    }
+
+    [Fact]
+    public void A_station_unlocked_above_the_visit_drops_it_at_the_next_switch()
+    {
+        var vip = Arrive(permanent: true);
+        StationMgr.Instance.GetStationInfo(1)!.Unlock();
+        _host.RunSeconds(1f);
+        Assert.Equal(VIPState.Wait, vip.state);
+
+        StationMgr.Instance.StationID = 1;
+
+        Assert.Equal(VIPState.None, vip.state);
+        Assert.False(vip.SceneObject.ActiveSelf);
+        Assert.False(BonusMgr.Instance.IsShowVIP);
+    }
+
+    [Fact]
+    public void Only_one_visit_runs_at_a_time()
+    {
+        Assert.True(_host.RunUntilMain());
+        var config = JsonMgr.Instance.CurJsonInfo();
+        config.vip_car_enabled = true;
+        config.vip_car_frequency = 5f;
+        config.vip_permanent = true;
+
+        _host.RunSeconds(60f);
+
+        var cars = new List<CarVipProxy>();
+        CarMgr.Instance.CarRoot!.GetComponentsInChildren(cars);
+        Assert.Single(cars, c => c.state != VIPState.None);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class BackKeyOnStateScreensTests
     }
 
     [Fact]
-    public void Back_leaves_the_loading_window_and_the_main_window_open()
+    public void Back_leaves_the_loading_window_and_the_main_window_open_and_on_the_main_screen_opens_the_menu()
     {
         var host = GameHost.Boot();
         host.RunFrames(3);
@@ -31,6 +31,11 @@ public sealed class BackKeyOnStateScreensTests
         host.RunUntilMain();
         PressBack(host);
         Assert.True(MainWindow.Instance!.hasOpen);
+        Assert.Equal(new[] { "MainWindow", "MenuWindow" }, WindowMgr.Instance.openList);
+
+        host.RunSeconds(0.6f);
+        PressBack(host);
+        host.RunSeconds(0.6f);
         Assert.Equal(new[] { "MainWindow" }, WindowMgr.Instance.openList);
     }
 }

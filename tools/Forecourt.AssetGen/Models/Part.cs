@@ -17,6 +17,8 @@ internal sealed class Part
     public float[]? Scale { get; set; }
     public bool Active { get; set; } = true;
     public string? Layer { get; set; }
+    /// <summary>Another template built in place of this node's own content ("Prefab/Env/Parts/Tree").</summary>
+    public string? Template { get; set; }
 
     public Part At(float x, float y, float z) { Position = new[] { x, y, z }; return this; }
     public Part Turn(float x, float y, float z) { Euler = new[] { x, y, z }; return this; }
@@ -39,6 +41,7 @@ internal sealed class Part
         var o = new JsonObject { ["name"] = Name };
         if (!Active) o["active"] = false;
         if (Layer != null) o["layer"] = Layer;
+        if (Template != null) o["template"] = Template;
         if (Position != null) o["position"] = Vector(Position);
         if (Euler != null) o["euler"] = Vector(Euler);
         if (Scale != null) o["scale"] = Vector(Scale);

@@ -13,6 +13,7 @@ internal static class SpriteSet
         list.AddRange(FeatureIcons.Entries());
         list.AddRange(Flags.Entries());
         list.AddRange(Billboards.Entries());
+        list.AddRange(BillboardPictures.Entries());
         list.AddRange(LoadingPicture.Entries());
         return list;
     }

@@ -27,7 +27,7 @@ internal static class UiKit
         yield return new SpriteEntry(Atlas, "cover", 160, 160, "dark translucent rounded cover over a disabled item (DataItemView imgCover, cool-down overlay)", Cover) { Border = Slice.All(44) };
         yield return new SpriteEntry(Atlas, "mask", 4, 4, "window mask: dark translucent backdrop, stretch over the screen", c => c.Flood(Paints.Solid(Rgba.Black.WithAlpha(0.62f))));
         yield return new SpriteEntry(Atlas, "white", 4, 4, "plain white pixel block: tintable fills, invisible buttons (alpha 0)", c => c.Flood(Paints.Solid(Rgba.White)));
-        yield return new SpriteEntry(Atlas, "bar_bg", 400, 44, "progress bar trough (level bar, loading bar, timers)", BarBackground) { Border = new Slice(22, 22, 22, 22) };
+        yield return new SpriteEntry(Atlas, "bar_bg", 400, 44, "progress bar trough (level bar, loading bar, timers)", BarBackground) { Border = new Slice(22, 20, 22, 20) };
         yield return Fill("bar_fill", Palette.OrangeRamp, "progress bar fill, yellow (level, loading); draw as filled horizontal");
         yield return Fill("bar_fill_green", Palette.GreenRamp, "progress bar fill, green (boost time, offer time)");
         yield return Fill("bar_fill_blue", Palette.BlueRamp, "progress bar fill, blue (experience, cool-downs)");
@@ -137,7 +137,7 @@ internal static class UiKit
             c.Fill(bar.Subtract(bar.Move(0, -4)), ramp.Deep.Darker(0.15f), 0.6f);
             c.Fill(Shapes.RoundRect(10, 5, 372, 10, 5), Rgba.White, 0.45f);
         })
-        { Border = new Slice(18, 18, 18, 18) };
+        { Border = new Slice(18, 16, 18, 16) };
 
     private static void Point(Canvas c)
     {

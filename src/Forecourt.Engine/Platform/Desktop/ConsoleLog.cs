@@ -1,3 +1,5 @@
+using Forecourt.Engine.Platform.Files;
+
 namespace Forecourt.Engine.Platform.Desktop;
 
 /// <summary>
@@ -30,6 +32,9 @@ public sealed class ConsoleLog : ILog, IDisposable
 
     public LogLevel MinimumLevel { get; set; }
 
+    /// <summary>Lines below this level go only to the file; summaries are shown all the same.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     /// <summary>The log file in use, or null when there is none (not asked for, or it could not be opened).</summary>
     public string? LogFilePath { get; private set; }
 
@@ -43,27 +48,45 @@ public sealed class ConsoleLog : ILog, IDisposable
 
     public void Write(LogLevel level, string message) => Write(level, message, null);
 
+    public void WriteSummary(string message) => Write(LogLevel.Info, message, null, summary: true);
+
     /// <summary>One line on the console; in the file the line is followed by the exception and its stack, indented.</summary>
-    public void Write(LogLevel level, string message, Exception? exception)
+    public void Write(LogLevel level, string message, Exception? exception) => Write(level, message, exception, summary: false);
+
+    private void Write(LogLevel level, string message, Exception? exception, bool summary)
     {
         if (level < MinimumLevel) return;
-        var line = "[" + LevelName(level) + "] " + message;
+        // A quoted value may hold a lone surrogate, which an encoder refuses; the log is the failure
+        // path itself, so nothing it is given may make it throw.
+        var line = "[" + LevelName(level) + "] " + SafeText.Clean(message ?? "");
         lock (_gate)
         {
-            _console.WriteLine(line);
+            if (summary || level >= ConsoleLevel) WriteConsole(line);
             if (_file == null) return;
             try
             {
                 _file.WriteLine(line);
-                if (exception != null) _file.WriteLine(Indent(exception.ToString()));
+                if (exception != null) _file.WriteLine(SafeText.Clean(Indent(exception.ToString())));
             }
-            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException or ArgumentException or UnauthorizedAccessException)
             {
                 // Said once; from here on the console is the log.
                 var path = LogFilePath;
                 CloseFile();
-                _console.WriteLine("[warning] Log file " + path + " stopped accepting lines (" + e.Message + "); logging to the console only");
+                WriteConsole("[warning] Log file " + path + " stopped accepting lines (" + e.Message + "); logging to the console only");
             }
+        }
+    }
+
+    // A closed or broken standard error (the terminal gone) costs the console line only.
+    private void WriteConsole(string line)
+    {
+        try
+        {
+            _console.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or ArgumentException or UnauthorizedAccessException)
+        {
         }
     }
 
@@ -80,13 +103,17 @@ public sealed class ConsoleLog : ILog, IDisposable
         try
         {
             var previous = path + ".previous";
-            if (File.Exists(path)) File.Move(path, previous, overwrite: true);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var kind = OwnedFile.KindOf(path);
+            // A link, folder or pipe in the log's place is set aside, never written through.
+            if (kind is not (FileKind.Missing or FileKind.Regular) && OwnedFile.TryMoveAside(path, out var aside, out _))
+                WriteConsole("[warning] Log file " + path + " was not a file (" + OwnedFile.Describe(kind) + "); moved it to " + aside);
+            if (kind == FileKind.Regular) File.Move(path, previous, overwrite: true);
+            _file = new StreamWriter(OwnedFile.Create(path)) { AutoFlush = true };
             LogFilePath = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _console.WriteLine("[warning] Cannot open log file " + path + " (" + e.Message + "); logging to the console only");
+            WriteConsole("[warning] Cannot open log file " + path + " (" + e.Message + "); logging to the console only");
         }
     }
 

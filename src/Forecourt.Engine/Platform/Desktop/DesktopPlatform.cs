@@ -13,16 +13,22 @@ public static class DesktopPlatform
     /// <param name="log">The log; when null, a <see cref="ConsoleLog"/> on standard error that also writes <see cref="LogFileName"/> in the data folder.</param>
     /// <param name="adMode">How the simulated advert network behaves.</param>
     /// <param name="analytics">Whether analytics events are written.</param>
+    /// <param name="quietConsole">The console of the log made here shows only warnings, errors and summaries; its file keeps every line.</param>
     public static PlatformServices Create(string dataDir, int? seed, IAudioOutput? audio = null, ILog? log = null,
-        AdMode adMode = AdMode.Simulated, bool analytics = true)
+        AdMode adMode = AdMode.Simulated, bool analytics = true, bool quietConsole = false)
     {
-        log ??= new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName));
+        if (log == null)
+        {
+            log = new ConsoleLog(logFilePath: Path.Combine(dataDir, LogFileName)) { ConsoleLevel = quietConsole ? LogLevel.Warning : LogLevel.Info };
+            // The first line of every log says which build wrote it.
+            log.Write(LogLevel.Info, StartLine(dataDir));
+        }
         return new PlatformServices
         {
             Log = log,
             Preferences = new FilePreferenceStore(dataDir, log),
             WallClock = new SystemWallClock(),
-            Language = new SystemLanguageFromEnvironment(),
+            Language = SystemLanguages.OfHost(HostSystems.Current),
             Audio = audio ?? new SilentAudio(),
             Haptics = new NoHaptics(),
             Web = new HttpWebClient(log),
@@ -33,6 +39,10 @@ public static class DesktopPlatform
             Analytics = new JsonLinesAnalyticsLog(dataDir, new SystemWallClock(), log, analytics),
         };
     }
+
+    /// <summary>"Forecourt 1.0.0 (linux-x64), data folder DIR".</summary>
+    public static string StartLine(string dataDir) =>
+        $"{BuildVersion.Title} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}), data folder {dataDir}";
 
     /// <summary>Saves the preferences, then disposes every service that holds a file or a connection (the log too).</summary>
     public static void Shutdown(PlatformServices services)

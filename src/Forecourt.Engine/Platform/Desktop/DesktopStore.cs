@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Forecourt.Engine.Platform.Files;
 
 namespace Forecourt.Engine.Platform.Desktop;
 
@@ -11,6 +12,9 @@ namespace Forecourt.Engine.Platform.Desktop;
 public sealed class DesktopStore : IStore
 {
     public const string FileName = "purchases.json";
+
+    /// <summary>Larger files are not a record the store wrote.</summary>
+    public const long MaxBytes = 64 * 1024;
 
     private readonly ILog _log;
     private readonly HashSet<string> _owned = new(StringComparer.Ordinal);
@@ -39,8 +43,13 @@ public sealed class DesktopStore : IStore
         }
         screen.Confirm(productId, confirmed =>
         {
-            if (confirmed && _owned.Add(productId)) Save();
-            Answer(onDone, confirmed);
+            var done = confirmed;
+            if (confirmed && _owned.Add(productId) && !Save())
+            {
+                _owned.Remove(productId);
+                done = false;
+            }
+            Answer(onDone, done);
         });
     }
 
@@ -50,10 +59,10 @@ public sealed class DesktopStore : IStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
+            if (OwnedFile.ReadText(FilePath, MaxBytes) is not { } text) return;
+            using var document = JsonDocument.Parse(SafeText.CleanJson(text));
             if (document.RootElement.ValueKind != JsonValueKind.Object ||
                 !document.RootElement.TryGetProperty("owned", out var owned) || owned.ValueKind != JsonValueKind.Array)
             {
@@ -65,24 +74,34 @@ public sealed class DesktopStore : IStore
                 if (item.ValueKind == JsonValueKind.String) _owned.Add(item.GetString()!);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             _log.Write(LogLevel.Error, "Store: cannot read " + FilePath + ": " + e.Message);
         }
     }
 
-    // Written beside and renamed over, so a crash never leaves half a file.
-    private void Save()
+    // Written beside and renamed over, so a crash never leaves half a file. False after one line when
+    // the record could not be written: a purchase not on record is not done.
+    private bool Save()
     {
-        var temp = FilePath + ".tmp";
         try
         {
-            File.WriteAllText(temp, JsonSerializer.Serialize(new Dictionary<string, string[]> { ["owned"] = _owned.Order(StringComparer.Ordinal).ToArray() }));
-            File.Move(temp, FilePath, overwrite: true);
+            var buffer = new MemoryStream();
+            using (var json = new Utf8JsonWriter(buffer))
+            {
+                json.WriteStartObject();
+                json.WriteStartArray("owned");
+                foreach (var product in _owned.Order(StringComparer.Ordinal)) json.WriteStringValue(product);
+                json.WriteEndArray();
+                json.WriteEndObject();
+            }
+            OwnedFile.ReplaceBytes(FilePath, buffer.ToArray());
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write(LogLevel.Warning, "Store: cannot write " + FilePath + ": " + e.Message);
+            _log.Write(LogLevel.Error, "Store: cannot write " + FilePath + ": " + e.Message + "; the purchase is not recorded");
+            return false;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
+using Forecourt.Engine.Platform.Files;
 
 namespace Forecourt.Engine.Platform.Desktop;
 
@@ -16,6 +17,7 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog, IDisposable
 {
     public const string FileName = "analytics.jsonl";
     public const string OldFileSuffix = ".1";
+    public const string TornSuffix = ".torn";
     public const long DefaultMaxBytes = 5L * 1024 * 1024;
 
     private readonly object _gate = new();
@@ -24,11 +26,19 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog, IDisposable
     private readonly long _maxBytes;
     private readonly ArrayBufferWriter<byte> _line = new(256);
     private Utf8JsonWriter? _json;
-    private FileStream? _file;
+    private readonly Func<string, Stream> _open;
+    private Stream? _file;
     private bool _failing;
 
     public JsonLinesAnalyticsLog(string dataDir, IWallClock clock, ILog log, bool enabled = true, long maxBytes = DefaultMaxBytes)
+        : this(dataDir, clock, log, OwnedFile.Append, enabled, maxBytes)
     {
+    }
+
+    /// <summary>A log whose file is opened by <paramref name="open"/> (tests give one that fails like a full disk).</summary>
+    internal JsonLinesAnalyticsLog(string dataDir, IWallClock clock, ILog log, Func<string, Stream> open, bool enabled = true, long maxBytes = DefaultMaxBytes)
+    {
+        _open = open;
         FilePath = Path.Combine(dataDir, FileName);
         _clock = clock;
         _log = log;
@@ -114,14 +124,83 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog, IDisposable
     // The line is written whole in one call, so the stream needs no buffer of its own.
     private void AppendLine(ReadOnlySpan<byte> line)
     {
-        // A file removed or rolled over meanwhile is started again.
-        if (_file != null && (_file.Length + line.Length > _maxBytes || !File.Exists(FilePath))) CloseFile();
+        // A file removed, replaced or rolled over meanwhile is started again.
+        if (_file != null && (_file.Length + line.Length > _maxBytes || (_file is FileStream open && !OwnedFile.IsStillAt(open, FilePath)))) CloseFile();
         if (_file == null)
         {
+            var folder = Path.GetDirectoryName(FilePath)!;
+            if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
+            // A folder made again under the game may be another game's by now: its lines are not mixed in.
+            if (DataFolderLock.Recheck(folder, _log) is { } problem) throw new IOException(problem);
+            SetAsideIfNotFile();
             RollOverIfFull(line.Length);
-            _file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            _file = _open(FilePath);
+            SetAsideTornTail(_file);
         }
-        _file.Write(line);
+        var start = _file.Length;
+        try
+        {
+            _file.Write(line);
+        }
+        catch (IOException)
+        {
+            // A full disk may take part of the line: the part goes, so the next line starts whole.
+            TryTruncate(_file, start);
+            throw;
+        }
+    }
+
+    private void SetAsideIfNotFile()
+    {
+        var kind = OwnedFile.KindOf(FilePath);
+        if (kind is FileKind.Missing or FileKind.Regular) return;
+        if (OwnedFile.TryMoveAside(FilePath, out var aside, out var error))
+            _log.Write(LogLevel.Warning, "Analytics: " + FilePath + " was not a file (" + OwnedFile.Describe(kind) + "); moved it to " + aside);
+        else
+            throw new IOException(OwnedFile.Describe(kind) + " and cannot be moved aside: " + error);
+    }
+
+    /// <summary>
+    /// A last line without its line feed (a write cut short by a kill or a full disk) is cut from the
+    /// file and kept in "analytics.jsonl.torn", so every line in the file is a whole event.
+    /// </summary>
+    private void SetAsideTornTail(Stream file)
+    {
+        var length = file.Length;
+        if (length == 0) return;
+        var tail = new byte[(int)Math.Min(length, 64 * 1024)];
+        // Opened for appending only: the tail is read through a second handle.
+        using (var tailReader = OwnedFile.OpenRead(FilePath))
+        {
+            tailReader.Seek(length - tail.Length, SeekOrigin.Begin);
+            tailReader.ReadExactly(tail);
+        }
+        if (tail[^1] == (byte)'\n') return;
+        var lastFeed = Array.LastIndexOf(tail, (byte)'\n');
+        var cut = lastFeed < 0 ? length - tail.Length : length - tail.Length + lastFeed + 1;
+        try
+        {
+            using (var torn = OwnedFile.Append(FilePath + TornSuffix)) torn.Write(tail, (int)(cut - (length - tail.Length)), (int)(length - cut));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The torn part is no event anyone can read; the file's whole lines matter more.
+        }
+        file.SetLength(cut);
+        file.Seek(0, SeekOrigin.End);
+        _log.Write(LogLevel.Warning, "Analytics: the last line of " + FilePath + " was cut short (" + (length - cut) + " bytes); set it aside in " + FilePath + TornSuffix);
+    }
+
+    private static void TryTruncate(Stream file, long length)
+    {
+        try
+        {
+            file.SetLength(length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next open finds the torn line and sets it aside.
+        }
     }
 
     private void CloseFile()

@@ -14,4 +14,8 @@ public sealed class SilentAudio : IAudioOutput
     public void StopMusic()
     {
     }
+
+    public void SetMusicVolume(float volume)
+    {
+    }
 }

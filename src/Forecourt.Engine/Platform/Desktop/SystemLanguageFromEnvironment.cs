@@ -41,8 +41,8 @@ public sealed class SystemLanguageFromEnvironment : ISystemLanguageSource
 
         return region.ToUpperInvariant() switch
         {
-            "" or "CN" or "SG" or "HANS" or "HANS_CN" => SystemLanguage.ChineseSimplified,
-            "TW" or "HK" or "MO" or "HANT" or "HANT_TW" or "HANT_HK" => SystemLanguage.ChineseTraditional,
+            "" or "CN" or "SG" or "HANS" or "HANS_CN" or "HANS_SG" => SystemLanguage.ChineseSimplified,
+            "TW" or "HK" or "MO" or "HANT" or "HANT_TW" or "HANT_HK" or "HANT_MO" => SystemLanguage.ChineseTraditional,
             _ => SystemLanguage.Chinese,
         };
     }

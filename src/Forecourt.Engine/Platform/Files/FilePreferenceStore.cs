@@ -295,7 +295,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             if (version <= Volatile.Read(ref _persistedVersion)) return;
 
             SortByKey(entries);
-            var generation = _generation + 1;
+            // A generation at the top of its range stays there instead of wrapping below the file's own.
+            var generation = _generation == long.MaxValue ? long.MaxValue : _generation + 1;
             var ok = TryReplaceFile(PreferenceFileFormat.Serialize(generation, entries, _scratch), out var error);
             Volatile.Write(ref _lastAttempt, Stopwatch.GetTimestamp());
             if (ok)
@@ -322,13 +323,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     {
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (!PrepareFolder(out error)) return false;
+            using (var stream = OwnedFile.Create(TempPath))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
 
-            if (File.Exists(MainPath)) File.Move(MainPath, BackupPath, overwrite: true);
+            if (OwnedFile.KindOf(MainPath) == FileKind.Regular) File.Move(MainPath, BackupPath, overwrite: true);
             File.Move(TempPath, MainPath, overwrite: true);
             DirectorySync.TrySync(Folder);
             error = "";
@@ -341,6 +343,42 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             TryDeleteTemp();
             return false;
         }
+    }
+
+    /// <summary>
+    /// The folder as a save needs it: made again when it was removed while the game ran (memory
+    /// holds the whole state), this game's lock on it checked, and anything but a file in the place of
+    /// the three save names moved aside, each with one line.
+    /// </summary>
+    private bool PrepareFolder(out string error)
+    {
+        error = "";
+        if (!Directory.Exists(Folder))
+        {
+            Directory.CreateDirectory(Folder);
+            _log.Write(LogLevel.Warning, $"Data folder {Folder} was removed while the game ran; made it again and saving the game there");
+        }
+
+        if (DataFolderLock.Recheck(Folder, _log) is { } problem)
+        {
+            error = problem;
+            return false;
+        }
+
+        ClearPlace(TempPath);
+        ClearPlace(MainPath);
+        ClearPlace(BackupPath);
+        return true;
+    }
+
+    private void ClearPlace(string path)
+    {
+        var kind = OwnedFile.KindOf(path);
+        if (kind is FileKind.Missing or FileKind.Regular) return;
+        if (OwnedFile.TryMoveAside(path, out var aside, out var error))
+            _log.Write(LogLevel.Warning, $"Preferences: {path} was in the way of the save ({OwnedFile.Describe(kind)}); moved it to {aside}");
+        else
+            _log.Write(LogLevel.Error, $"Preferences: {path} is in the way of the save ({OwnedFile.Describe(kind)}) and could not be moved aside ({error})");
     }
 
     private void TryDeleteTemp()

@@ -76,21 +76,23 @@ internal static class PreferenceFileLoader
 
     private static Copy Read(string path)
     {
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            // A folder in the file's place could never be replaced by a save: it is set aside like a damaged copy.
-            if (Directory.Exists(path)) return new Copy(path, State.Damaged, 0, null, "it is a folder, not a file");
-            // A pipe would wait for a writer forever, a device might never end.
-            if (SpecialFile.Is(path)) return new Copy(path, State.Damaged, 0, null, "it is a pipe or a device, not a file");
-            var info = new FileInfo(path);
-            if (!info.Exists) return new Copy(path, State.Missing, 0, null, "");
-            if (info.Length > MaxFileBytes) return new Copy(path, State.Damaged, 0, null, $"it is larger than {MaxFileBytes} bytes");
-            bytes = File.ReadAllBytes(path);
+            // A folder, link, pipe or device in the file's place could never be replaced by a save (a
+            // pipe would wait for a writer forever, a device might never end): set aside like a damaged copy.
+            var kind = OwnedFile.KindOf(path);
+            if (kind is FileKind.Folder or FileKind.Link or FileKind.Special) return new Copy(path, State.Damaged, 0, null, OwnedFile.Describe(kind));
+            bytes = OwnedFile.ReadAll(path, MaxFileBytes);
+            if (bytes == null) return new Copy(path, State.Missing, 0, null, "");
         }
         catch (FileNotFoundException)
         {
             return new Copy(path, State.Missing, 0, null, "");
+        }
+        catch (IOException e) when (e.Message.StartsWith("it is ", StringComparison.Ordinal))
+        {
+            return new Copy(path, State.Damaged, 0, null, e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -135,9 +137,8 @@ internal static class PreferenceFileLoader
         aside = Path.Combine(folder, baseName);
         try
         {
-            for (var n = 2; Path.Exists(aside); n++) aside = Path.Combine(folder, baseName + "-" + n.ToString(CultureInfo.InvariantCulture));
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside, overwrite: false);
+            for (var n = 2; OwnedFile.KindOf(aside) != FileKind.Missing; n++) aside = Path.Combine(folder, baseName + "-" + n.ToString(CultureInfo.InvariantCulture));
+            if (!OwnedFile.TryRename(path, aside, out error)) return false;
             DirectorySync.TrySync(folder);
             error = "";
             return true;

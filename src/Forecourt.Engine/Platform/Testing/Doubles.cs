@@ -12,9 +12,19 @@ public sealed class RecordingAudio : IAudioOutput
     public List<string> OneShots { get; } = new();
     public string? Music { get; private set; }
 
-    public void PlayOneShot(AudioClip clip, float volume) => OneShots.Add(clip.Name);
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        OneShots.Add(clip.Name);
+        Volumes.Add(volume);
+    }
     public void PlayMusic(AudioClip clip, bool loop) => Music = clip.Name;
     public void StopMusic() => Music = null;
+
+    public float MusicVolume { get; private set; } = 1f;
+
+    public List<float> Volumes { get; } = new();
+
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
 }
 
 public sealed class RecordingHaptics : IHaptics

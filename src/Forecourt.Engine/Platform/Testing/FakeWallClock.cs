@@ -11,5 +11,15 @@ public sealed class FakeWallClock : IWallClock
 
     public long UnixSeconds => new DateTimeOffset(DateTime.SpecifyKind(LocalNow, DateTimeKind.Local)).ToUnixTimeSeconds();
 
-    public void Advance(TimeSpan by) => LocalNow += by;
+    public double ElapsedSeconds { get; set; } = 1000;
+
+    /// <summary>Time passes: the date and the monotonic clock move together.</summary>
+    public void Advance(TimeSpan by)
+    {
+        LocalNow += by;
+        ElapsedSeconds += Math.Max(0, by.TotalSeconds);
+    }
+
+    /// <summary>The date and time are set, forward or back; no time passes.</summary>
+    public void Jump(TimeSpan by) => LocalNow += by;
 }

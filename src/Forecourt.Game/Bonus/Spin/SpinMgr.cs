@@ -264,9 +264,19 @@ public sealed class SpinMgr : Singleton<SpinMgr>
         return null;
     }
 
-    // The count's day only moves forward, so setting the clock back and forth earns no extra day.
+    // The count's day only moves forward, so setting the clock back a day and forth again earns no
+    // extra day. A day further ahead comes from a clock set forward and back: kept, it would hold the
+    // spins back until then, so the count is kept and dated tomorrow.
     private void KeepCountDate(DateTime today)
     {
+        var tomorrow = today.AddDays(1);
+        if (m_countDate > tomorrow)
+        {
+            Runtime.LogWarning("Spin: the daily count is dated " + m_countDate.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + ", days after today; it counts until tomorrow");
+            m_countDate = tomorrow;
+            LocalSave.SetDate(DAILY_FREE_DATE, tomorrow);
+            return;
+        }
         if (today <= m_countDate && LocalSave.HasKey(DAILY_FREE_DATE)) return;
         m_countDate = today;
         LocalSave.SetDate(DAILY_FREE_DATE, today);

@@ -134,6 +134,14 @@ public sealed class TimeMgr : Singleton<TimeMgr>
     {
         var today = Runtime.Services.WallClock.LocalNow.Date;
         dayInterval = (today - m_lastDateTime.Date).Days;
+        if (dayInterval < -1)
+        {
+            // Days ahead (a clock set forward, then back) would hold the daily reset back until then;
+            // a day ahead is kept, so setting the clock back a day and forth again earns no extra day.
+            Runtime.LogWarning("Day check: the last daily reset is dated days after today; the next one comes tomorrow");
+            LastDateTime = today.AddDays(1);
+            dayInterval = -1;
+        }
         if (dayInterval <= 0)
         {
             Send.SendMsg(SendType.SkipDaily, Send.NoArgs);

@@ -55,6 +55,13 @@ public sealed class BigNumber
         m_number = LoadNumber(_numberKey, value);
         m_units = LocalSave.GetInt(_unitsKey, 0);
         m_written = LocalSave.HasKey(_numberKey) && LocalSave.HasKey(_unitsKey);
+        // Amounts are never negative: a negative, infinite or not-a-number value, or a negative
+        // exponent, would show as "-5K" or "NaNK"; it is reset and written back, the rest kept.
+        if (m_number >= 0 && double.IsFinite(m_number) && m_units >= 0) return;
+        Runtime.LogWarning(string.Format(CultureInfo.InvariantCulture, "Saved amount {0} {1} x 1000^{2} is not a valid amount; reset to {3}",
+            name, m_number, m_units, value));
+        m_written = false;
+        ResetBigNum(value);
     }
 
     public BigNumber(BigNumber other)
@@ -269,6 +276,7 @@ public sealed class BigNumber
     public string ToRoundString()
     {
         BalanceUnits();
+        if (NumberFormat.UsesExponent(this)) return NumberFormat.WithExponent(this);
         var format = m_number >= 0 && m_number < 100 ? "#,0.0" : "0";
         return m_number.ToString(format, CultureInfo.InvariantCulture) + GetUnit();
     }
@@ -276,6 +284,7 @@ public sealed class BigNumber
     public string To3LengthString()
     {
         BalanceUnits();
+        if (NumberFormat.UsesExponent(this)) return NumberFormat.WithExponent(this);
         var s = Get3LengthNum();
         if (m_units >= 1) s += GetUnit();
         return s;

@@ -18,7 +18,7 @@ public sealed class RoundStringCache
         value.BalanceUnits();
         var bits = BitConverter.DoubleToInt64Bits(value.Number);
         var units = value.Units;
-        var unit = value.GetUnit();
+        NumberFormat.Split(value, out var unit);
         foreach (var entry in _entries)
             if (entry.Text != null && entry.NumberBits == bits && entry.Units == units && string.Equals(entry.Unit, unit, StringComparison.Ordinal))
                 return entry.Text;

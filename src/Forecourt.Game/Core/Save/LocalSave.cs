@@ -16,6 +16,20 @@ public static class LocalSave
     private static IPreferenceStore Store => Runtime.Services.Preferences;
 
     public static int GetInt(string key, int def) => Store.GetInt(key, def);
+
+    /// <summary>
+    /// The stored int when it lies in <paramref name="min"/> … <paramref name="max"/>; otherwise one
+    /// line, the default stored back and returned (a level or index outside its table would show
+    /// nonsense or index past a list). The rest of the save is kept.
+    /// </summary>
+    public static int GetIntIn(string key, int def, int min, int max)
+    {
+        var value = Store.GetInt(key, def);
+        if (value >= min && value <= max) return value;
+        Runtime.LogWarning(string.Format(CultureInfo.InvariantCulture, "Saved {0} {1} is outside {2} to {3}; reset to {4}", key, value, min, max, def));
+        Store.SetInt(key, def);
+        return def;
+    }
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static float GetFloat(string key, float def) => Store.GetFloat(key, def);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

@@ -1,6 +1,8 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.RefData;
 
@@ -16,11 +18,28 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
 {
     private PlayerOptions? _options;
 
-    /// <summary>The store, set by the program before the game starts.</summary>
-    public IOptionsStore? Store { get; set; }
+    private IOptionsStore? _store;
+
+    /// <summary>The store, set by the program before the game starts; the options are read from it when next asked for.</summary>
+    public IOptionsStore? Store
+    {
+        get => _store;
+        set
+        {
+            _store = value;
+            _options = null;
+            if (value != null) NumberFormat.Notation = Options.Notation;
+        }
+    }
 
     /// <summary>The window's multisampling, set by the program that opened a window; null without one.</summary>
     public IMultisampleSwitch? Multisample { get; set; }
+
+    /// <summary>The window's fullscreen switch, set by the program that opened a window; null without one.</summary>
+    public IWindowMode? Window { get; set; }
+
+    /// <summary>Export and import of the save, set by the desktop program; null without one.</summary>
+    public ISaveTransfer? SaveTransfer { get; set; }
 
     public bool HasOptions => Store != null;
 
@@ -35,8 +54,16 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
 
     public PlayerOptions Options => _options ??= Store?.Load() ?? new PlayerOptions();
 
+    /// <summary>False when the window has no font for Chinese: then Chinese cannot be chosen.</summary>
+    public bool ChineseFont { get; set; } = true;
+
     public void SetLanguage(string language)
     {
+        if (language == PlayerOptions.Chinese && !ChineseFont)
+        {
+            Runtime.LogInfo("Chinese needs a Chinese font: the language stays English");
+            return;
+        }
         Options.Language = language;
         Save();
         RefLanguage.CurLang = LanguageOf(language) ?? Runtime.Services.Language.Language;
@@ -61,6 +88,35 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
         Options.Msaa = on;
         Save();
         if (Multisample is { IsLive: true } live) live.Set(on);
+    }
+
+    /// <summary>
+    /// The music's and the effects' volume in percent (clamped to 0–100), applied at once; a slider
+    /// being dragged saves only when it is let go.
+    /// </summary>
+    public void SetVolumes(int music, int effects, bool save = true)
+    {
+        Options.MusicVolume = Math.Clamp(music, 0, PlayerOptions.FullVolume);
+        Options.EffectsVolume = Math.Clamp(effects, 0, PlayerOptions.FullVolume);
+        if (save) Save();
+        SettingsMgr.Instance.ApplyMusicVolume();
+    }
+
+    /// <summary>The notation of every amount shown; the counters are written again at once.</summary>
+    public void SetNotation(NumberNotation notation)
+    {
+        Options.Notation = notation;
+        Save();
+        NumberFormat.Notation = notation;
+        Send.SendMsg(SendType.GoldChange, Send.NoArgs);
+        Send.SendMsg(SendType.SuperChange, Send.NoArgs);
+    }
+
+    public void SetMuted(bool muted)
+    {
+        Options.Muted = muted;
+        Save();
+        SettingsMgr.Instance.ApplyMusicVolume();
     }
 
     /// <summary>The language a stored choice stands for; null for the system's.</summary>

@@ -1,4 +1,5 @@
 using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Game.Core.Numbers;
 
 namespace Forecourt.Game.Core.Settings;
 
@@ -17,4 +18,18 @@ public sealed class PlayerOptions
 
     /// <summary>Multisampling; null leaves it to the graphics driver.</summary>
     public bool? Msaa { get; set; }
+
+    public const int FullVolume = 100;
+
+    /// <summary>The music's volume in percent, 0 to 100; the sound switch still turns it off.</summary>
+    public int MusicVolume { get; set; } = FullVolume;
+
+    /// <summary>The sound effects' volume in percent, 0 to 100.</summary>
+    public int EffectsVolume { get; set; } = FullVolume;
+
+    /// <summary>Everything silent (the M key) without losing the volumes.</summary>
+    public bool Muted { get; set; }
+
+    /// <summary>How amounts of a thousand and more are written.</summary>
+    public NumberNotation Notation { get; set; } = NumberNotation.Letters;
 }

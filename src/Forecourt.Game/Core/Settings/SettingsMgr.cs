@@ -36,9 +36,24 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     /// <summary>Starts or stops the music track by the two switches.</summary>
     public void RefreshMusic()
     {
+        ApplyMusicVolume();
         if (OpenBgm && OpenMusic) SoundMgr.Instance.PlayMusic(MUSIC_TRACK);
         else SoundMgr.Instance.StopMusic();
     }
+
+    /// <summary>The effects' gain, 0 to 1: the player's volume, silent while muted.</summary>
+    public float EffectsGain => Gain(OptionsMgr.Instance.Options.EffectsVolume);
+
+    /// <summary>The music's gain, 0 to 1.</summary>
+    public float MusicGain => Gain(OptionsMgr.Instance.Options.MusicVolume);
+
+    public void ApplyMusicVolume() => Runtime.Services.Audio.SetMusicVolume(MusicGain);
+
+    /// <summary>Mutes everything, or brings back the volumes as they were (the M key).</summary>
+    public void ToggleMute() => OptionsMgr.Instance.SetMuted(!OptionsMgr.Instance.Options.Muted);
+
+    private static float Gain(int percent) =>
+        OptionsMgr.Instance.Options.Muted ? 0f : Math.Clamp(percent, 0, PlayerOptions.FullVolume) / (float)PlayerOptions.FullVolume;
 
     public bool OpenVirate
     {
@@ -57,7 +72,7 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
         }
         var name = SoundNames[(int)type];
         if (isBGMusic) SoundMgr.Instance.PlayMusic(name);
-        else SoundMgr.Instance.PlaySound(name);
+        else SoundMgr.Instance.PlaySound(name, EffectsGain);
     }
 
     /// <summary>With vibration on, a light, medium or heavy impact of the platform's haptics.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 
@@ -7,7 +8,8 @@ namespace Forecourt.Game.Core.Singletons;
 /// A singleton that lives on a scene object. The first instance wins; a later one destroys itself
 /// and its object at creation.
 /// </summary>
-public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>
+public abstract class SingletonComponent<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.NonPublicConstructors)] T> : Component
+    where T : SingletonComponent<T>
 {
     private static T? _instance;
 

@@ -34,16 +34,17 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
         Settings.SettingsMgr.Instance.RefreshMusic();
     }
 
-    /// <summary>Plays the effect once at full volume, unless the same sound played less than 0.1 s of game time ago.</summary>
-    public void PlaySound(string _name)
+    /// <summary>Plays the effect once at <paramref name="volume"/>, unless the same sound played less than 0.1 s of game time ago.</summary>
+    public void PlaySound(string _name, float volume = 1f)
     {
+        if (volume <= 0f) return;
         var now = Runtime.Clock.PreciseTime;
         if (playRecord.TryGetValue(_name, out var last) && now - last < playCD) return;
         playRecord[_name] = now;
         var clip = ClipOf(_name);
         if (clip == null) return;
         EnsurePlayers();
-        soundSource!.PlayOneShot(clip);
+        soundSource!.PlayOneShot(clip, volume);
     }
 
     /// <summary>Makes the sound the looping music track.</summary>

@@ -83,6 +83,7 @@ public static class BootOrder
         Traffic(BootSteps.UpdateExitQueues),
         Features(BootSteps.UpdateSkins),
         Economy(BootSteps.UpdateStatistics),
+        Economy(BootSteps.UpdateOffline),
     ];
 
     /// <summary>Runs the steps of <paramref name="parts"/>, in order; allocates nothing.</summary>

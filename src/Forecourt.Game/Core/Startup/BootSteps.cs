@@ -207,6 +207,12 @@ public static class BootSteps
         if (ExitQueueMgr.HasInstance) ExitQueueMgr.Instance.Update();
     }
 
+    /// <summary>The last saved time follows play, so every save has it.</summary>
+    public static void UpdateOffline()
+    {
+        if (OfflineMgr.HasInstance) OfflineMgr.Instance.Update();
+    }
+
     /// <summary>Play time and the income histories, in real time.</summary>
     public static void UpdateStatistics()
     {

@@ -18,6 +18,16 @@ public sealed class FoodInfo : ExitInfo
         InitData();
     }
 
-    public override string GetEffectDes() =>
-        EconomyTexts.Get("Check out is increased by") + " " + FormatPercent(GetEffectValue()) + "%";
+    /// <summary>
+    /// What every car pays more at the checkout: the language text of "Check out is increased by" and
+    /// the percentage (read "Each car pays 10% more"); before the first level, what the first level
+    /// brings (an increase "by 0%" told nothing).
+    /// </summary>
+    public override string GetEffectDes()
+    {
+        var effect = m_curLevel == 0 ? baseEffect + addEffect : GetEffectValue();
+        return EconomyTexts.Get(EFFECT_TEXT).Replace("{0}", FormatPercent(effect), StringComparison.Ordinal);
+    }
+
+    public const string EFFECT_TEXT = "Each car pays {0}% more";
 }

@@ -61,7 +61,7 @@ public abstract class AdInfo
     public string SaveKey() => saveTitle + m_strTitle + m_stationID.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Loads the level; called once the kind has set its title and save prefix.</summary>
-    protected void InitData() => m_curLevel = LocalSave.GetInt(SaveKey(), 0);
+    protected void InitData() => m_curLevel = LocalSave.GetIntIn(SaveKey(), 0, 0, m_maxLevel);
 
     public bool IsMax() => m_curLevel >= m_maxLevel;
 

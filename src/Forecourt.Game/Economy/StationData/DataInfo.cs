@@ -54,7 +54,7 @@ public abstract class DataInfo
         }
     }
 
-    protected void LoadLevel() => m_level = LocalSave.GetInt(LevelKey(), 0);
+    protected void LoadLevel() => m_level = LocalSave.GetIntIn(LevelKey(), 0, 0, maxLevel);
 
     private string LevelKey() => key + stationID.ToString(CultureInfo.InvariantCulture);
 

@@ -37,7 +37,7 @@ public sealed class PetrolInfo
         upgradeInfo = tier;
         this.petrolID = petrolID;
         _saveKey = PETROL_KEY + tier.GetSaveKey() + petrolID.ToString(CultureInfo.InvariantCulture);
-        m_petrolLevel = LocalSave.GetInt(PETROL_LEVEL + _saveKey, petrolID == 0 ? 1 : 0);
+        m_petrolLevel = LocalSave.GetIntIn(PETROL_LEVEL + _saveKey, petrolID == 0 ? 1 : 0, 0, MAX_LEVEL);
     }
 
     public string GetSaveKey() => _saveKey;
@@ -96,6 +96,15 @@ public sealed class PetrolInfo
 
     /// <summary>The price of the next purchase: buying at level 0, raising at levels 1–3.</summary>
     public BigNumber GetCost() => upgradeInfo!.GetUnlockCost(petrolID, m_petrolLevel);
+
+    /// <summary>Whether any of the pump's bays is open to cars: until one is, its levels earn nothing.</summary>
+    public bool HasUsableBay()
+    {
+        if (upgradeInfo == null) return false;
+        foreach (var bay in upgradeInfo.parksDic.Values)
+            if (bay.petrolInfo == this && bay.parkState == ParkState.Unlock) return true;
+        return false;
+    }
 
     public bool CanUpgrade() =>
         !IsMaxLevel() && IsTierBought() && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(upgradeInfo.GetUnlockCost(petrolID, m_petrolLevel, _priceCheck));

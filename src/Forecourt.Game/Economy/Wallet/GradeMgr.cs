@@ -18,6 +18,9 @@ namespace Forecourt.Game.Economy.Wallet;
 /// </summary>
 public sealed class GradeMgr : Singleton<GradeMgr>
 {
+    /// <summary>The highest level a save may hold: far past any station step, short of levels no play reaches.</summary>
+    public const int MAX_SAVED_LEVEL = 10000;
+
     public const double DefaultMaxExp = 20.0;
     public const double EXP_MUL_FIRST = 1.5;
     public const double EXP_MUL_SCOEND = 1.100000023841858;
@@ -77,7 +80,7 @@ public sealed class GradeMgr : Singleton<GradeMgr>
         m_fixedExp = new BigNumber(0, MAX_EXP);
         m_tempExp = new BigNumber(0);
         m_maxExp = balancingFix ? m_fixedExp : m_tempExp;
-        m_curGrade = LocalSave.GetInt(GRADE, 1);
+        m_curGrade = LocalSave.GetIntIn(GRADE, 1, 1, MAX_SAVED_LEVEL);
         m_curExp = new BigNumber(0, CUR_EXP);
         if (!(m_maxExp.Number > 0)) GetMaxExp(m_curGrade);
         InitMsg();

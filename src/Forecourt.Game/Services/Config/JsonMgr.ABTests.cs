@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Forecourt.Engine;
+using Forecourt.Engine.Platform;
 
 namespace Forecourt.Game.Services.Config;
 
@@ -15,7 +16,8 @@ public sealed partial class JsonMgr
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json);
+            // A lone surrogate escape would make every string read of the document throw.
+            document = JsonDocument.Parse(SafeText.CleanJson(json));
         }
         catch (JsonException)
         {
@@ -38,6 +40,7 @@ public sealed partial class JsonMgr
             CoverMembers(defaults);
             IsDocumentRead = true;
             ReadAbTests(root);
+            KeepFrequencyOrder();
         }
     }
 

@@ -7,17 +7,24 @@ namespace Forecourt.Game.Services.Config;
 
 public sealed partial class JsonMgr
 {
-    /// <summary>One download attempt; a failed one is tried again, four attempts in all.</summary>
+    public const string NO_ADDRESS = "【JsonMgr】No configuration address is set: the game plays with its own values";
+
+    /// <summary>One download attempt; a failed one is tried again, four attempts in all. Without an address there is none.</summary>
     private void DownLoadJsonUrl()
     {
-        curRetry++;
         var url = JSON_URL;
+        if (url.Length == 0)
+        {
+            // No address set is how the game ships: there is nothing to download and nothing failed.
+            Runtime.LogInfo(NO_ADDRESS);
+            FinishReadJson();
+            return;
+        }
+        curRetry++;
         Runtime.LogInfo("【JsonMgr】Download Start :" + url);
         if (!IsWebAddress(url))
         {
-            // No address set is how the game ships: nothing failed that anyone could mend.
-            if (url.Length == 0) Runtime.LogInfo("【JsonMgr】Failed not Done" + url);
-            else Runtime.LogWarning("【JsonMgr】Failed not Done" + url);
+            Runtime.LogWarning("【JsonMgr】Failed not Done" + url);
             OnDownloadFailed();
             return;
         }

@@ -89,6 +89,7 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
         m_joinABName = LocalSave.GetString(JOIN_AB_NAME_KEY, "");
         var fields = JsonInfoFields.All;
         for (var i = 0; i < fields.Length; i++) InitData(fields[i]);
+        KeepFrequencyOrder();
         Send.SendMsg(SendType.InitJson, Send.NoArgs);
         DownLoadJsonUrl();
         host ??= ConfigTaskHost.Create();
@@ -101,9 +102,18 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
         var key = DEFAULT_VALUE + field.Name;
         var current = JsonInfoFields.Format(field, jsonInfo);
         var stored = LocalSave.GetString(JSON_SAVE_KEY + key, current);
-        if (JsonInfoFields.IsSupported(field) && !JsonInfoFields.TryConvert(field, stored, out _))
+        object value = stored;
+        if (JsonInfoFields.IsSupported(field) && !JsonInfoFields.TryConvert(field, stored, out value))
         {
             Runtime.LogError("【JsonMgr】Unreadable stored value key:" + key + ", value:" + stored);
+            stored = current;
+        }
+        else if (!JsonInfoRanges.Allows(field.Name, value, out var span))
+        {
+            // Kept from a server that sent it before values had spans: the default is stored back.
+            Runtime.LogWarning(string.Format(CultureInfo.InvariantCulture,
+                "【JsonMgr】Stored value out of range key:{0}, value:{1} (allowed {2} to {3}); the default {4} is used",
+                key, stored, span.Min, span.Max, current));
             stored = current;
         }
         if (stored != current) HasStoredValues = true;
@@ -136,8 +146,32 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
             Runtime.LogWarning("【JsonMgr】Cover ignored key:" + key + ", value:" + value);
             return;
         }
+        if (!JsonInfoRanges.Allows(field.Name, converted, out var span))
+        {
+            Runtime.LogWarning(string.Format(CultureInfo.InvariantCulture,
+                "【JsonMgr】Cover refused key:{0}, value:{1}: out of range {2} to {3}", key, value, span.Min, span.Max));
+            return;
+        }
         field.SetValue(jsonInfo, converted);
         LocalSave.SetString(JSON_SAVE_KEY + stored, value);
+    }
+
+    /// <summary>
+    /// The reward-car interval is drawn between its two bounds: bounds that cross are both reset to
+    /// their defaults, with one line, and stored so.
+    /// </summary>
+    private void KeepFrequencyOrder()
+    {
+        if (jsonInfo.bonus_frequency_min <= jsonInfo.bonus_frequency_max) return;
+        var defaults = new JsonInfo();
+        Runtime.LogWarning(string.Format(CultureInfo.InvariantCulture,
+            "【JsonMgr】bonus_frequency_min {0} is above bonus_frequency_max {1}; both reset to {2} and {3}",
+            jsonInfo.bonus_frequency_min, jsonInfo.bonus_frequency_max, defaults.bonus_frequency_min, defaults.bonus_frequency_max));
+        foreach (var name in new[] { nameof(JsonInfo.bonus_frequency_min), nameof(JsonInfo.bonus_frequency_max) })
+        {
+            var field = JsonInfoFields.Find(name)!;
+            CoverData(DEFAULT_VALUE + name, JsonInfoFields.Format(field, defaults));
+        }
     }
 
     private IEnumerator OutTimeTask()

@@ -55,6 +55,9 @@ public sealed class RateMgr : Singleton<RateMgr>
     public void Init()
     {
         m_lastRateTime = LocalSave.GetSeconds(LAST_RATE_TIME_KEY, 0);
+        // A prompt dated after now (a clock set forward, then back) would hold the next one back until then.
+        var now = TimeMgr.Instance.GetTimeStamp(true);
+        if (m_lastRateTime > now) LastRateTime = now;
         m_rateCount = LocalSave.GetInt(RATE_COUNT_KEY, 0);
         _msgs.Register();
     }

@@ -96,7 +96,8 @@ public sealed class CarVipProxy : Component
     private void MoveEnter()
     {
         state = VIPState.Move;
-        tweenerList.Add(Runtime.Tweens.LocalMove(Transform, enterPos, CarMgr.Instance.MoveTime(enterPos, spawnPos, VIP_CAR_SPEED)).OnComplete(_arrived));
+        tweenerList.Add(Runtime.Tweens.LocalMove(Transform, enterPos, CarMgr.Instance.MoveTime(enterPos, spawnPos, VIP_CAR_SPEED))
+            .SetEase(Ease.Linear).OnComplete(_arrived));
     }
 
     private void OnArrived()
@@ -140,7 +141,8 @@ public sealed class CarVipProxy : Component
     private void MoveOut()
     {
         state = VIPState.Recycle;
-        tweenerList.Add(Runtime.Tweens.LocalMove(Transform, outPos, CarMgr.Instance.MoveTime(outPos, enterPos, VIP_CAR_SPEED)).OnComplete(_left));
+        tweenerList.Add(Runtime.Tweens.LocalMove(Transform, outPos, CarMgr.Instance.MoveTime(outPos, enterPos, VIP_CAR_SPEED))
+            .SetEase(Ease.Linear).OnComplete(_left));
     }
 
     private void OnLeft()

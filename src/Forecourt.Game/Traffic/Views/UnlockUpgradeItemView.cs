@@ -1,9 +1,11 @@
 using System.Globalization;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.RefData;
 
 namespace Forecourt.Game.Traffic.Views;
 
@@ -17,6 +19,14 @@ public sealed class UnlockUpgradeItemView : Component
     public SceneObject? lineGO;
     public WorldText? txtLevel;
 
+    private readonly MsgTable _msgs;
+
+    public UnlockUpgradeItemView() => _msgs = new MsgTable().On(SendType.LangChange, ShowLevel);
+
+    protected override void OnCreate() => _msgs.Register();
+
+    protected override void OnDestroy() => _msgs.Unregister();
+
     public void SetData(UpgradeInfo tier)
     {
         upgradeInfo = tier;
@@ -25,9 +35,15 @@ public sealed class UnlockUpgradeItemView : Component
         unlockAnim ??= unlockGO?.GetComponent<Animator>();
         lineGO ??= SceneObject.Find("line");
         txtLevel ??= SceneObject.Find("txtLevel")?.GetComponent<WorldText>();
-        if (txtLevel != null) txtLevel.Text = "Level " + tier.GetUnlockLevel().ToString(CultureInfo.InvariantCulture);
+        ShowLevel();
         SceneObject.SetActive(true);
         Refresh();
+    }
+
+    private void ShowLevel()
+    {
+        if (txtLevel == null || upgradeInfo == null) return;
+        txtLevel.Text = RefLanguage.GetValue("Level") + " " + upgradeInfo.GetUnlockLevel().ToString(CultureInfo.InvariantCulture);
     }
 
     public void Refresh()

@@ -33,8 +33,7 @@ public class AnimText : Text
     public void SetTarget(BigNumber bignNum)
     {
         bignNum.BalanceUnits();
-        var value = bignNum.Number;
-        units = bignNum.GetUnit();
+        var value = NumberFormat.Split(bignNum, out units);
         if (Math.Abs(curValue - value) <= skipNumLimit || skipAnim)
         {
             curValue = lastValue = targetValue = value;

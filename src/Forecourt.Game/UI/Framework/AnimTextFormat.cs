@@ -1,5 +1,6 @@
 using System.Globalization;
 using Forecourt.Engine;
+using Forecourt.Game.Core.Numbers;
 
 namespace Forecourt.Game.UI.Framework;
 
@@ -24,6 +25,9 @@ public static class AnimTextFormat
     /// <summary>Writes the number part into <paramref name="destination"/>; false when it does not fit.</summary>
     public static bool TryFormatNumber(double value, string units, Span<char> destination, out int written)
     {
+        // An exponent's mantissa: three significant digits with a point, as everywhere else.
+        if (units.Length > 0 && units[0] == 'e' && NumberFormat.Notation != NumberNotation.Letters)
+            return NumberFormat.TryWriteMantissa(value, destination, out written);
         if (units.Length == 0 && value < 10000) return value.TryFormat(destination, out written, "0", CultureInfo.InvariantCulture);
         if (!value.TryFormat(destination, out written, "0.00", CultureInfo.InvariantCulture)) return false;
         var text = destination[..written];

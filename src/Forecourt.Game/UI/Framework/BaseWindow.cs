@@ -1,5 +1,6 @@
 using System.Numerics;
 using Forecourt.Engine;
+using Forecourt.Engine.Input;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
@@ -32,7 +33,9 @@ public abstract class BaseWindow : Component
     private CanvasGroup? _canvasGroup;
     private Action? _onOpenAction;
     private Action? _onCloseAction;
-    private Action? _initBtnAction;
+    private Action? _openedAction;
+    private Action? _arrivedAction;
+    private WindowInputShield? _shield;
 
     /// <summary>The window's bus listeners, registered on opening and removed on closing.</summary>
     protected MsgTable Msgs { get; } = new();
@@ -61,6 +64,15 @@ public abstract class BaseWindow : Component
     public virtual void InitBtn() { }
     public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(WindowName);
 
+    /// <summary>
+    /// Real seconds after its opening animation during which the window still takes no tap: for
+    /// windows that appear unasked, over a screen the player is busy tapping.
+    /// </summary>
+    protected virtual float InputGrace => 0f;
+
+    /// <summary>Whether taps are held off the window and everything beneath it (it is still opening).</summary>
+    public bool IsShielded => _shield is { IsUp: true };
+
     /// <summary>Whether the back key acts on this window; the screens of the game states keep themselves.</summary>
     public virtual bool CloseOnBack => true;
 
@@ -70,6 +82,12 @@ public abstract class BaseWindow : Component
     /// so that the back key never skips it.
     /// </summary>
     public virtual void OnBack() => CloseWindow();
+
+    /// <summary>The back key with nothing open above this screen of a game state.</summary>
+    public virtual void OnBackAsScreen() { }
+
+    /// <summary>The game's keyboard shortcuts, heard by the screen of the game state.</summary>
+    public virtual void OnShortcut(GameKeys keys) { }
 
     public void DoOpen()
     {
@@ -85,6 +103,7 @@ public abstract class BaseWindow : Component
     {
         if (!hasOpen) return;
         hasOpen = false;
+        _shield?.Drop();
         ClearMsg();
         OnPreClose();
         if (needPlay) PlayCloseAnim();
@@ -103,7 +122,7 @@ public abstract class BaseWindow : Component
                 Transform.LocalPosition = info.defaultPos;
                 // The window refreshes once more when it has arrived.
                 _moveTW = Transform.TweenLocalMove(info.openPos, info.animTime).SetEase(Ease.OutExpo)
-                    .OnComplete(_onOpenAction ??= OnOpen);
+                    .OnComplete(_arrivedAction ??= Arrived);
                 break;
             case OpenAnimType.Scale:
                 Transform.LocalScale = Vector3.Zero;
@@ -117,8 +136,31 @@ public abstract class BaseWindow : Component
                 Runtime.LogError("未实现");
                 break;
         }
-        if (animTW.IsActive) animTW.OnComplete(_initBtnAction ??= InitBtn);
+        RaiseShield(animTW.IsActive || _moveTW.IsActive);
+        if (animTW.IsActive) animTW.OnComplete(_openedAction ??= Opened);
         else InitBtn();
+    }
+
+    private void RaiseShield(bool animating)
+    {
+        var grace = InputGrace;
+        if (!animating && grace <= 0f) return;
+        _shield ??= WindowInputShield.Create(this);
+        _shield.Raise(grace);
+        if (!animating) _shield.Opened();
+    }
+
+    private void Opened()
+    {
+        _shield?.Opened();
+        InitBtn();
+    }
+
+    // The slide-in has arrived: the window refreshes once more and takes taps.
+    private void Arrived()
+    {
+        _shield?.Opened();
+        (_onOpenAction ??= OnOpen)();
     }
 
     public void PlayCloseAnim()
@@ -200,6 +242,8 @@ public abstract class BaseWindow : Component
         obj.Name = name;
         obj.Transform.SetParent(Transform, keepWorld: false);
         obj.Transform.SetAsFirstSibling();
+        // The backdrop and the empty-area button cover the screen while the window scales in and out.
+        if (obj.RectTransform != null) obj.RectTransform.CoversScreen = true;
         return obj;
     }
 }

@@ -34,6 +34,7 @@ public sealed class UIRootTwoD : Component
     protected override void OnUpdate()
     {
         if (DeviceInput.BackPressed) WindowMgr.Instance.OnBackPressed();
+        if (DeviceInput.Keys != GameKeys.None) WindowMgr.Instance.OnShortcut(DeviceInput.Keys);
     }
 
     public Transform? LayerOf(WindowType type) => type switch

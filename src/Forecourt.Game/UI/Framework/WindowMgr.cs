@@ -1,5 +1,6 @@
 using System.Globalization;
 using Forecourt.Engine;
+using Forecourt.Engine.Input;
 using Forecourt.Game.Core.Singletons;
 
 namespace Forecourt.Game.UI.Framework;
@@ -80,8 +81,27 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         return top;
     }
 
-    /// <summary>The back key: the top window handles it (see <see cref="BaseWindow.OnBack"/>).</summary>
-    public void OnBackPressed() => GetTopWindow()?.OnBack();
+    /// <summary>
+    /// The back key: the top window handles it (see <see cref="BaseWindow.OnBack"/>); with none above
+    /// it, the screen of the game state does (<see cref="BaseWindow.OnBackAsScreen"/>).
+    /// </summary>
+    public void OnBackPressed()
+    {
+        var top = GetTopWindow();
+        if (top != null) top.OnBack();
+        else StateScreen()?.OnBackAsScreen();
+    }
+
+    /// <summary>The game's shortcuts go to the screen of the game state, whatever is open above it.</summary>
+    public void OnShortcut(GameKeys keys) => StateScreen()?.OnShortcut(keys);
+
+    // The open window the back key never closes: the screen of the game state.
+    private BaseWindow? StateScreen()
+    {
+        for (var i = openList.Count - 1; i >= 0; i--)
+            if (allList.TryGetValue(openList[i], out var window) && window is { CloseOnBack: false }) return window;
+        return null;
+    }
 
     public BaseWindow? GetWindow(string name)
     {

@@ -2,31 +2,52 @@ using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.RefData;
+using Forecourt.Game.Services.Purchases;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.UI.Windows.Features;
 
 /// <summary>
-/// The settings: sound, music and vibration switches (their own components), and on the desktop the
-/// language, the advert mode, analytics and multisampling, each saved and applied when chosen. The
-/// note under multisampling shows only where the window cannot switch it while playing.
+/// The settings, in a list that scrolls: the sound and music switches with their volumes, and on the
+/// desktop the language, the notation of numbers, the advert mode, analytics, multisampling,
+/// fullscreen, the statistics, moving the save, the remove-ads purchase and what version runs on
+/// which data folder; each choice saved and applied when made. Vibration, which the desktop cannot
+/// do, shows only where there are no desktop options. The note under multisampling shows only where
+/// the window cannot switch it while playing; the one under the language only where no font can
+/// draw Chinese, which then cannot be chosen.
 /// </summary>
 public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 {
-    public const string DESKTOP_ROWS = "Options";
+    public const string LIST = "Scroll/content/";
+    public const string GAME_ROWS = LIST + "rows";
+    public const string DESKTOP_ROWS = LIST + "Options";
     public const string MSAA_NOTE = "note";
+    public const string LANGUAGE_NOTE = "langNote";
+    public const string SAVE_NOTE = "txtSave";
+
+    private static readonly string[] VibrationRow = ["lblbtnVibrate", "iconbtnVibrate", "btnVibrate"];
 
     private SceneObject? _desktopRows;
+    private PercentSlider? _effects;
+    private PercentSlider? _music;
     private Text? _txtLanguage;
+    private Text? _txtNotation;
     private Text? _txtAdMode;
+    private Text? _txtSave;
     private SceneObject? _analyticsOn;
     private SceneObject? _msaaOn;
+    private SceneObject? _fullscreenOn;
     private SceneObject? _msaaNote;
+    private SceneObject? _languageNote;
+    private ScrollRect? _list;
+    private SceneObject? _more;
 
     public SettingWindow() => Msgs.On(SendType.Purchase, () => { }).On(SendType.LangChange, Refresh);
 
@@ -34,35 +55,87 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     {
         RewardControls.Button(SceneObject, "btnClose", OnCloseClick);
         RewardControls.Button(SceneObject, "btnBottomClose", OnCloseClick);
+        _list = SceneObject.Find("Scroll")?.GetComponent<ScrollRect>();
+        _more = SceneObject.Find("imgMore");
+        _effects = SceneObject.Find(GAME_ROWS + "/sldEffects")?.GetComponent<PercentSlider>();
+        _music = SceneObject.Find(GAME_ROWS + "/sldMusic")?.GetComponent<PercentSlider>();
+        if (_effects != null)
+        {
+            _effects.Changed = v => OptionsMgr.Instance.SetVolumes(OptionsMgr.Instance.Options.MusicVolume, v, save: false);
+            _effects.Released = _ => SaveVolumes();
+        }
+        if (_music != null)
+        {
+            _music.Changed = v => OptionsMgr.Instance.SetVolumes(v, OptionsMgr.Instance.Options.EffectsVolume, save: false);
+            _music.Released = _ => SaveVolumes();
+        }
         _desktopRows = SceneObject.Find(DESKTOP_ROWS);
-        if (!OptionsMgr.Instance.HasOptions)
+        var desktop = OptionsMgr.Instance.HasOptions;
+        foreach (var name in VibrationRow) Util.SetActiveExten(SceneObject.Find(GAME_ROWS + "/" + name), !desktop);
+        if (!desktop)
         {
             _desktopRows?.SetActive(false);
             return;
         }
         RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnLanguage", NextLanguage);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnNotation", NextNotation);
         RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnAdMode", NextAdMode);
         RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnAnalytics", FlipAnalytics);
         RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnMsaa", FlipMsaa);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnFullscreen", FlipFullscreen);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnStatistics", OpenStatistics);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnExport", Export);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnImport", Import);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnRemoveAds", BuyRemoveAds);
+        RewardControls.Button(SceneObject, DESKTOP_ROWS + "/btnRestore", Restore);
         _txtLanguage = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/btnLanguage/txtValue");
+        _txtNotation = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/btnNotation/txtValue");
         _txtAdMode = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/btnAdMode/txtValue");
+        _txtSave = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/" + SAVE_NOTE);
         _analyticsOn = SceneObject.Find(DESKTOP_ROWS + "/btnAnalytics/" + SettingSwitchProxy.CHECK_MARK);
         _msaaOn = SceneObject.Find(DESKTOP_ROWS + "/btnMsaa/" + SettingSwitchProxy.CHECK_MARK);
+        _fullscreenOn = SceneObject.Find(DESKTOP_ROWS + "/btnFullscreen/" + SettingSwitchProxy.CHECK_MARK);
         _msaaNote = SceneObject.Find(DESKTOP_ROWS + "/" + MSAA_NOTE);
+        _languageNote = SceneObject.Find(DESKTOP_ROWS + "/" + LANGUAGE_NOTE);
     }
 
-    public override void OnOpen() => Refresh();
+    public override void OnOpen()
+    {
+        RewardControls.SetValue(_txtSave, "");
+        Refresh();
+    }
+
+    // The arrow under the list says there is more below, until the list is scrolled to its end.
+    protected override void OnUpdate()
+    {
+        if (!hasOpen || _list == null || _more == null) return;
+        var more = _list.VerticalNormalizedPosition > 0.01f && _list.Content is { } content &&
+                   content.Size.Y > (_list.Viewport?.Size.Y ?? 0f) + 1f;
+        if (_more.ActiveSelf != more) _more.SetActive(more);
+    }
+
+    /// <summary>The notation's name as the notation button reads it.</summary>
+    public static string NotationName(NumberNotation notation) => RefLanguage.GetValue(notation switch
+    {
+        NumberNotation.Scientific => "Scientific",
+        NumberNotation.Engineering => "Engineering",
+        _ => "Letters",
+    });
 
     private void Refresh()
     {
-        if (!OptionsMgr.Instance.HasOptions) return;
         var options = OptionsMgr.Instance.Options;
-        RewardControls.SetValue(_txtLanguage, options.Language switch
+        if (_effects != null) _effects.Value = options.EffectsVolume;
+        if (_music != null) _music.Value = options.MusicVolume;
+        if (!OptionsMgr.Instance.HasOptions) return;
+        var chinese = OptionsMgr.Instance.ChineseFont;
+        RewardControls.SetValue(_txtLanguage, !chinese ? "English" : options.Language switch
         {
             PlayerOptions.English => "English",
             PlayerOptions.Chinese => "中文",
             _ => RefLanguage.GetValue("System"),
         });
+        RewardControls.SetValue(_txtNotation, NotationName(options.Notation));
         RewardControls.SetValue(_txtAdMode, RefLanguage.GetValue(options.AdMode switch
         {
             AdMode.Instant => "Instant",
@@ -71,13 +144,36 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         }));
         Util.SetActiveExten(_analyticsOn, options.Analytics);
         Util.SetActiveExten(_msaaOn, OptionsMgr.Instance.MsaaOn);
+        Util.SetActiveExten(_fullscreenOn, OptionsMgr.Instance.Window?.IsFullscreen ?? false);
         Util.SetActiveExten(_msaaNote, !OptionsMgr.Instance.MsaaIsLive);
+        Util.SetActiveExten(_languageNote, !chinese);
+        var transfer = OptionsMgr.Instance.SaveTransfer != null;
+        Util.SetActiveExten(SceneObject.Find(DESKTOP_ROWS + "/btnExport"), transfer);
+        Util.SetActiveExten(SceneObject.Find(DESKTOP_ROWS + "/btnImport"), transfer);
+    }
+
+    private static void SaveVolumes()
+    {
+        var options = OptionsMgr.Instance.Options;
+        OptionsMgr.Instance.SetVolumes(options.MusicVolume, options.EffectsVolume);
     }
 
     private void NextLanguage()
     {
         Click();
         OptionsMgr.Instance.SetLanguage(OptionsMgr.Instance.Options.Language == PlayerOptions.English ? PlayerOptions.Chinese : PlayerOptions.English);
+        Refresh();
+    }
+
+    private void NextNotation()
+    {
+        Click();
+        OptionsMgr.Instance.SetNotation(OptionsMgr.Instance.Options.Notation switch
+        {
+            NumberNotation.Letters => NumberNotation.Scientific,
+            NumberNotation.Scientific => NumberNotation.Engineering,
+            _ => NumberNotation.Letters,
+        });
         Refresh();
     }
 
@@ -106,6 +202,43 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Click();
         OptionsMgr.Instance.SetMsaa(!OptionsMgr.Instance.MsaaOn);
         Refresh();
+    }
+
+    private void FlipFullscreen()
+    {
+        Click();
+        if (OptionsMgr.Instance.Window is { } window) window.SetFullscreen(!window.IsFullscreen);
+        Refresh();
+    }
+
+    private void OpenStatistics()
+    {
+        Click();
+        WindowMgr.Instance.OpenWindow<StatsWindow>();
+    }
+
+    private void Export()
+    {
+        Click();
+        if (OptionsMgr.Instance.SaveTransfer is { } transfer) RewardControls.SetValue(_txtSave, transfer.Export());
+    }
+
+    private void Import()
+    {
+        Click();
+        if (OptionsMgr.Instance.SaveTransfer is { } transfer) RewardControls.SetValue(_txtSave, transfer.ImportFromClipboard());
+    }
+
+    private static void BuyRemoveAds()
+    {
+        Click();
+        PurchaseMgr.Instance.BuyRemoveAds();
+    }
+
+    private static void Restore()
+    {
+        Click();
+        PurchaseMgr.Instance.RestorePurchases();
     }
 
     private void OnCloseClick()

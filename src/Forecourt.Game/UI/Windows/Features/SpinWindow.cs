@@ -140,6 +140,9 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         isRotate = false;
         var result = _turningTo;
         _turningTo = null;
+        // The wheel has stopped: "turning" is no longer true once the result comes up.
+        _tipLeft = 0f;
+        Util.SetActiveExten(_tip, false);
         if (result != null) ShowResult(result);
         RefreshButtons();
     }

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Forecourt.Engine.Input;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Particles;
+using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Guide;
+using Forecourt.Game.UI.Windows.Features;
 
 namespace Forecourt.Game.UI.Windows;
 
@@ -22,6 +26,9 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     /// <summary>Parent of the floating payment texts, under the panels.</summary>
     public RectTransform? earnRoot;
 
+    /// <summary>The first minute's hints, drawn over every window but the system ones.</summary>
+    public FirstMinuteGuide? guide;
+
     private readonly Action<PointerEventData> _onDown;
     private readonly Action<PointerEventData> _onUp;
     private readonly Action<PointerEventData> _onDrag;
@@ -37,6 +44,21 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     /// <summary>The main screen is what the back key returns to, never what it closes.</summary>
     public override bool CloseOnBack => false;
 
+    /// <summary>The back key with nothing open: the menu.</summary>
+    public override void OnBackAsScreen() => WindowMgr.Instance.OpenWindow<MenuWindow>();
+
+    public override void OnShortcut(GameKeys keys)
+    {
+        if ((keys & GameKeys.Statistics) != 0) ToggleStatistics();
+        if ((keys & GameKeys.Mute) != 0) SettingsMgr.Instance.ToggleMute();
+    }
+
+    private static void ToggleStatistics()
+    {
+        if (StatsWindow.Instance is { hasOpen: true } open) open.CloseWindow();
+        else WindowMgr.Instance.OpenWindow<StatsWindow>();
+    }
+
     /// <summary>Payment texts a full station shows at once at most, a speed bonus running: made when the window is.</summary>
     public const int EARN_TEXTS = 32;
 
@@ -51,12 +73,14 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         if (earnRoot != null) TxtEarnProxy.Warm(earnRoot, EARN_TEXTS);
         topPanel?.Init();
         bottomPanel?.Init();
+        if (UIRootTwoD.Instance?.tipCanvas is { } tips) guide = FirstMinuteGuide.Create(tips);
     }
 
     public override void OnOpen()
     {
         topPanel?.OnOpen();
         bottomPanel?.OnOpen();
+        guide?.Show();
     }
 
     public override void OnClose()
@@ -64,6 +88,7 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
         base.OnClose();
         topPanel?.OnClose();
         bottomPanel?.OnClose();
+        guide?.Hide();
     }
 
     public override void InitMsg()

@@ -82,8 +82,17 @@ public sealed class BoostWindow : BaseWindowWrapper<BoostWindow>
     private void ShowTime(BonusInfo boost)
     {
         if (_imgFill != null) _imgFill.FillAmount = Math.Clamp(boost.GetProgress(), 0f, 1f);
-        RewardControls.SetValue(_txtTime, ToolMgr.FormatTime(boost.BonusTime));
+        RewardControls.SetValue(_txtTime, TimeLeft(boost.BonusTime));
     }
+
+    // Boosts add up without a cap: from an hour on the hours are kept, or 10 h left would read 00:00.
+    private static string TimeLeft(float seconds)
+    {
+        var whole = (long)Math.Ceiling(seconds);
+        return whole < SECONDS_PER_HOUR ? ToolMgr.FormatTime(seconds) : ToolMgr.FormatCountdown(whole);
+    }
+
+    private const long SECONDS_PER_HOUR = 3600;
 
     private void ColourPoints()
     {

@@ -8,10 +8,12 @@ using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 
 namespace Forecourt.Game.UI.Windows.Rewards;
 
@@ -24,6 +26,8 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     public const int BONUS_COLLECT = 3;
     public const string HINT_LEVEL_UP = "The reward of your new level";
     public const string HINT_OFFLINE = "Collected while you were away";
+    public const string AWAY_FORMAT = "Away {0} · {1} an hour";
+    public const string AWAY_SLOWER = "less after 8 h";
     public static readonly Color readyColor = ToolMgr.HexToColor("63CE8BFF");
     public static readonly Color unReadyColor = ToolMgr.HexToColor("B1B1B1FF");
 
@@ -39,8 +43,11 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     private Text? _txtGold;
     private Text? _txtTitle;
     private Text? _txtHint;
+    private Text? _txtAway;
     private bool _offer;
     private bool _collected;
+    // Counts the offers shown: a reward reported late belongs to the offer its advert was played for.
+    private int _offerNumber;
 
     public override void InitCtrl()
     {
@@ -51,6 +58,7 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
         _txtGold = RewardControls.Text(SceneObject, "Root/imgFrame/imgGold/txtGold");
         _txtTitle = RewardControls.Text(SceneObject, "Root/Bg/btnCollect/txtTitle");
         _txtHint = RewardControls.Text(SceneObject, "Root/txtHint");
+        _txtAway = RewardControls.Text(SceneObject, "Root/txtAway");
     }
 
     /// <summary>The amount on offer is the amount the close button pays; the advert pays three times it.</summary>
@@ -58,12 +66,14 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     {
         collectType = type;
         _collected = false;
+        _offerNumber++;
         RewardControls.SetValue(_txtDes, string.Format(CultureInfo.InvariantCulture, "{0} x{1}", RefLanguage.GetValue("Collect"), BONUS_COLLECT));
         var config = JsonMgr.Instance.CurJsonInfo();
         if (type == CollectType.LevelUp)
         {
             SetTitle("LEVEL UP!", new Vector2(20f, 209f));
             RewardControls.SetValue(_txtHint, RefLanguage.GetValue(HINT_LEVEL_UP));
+            RewardControls.SetValue(_txtAway, "");
             adType = AdType.LevelUp;
             _offer = config.rewarded_level_up;
         }
@@ -71,6 +81,7 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
         {
             SetTitle("WELCOME BACK!", new Vector2(10f, 209f));
             RewardControls.SetValue(_txtHint, RefLanguage.GetValue(HINT_OFFLINE));
+            RewardControls.SetValue(_txtAway, AwayText(OfflineMgr.Instance.AwaySeconds, num));
             adType = AdType.Offline;
             _offer = config.rewarded_offline;
         }
@@ -112,7 +123,11 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
     private void OnAdvert()
     {
         if (!hasOpen || _collected) return;
-        BonusAdverts.Show(adType, _ => Collect(BONUS_COLLECT));
+        var offer = _offerNumber;
+        BonusAdverts.Show(adType, _ =>
+        {
+            if (offer == _offerNumber) Collect(BONUS_COLLECT);
+        });
     }
 
     private void OnCloseClick()
@@ -137,6 +152,18 @@ public sealed class CollectWindow : BaseWindowWrapper<CollectWindow>
             Send.SendMsg(SendType.GradeUpClick);
         }
         CloseWindow();
+    }
+
+    /// <summary>How long the player was away and the gold an hour it paid, saying where the rate fell.</summary>
+    public static string AwayText(long seconds, BigNumber amount)
+    {
+        if (seconds <= 0) return "";
+        var perHour = new BigNumber(amount).Times(OfflineMgr.TO_HOUR / (double)seconds);
+        var text = RefLanguage.GetValue(AWAY_FORMAT)
+            .Replace("{0}", DurationText.Of(seconds), StringComparison.Ordinal)
+            .Replace("{1}", perHour.ToRoundString(), StringComparison.Ordinal);
+        if (seconds > OfflineMgr.FULL_RATE_HOURS * (long)OfflineMgr.TO_HOUR) text += " · " + RefLanguage.GetValue(AWAY_SLOWER);
+        return text;
     }
 
     private void SetTitle(string key, Vector2 position)

@@ -22,9 +22,14 @@ public sealed class NewCarWindow : BaseWindowWrapper<NewCarWindow>
         _btnSure?.OnClick.AddListener(_onSure);
     }
 
-    /// <summary>The income bonus in whole percent.</summary>
+    public const string BONUS_TEXT = "New cars earn {0}% more coins!";
+
+    /// <summary>
+    /// The income bonus in whole percent: "New cars earn 10% more coins!" (the words "new car can
+    /// get" … "more coin" of the table, put together, read as broken English).
+    /// </summary>
     public void SetData(string str) => RewardControls.SetValue(_txtDes,
-        RefLanguage.GetValue("new car can get") + " " + str + "% " + RefLanguage.GetValue("more coin") + "!");
+        RefLanguage.GetValue(BONUS_TEXT).Replace("{0}", str, StringComparison.Ordinal));
 
     private void OnSure()
     {

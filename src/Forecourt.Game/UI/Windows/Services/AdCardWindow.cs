@@ -16,6 +16,12 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
 {
     public const float COUNTDOWN = 5f;
 
+    /// <summary>
+    /// An advert comes up unasked, often right after a purchase, while the player is still tapping:
+    /// for this long nothing on the card (its close button included) takes a tap.
+    /// </summary>
+    public const float TAP_GRACE = 0.5f;
+
     public const string REWARD_TEXT = "Reward in {0} s";
     public const string ADVERT_TEXT = "Advert ends in {0} s";
 
@@ -60,6 +66,8 @@ public sealed class AdCardWindow : BaseWindowWrapper<AdCardWindow>
         Refresh();
         WindowMgr.Instance.OpenWindow(WindowName);
     }
+
+    protected override float InputGrace => TAP_GRACE;
 
     public override void OnBack() => CloseEarly();
 

@@ -64,7 +64,7 @@ public class AdvertisingItemView : Component
         if (info == null) return;
         FindControls();
         SetActive(info);
-        if (txtCost != null) txtCost.Value = info.GetPrice().ToString();
+        if (txtCost != null) txtCost.Value = CoinText.Of(info.GetPrice().ToString());
         // The effect text comes translated (a label and a number); looking it up again would only miss.
         if (txtEffect != null) txtEffect.Value = info.GetEffectDes();
         if (txtLv != null) txtLv.Value = info.GetLevelDes();

@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Tips;
 
 namespace Forecourt.Game.UI.Windows;
 
@@ -52,10 +53,20 @@ public sealed class DataItemView : Component
         if (info == null) return;
         ToolMgr.SetSprite(imgIcon, info.strDes, "UI", false);
         Util.SetText(txtTitle, info.strDes);
+        if (GetComponent<HoverTip>() is { } tip) tip.key = TipOf(info.strDes);
         Refresh();
     }
 
     public void ClearData() => _info = null;
+
+    /// <summary>What an upgrade of each kind does, for its tooltip.</summary>
+    public static string TipOf(string kind) => kind switch
+    {
+        "Speed" => "Cars arrive more often",
+        "Price" => "Every car pays more",
+        "Parks" => "More parking bays",
+        _ => kind,
+    };
 
     public void Refresh()
     {

@@ -4,6 +4,7 @@ using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 
@@ -65,7 +66,9 @@ public sealed class PetrolItemView : Component
         SetActive(petrol);
         if (txtCost != null)
         {
-            txtCost.Value = petrol.GetDesCost();
+            var cost = petrol.GetDesCost();
+            // A price gets the coin; the lock's word stays as it is.
+            txtCost.Value = cost == EconomyTexts.Get("Lock") ? cost : CoinText.BeforeLastLine(cost);
             txtCost.Color = petrol.CanUpgrade() ? UiColors.PetrolCostCan : UiColors.PetrolCostCannot;
         }
         if (txtEarn != null) txtEarn.Value = petrol.GetEarn() + "/" + RefLanguage.GetValue("car");

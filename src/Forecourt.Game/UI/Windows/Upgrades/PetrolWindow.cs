@@ -17,6 +17,9 @@ public sealed class PetrolWindow : BaseWindowWrapper<PetrolWindow>
     public SceneObject? itemTemplate;
     public Text? txtDes;
     public Text? txtLock;
+    public Text? txtNoBay;
+
+    public const string NO_BAY = "No bay uses this pump yet: buy Parks to open one";
 
     private PetrolItemView? _item;
     private PetrolInfo? _petrol;
@@ -42,6 +45,8 @@ public sealed class PetrolWindow : BaseWindowWrapper<PetrolWindow>
         txtDes = Util.GetChildControl<Text>(SceneObject, "Root/BG/txtDes");
         txtLock = Util.GetChildControl<Text>(SceneObject, "Root/LockPanel/imgUnlock/Unlock/txtLock");
         Util.SetText(txtLock, "Buy all previous pump upgrades to unlock");
+        txtNoBay = Util.GetChildControl<Text>(SceneObject, "Root/txtNoBay");
+        Util.SetText(txtNoBay, NO_BAY);
     }
 
     public void SetData(PetrolInfo petrol)
@@ -75,6 +80,8 @@ public sealed class PetrolWindow : BaseWindowWrapper<PetrolWindow>
         if (_petrol == null) return;
         if (_petrol.petrolState == PetrolState.Lock) Util.SetActiveExten(lockPanel, true);
         else if (_petrol.petrolState == PetrolState.Unlock) Util.SetActiveExten(lockPanel, false);
+        var idle = _petrol.petrolState == PetrolState.Unlock && _petrol.PetrolLevel > 0 && !_petrol.HasUsableBay();
+        Util.SetActiveExten(txtNoBay?.SceneObject, idle);
     }
 
     private void RefreshAll()
@@ -86,6 +93,7 @@ public sealed class PetrolWindow : BaseWindowWrapper<PetrolWindow>
     private void RefreshTexts()
     {
         Util.SetText(txtLock, "Buy all previous pump upgrades to unlock");
+        Util.SetText(txtNoBay, NO_BAY);
         if (_petrol != null) SetData(_petrol);
     }
 }

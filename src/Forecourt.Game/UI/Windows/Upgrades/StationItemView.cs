@@ -5,6 +5,7 @@ using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Windows.Common;
 
 namespace Forecourt.Game.UI.Windows;
 
@@ -66,8 +67,27 @@ public sealed class StationItemView : Component
         if (txtLv != null) txtLv.Value = "LV." + station.GetUnlockLevel().ToString(CultureInfo.InvariantCulture);
         _flag ??= LocalAssetMgr.Instance.Load_UISprite("UI", station.strName);
         Refresh();
-        UiButtons.Bind(btnUnlock, station.TryUnlock);
+        UiButtons.Bind(btnUnlock, () => AskUnlock(station));
         UiButtons.Bind(btnCard, station.TryChoose);
+    }
+
+    public const string UNLOCK_QUESTION = "Unlock {0} for {1}? You will move there.";
+
+    // Unlocking spends the gold and moves the player: asked once, the back key being no.
+    private static void AskUnlock(StationInfo station)
+    {
+        if (!station.CanUnlock()) return;
+        ConfirmWindow.Ask(UnlockQuestion(station), station.TryUnlock);
+    }
+
+    public static string UnlockQuestion(StationInfo station)
+    {
+        var name = RefLanguage.GetValue(station.strName);
+        // The station keys are capitals ("AUSTRIA"); a sentence names it as a word.
+        if (name == station.strName) name = CultureInfo.InvariantCulture.TextInfo.ToTitleCase(name.ToLowerInvariant());
+        return RefLanguage.GetValue(UNLOCK_QUESTION)
+            .Replace("{0}", name, StringComparison.Ordinal)
+            .Replace("{1}", station.GetCost().ToRoundString(), StringComparison.Ordinal);
     }
 
     public void Refresh()
@@ -111,7 +131,7 @@ public sealed class StationItemView : Component
         Util.SetActiveExten(btnUnlock?.SceneObject, unlockable);
         var canUnlock = station.CanUnlock();
         if (btnUnlock != null) btnUnlock.Interactable = canUnlock;
-        if (txtUnlock != null) txtUnlock.Value = RefLanguage.GetValue("UNLOCK!") + "\n" + station.GetCost();
+        if (txtUnlock != null) txtUnlock.Value = RefLanguage.GetValue("UNLOCK!") + "\n" + CoinText.Of(station.GetCost().ToString());
         if (imgUnlockIcon != null) imgUnlockIcon.Color = unlockable ? UiColors.IconUnlockable : UiColors.IconLocked;
         Util.SetActiveExten(imgLock, !unlockable);
         Util.SetActiveExten(imgChoose, false);

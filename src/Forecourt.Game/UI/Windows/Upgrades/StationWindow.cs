@@ -52,7 +52,10 @@ public sealed class StationWindow : BaseWindowWrapper<StationWindow>
             items[i].SetData(stations[i]);
         }
         var rt = content.RectTransform;
-        var height = (content.CellSize.Y + content.Spacing.Y) * (stations.Count + 1);
+        // Exactly the cards with their gaps and margins: a row more than the cards (as once written)
+        // let the list scroll on into blank space.
+        var rows = (stations.Count + content.ConstraintCount - 1) / Math.Max(1, content.ConstraintCount);
+        var height = content.CellSize.Y * rows + content.Spacing.Y * Math.Max(0, rows - 1) + content.Padding.Vertical;
         rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, height);
         content.LayoutNow();
         if (stationRoot != null)

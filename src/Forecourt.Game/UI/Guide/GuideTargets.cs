@@ -1,0 +1,93 @@
+using System.Numerics;
+using Forecourt.Engine;
+using Forecourt.Engine.Physics;
+using Forecourt.Engine.Rendering;
+using Forecourt.Engine.Scene;
+using Forecourt.Game.Economy.Checkout;
+using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Traffic.Views;
+
+namespace Forecourt.Game.UI.Guide;
+
+/// <summary>What the first minute's hints point at: a car on screen, an affordable pump's disc, the billboard, the checkout booth.</summary>
+public static class GuideTargets
+{
+    private static readonly Vector3 CarTop = new(0f, 1.3f, 0f);
+
+    /// <summary>The screen point (pixels, y up) of a point of the station, and whether it lies in front of the camera.</summary>
+    public static bool ScreenOf(Vector3 world, out Vector2 screen)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            screen = default;
+            return false;
+        }
+        var p = camera.WorldToScreenPoint(world);
+        screen = new Vector2(p.X, p.Y);
+        return p.Z > 0f;
+    }
+
+    /// <summary>The middle of an object's tap box, or its position when it has none.</summary>
+    public static Vector3 TapPoint(SceneObject obj)
+    {
+        var box = obj.GetComponent<BoxCollider>();
+        return box == null ? obj.Transform.Position : obj.Transform.Position + box.Center;
+    }
+
+    public static Vector3 CarPoint(CarItemView car) => (car.carGo?.Transform ?? car.Transform).Position + CarTop;
+
+    /// <summary>
+    /// A car of the station on screen between <paramref name="bottom"/> and <paramref name="top"/>
+    /// (screen y): the one already pointed at while it stays there, else the first found.
+    /// </summary>
+    public static CarItemView? CarOnScreen(CarItemView? current, float bottom, float top)
+    {
+        if (current != null && IsCarShown(current, bottom, top)) return current;
+        if (!CarsView.HasInstance) return null;
+        return FirstShown(CarsView.Instance.noramlViewList, bottom, top) ?? FirstShown(CarsView.Instance.ghostViewList, bottom, top);
+    }
+
+    private static CarItemView? FirstShown(List<CarItemView> views, float bottom, float top)
+    {
+        for (var i = 0; i < views.Count; i++)
+            if (IsCarShown(views[i], bottom, top)) return views[i];
+        return null;
+    }
+
+    private static bool IsCarShown(CarItemView car, float bottom, float top) =>
+        car.carInfo != null && car.SceneObject.ActiveInHierarchy && ScreenOf(CarPoint(car), out var p) &&
+        p.Y > bottom && p.Y < top && p.X > 0f && p.X < Screen.Width;
+
+    /// <summary>The disc of a pump of the station on screen whose next level the player can buy now.</summary>
+    public static UpgradeItemView? AffordablePump()
+    {
+        if (!UpgradeView.HasInstance) return null;
+        var views = UpgradeView.Instance.itemViewList;
+        for (var i = 0; i < views.Count; i++)
+        {
+            var view = views[i];
+            if (view.petrolInfo is { petrolState: PetrolState.Unlock } pump && view.SceneObject.ActiveInHierarchy &&
+                pump.IsCanUnlock() && pump.CanUpgrade())
+                return view;
+        }
+        return null;
+    }
+
+    public static bool MarketingAffordable()
+    {
+        if (!AdvertisingMgr.HasInstance) return false;
+        var list = AdvertisingMgr.Instance.GetCurAdInfoList();
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].CanUpgrade()) return true;
+        return false;
+    }
+
+    public static bool CheckoutAffordable() => ExitMgr.HasInstance && ExitMgr.Instance.IsCanUpgrade();
+
+    public static SceneObject? Billboard() => Runtime.Scene.FindWithTag(AdvertisingBillboard.TAG);
+
+    /// <summary>The checkout booth: the object that carries the checkout's tip arrow.</summary>
+    public static SceneObject? Kiosk() => Runtime.Scene.FindComponent<ExitTipView>()?.SceneObject;
+}

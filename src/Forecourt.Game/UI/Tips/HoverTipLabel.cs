@@ -1,0 +1,74 @@
+using System.Numerics;
+using Forecourt.Engine;
+using Forecourt.Engine.Scene;
+using Forecourt.Engine.UI;
+using Forecourt.Game.Core.Tools;
+using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Framework;
+
+namespace Forecourt.Game.UI.Tips;
+
+/// <summary>The one tooltip on screen (template "ui/Prefab/HoverTip"), made on first use over every window but the system ones.</summary>
+public static class HoverTipLabel
+{
+    public const string TEMPLATE = "HoverTip";
+
+    private const float PADDING = 36f;
+    private const float GAP = 10f;
+    private const float MARGIN = 8f;
+
+    private static SceneObject? _label;
+    private static Text? _text;
+
+    static HoverTipLabel() => Runtime.RegisterReset(() =>
+    {
+        _label = null;
+        _text = null;
+        Owner = null;
+    });
+
+    /// <summary>The tooltip whose text is on screen, or null.</summary>
+    public static HoverTip? Owner { get; private set; }
+
+    /// <summary>The label's object while it exists (for tests).</summary>
+    public static SceneObject? Label => _label is { IsDestroyed: false } ? _label : null;
+
+    public static void Show(HoverTip owner, RectTransform button, string key, bool above)
+    {
+        if (!Ensure() || _label!.RectTransform is not { } rect) return;
+        Owner = owner;
+        var text = RefLanguage.GetValue(key);
+        if (_text != null) _text.Value = text;
+        var width = (_text?.PreferredSize.X ?? 200f) + PADDING;
+        var canvas = Canvas.CanvasSize;
+        width = MathF.Min(width, canvas.X - 2f * MARGIN);
+        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+
+        var scale = Canvas.ScaleFactor;
+        var box = button.ScreenRect;
+        var x = Math.Clamp(box.Center.X / scale, MARGIN + width / 2f, canvas.X - MARGIN - width / 2f);
+        rect.Pivot = new Vector2(0.5f, above ? 0f : 1f);
+        rect.AnchoredPosition = new Vector2(x, above ? box.YMax / scale + GAP : box.Y / scale - GAP);
+        rect.SetAsLastSibling();
+        _label.SetActive(true);
+    }
+
+    public static void HideFor(HoverTip owner)
+    {
+        if (Owner != owner) return;
+        Owner = null;
+        Util.SetActiveExten(Label, false);
+    }
+
+    private static bool Ensure()
+    {
+        if (Label != null) return true;
+        var layer = UIRootTwoD.Instance?.tipCanvas;
+        var obj = layer == null ? null : LocalAssetMgr.Instance.Load_UITemplate(TEMPLATE)?.Instantiate();
+        if (obj == null) return false;
+        obj.Transform.SetParent(layer!, keepWorld: false);
+        _label = obj;
+        _text = Util.GetChildControl<Text>(obj, "txtTip");
+        return true;
+    }
+}
