@@ -2,8 +2,8 @@ using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Fly;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Tests.Hud;
 using Forecourt.Tests.Support;
 

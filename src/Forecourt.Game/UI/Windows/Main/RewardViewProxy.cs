@@ -13,9 +13,10 @@ using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Rewards;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>The HUD's timed-bonus offer button: pops in with the offer, drains with its time, and plays the offer's advert.</summary>
 public sealed class RewardViewProxy : Component
