@@ -80,7 +80,8 @@ public sealed class GameWindow : IDisposable
     {
         // Raylib would otherwise stop inside its event polling while the window is minimised, and the
         // loop could not tell the game that focus was lost until the window came back.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // High-DPI: the framebuffer has the display's real pixels (see PixelSpace).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow;
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         WindowStartGuard.Run(static () => Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title));
@@ -91,7 +92,14 @@ public sealed class GameWindow : IDisposable
     public static bool IsShown => !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
 
     /// <summary>The game's rectangle of the window now.</summary>
-    public static Viewport GameViewport => WindowSizing.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public static Viewport GameViewport
+    {
+        get
+        {
+            var (width, height) = PixelSpace.Framebuffer;
+            return WindowSizing.Letterbox(width, height);
+        }
+    }
 
     public void Dispose()
     {

@@ -53,7 +53,7 @@ public static class WindowRunner
         using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
-        Runtime.LogSummary($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
+        Runtime.LogSummary($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{ContentScale()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
                         $"multisampling {(window.Multisampling.IsOn ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
         if (window.FixedMultisamplingReason.Length > 0)
             Runtime.LogInfo("Multisampling changes from the next start only: " + window.FixedMultisamplingReason);
@@ -106,6 +106,7 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             window.Multisampling.BeginFrame();
+            PixelSpace.Begin2D();
             Raylib.ClearBackground(Bars);
             scene.Draw(viewport);
             ui.Draw(viewport);
@@ -147,6 +148,13 @@ public static class WindowRunner
         // Said before the window and the GL objects are freed, in case a driver fails there.
         if (line != null) Console.Error.WriteLine(line);
         return code;
+    }
+
+    // " (content scale 2)" on a scaled display, so a blurry report can be told from a scaled one.
+    private static string ContentScale()
+    {
+        var scale = Raylib.GetWindowScaleDPI().X;
+        return MathF.Abs(scale - 1f) < 0.01f ? "" : " (content scale " + scale.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + ")";
     }
 
     internal static void Report(FocusEvents events, bool shown, DateTime lastFrameUtc, HeldWallClock wallClock, RaylibAudioOutput audio,
