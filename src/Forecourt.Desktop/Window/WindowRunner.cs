@@ -34,7 +34,12 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
-        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, DesktopSettings.Load(dataDir).Msaa);
+        var saved = DesktopSettings.Load(dataDir);
+        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, saved.Msaa);
+        // A screenshot is taken at the first size, the same on every machine and run.
+        if (!screenshot) GameWindow.Restore(saved.Window);
+        var windowMode = new WindowModeSwitch();
+        var windowed = GameWindow.Placement(saved.Window ?? default);
         using var audio = RaylibAudioOutput.Open();
         var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate(resources));
@@ -61,7 +66,7 @@ public static class WindowRunner
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
         if (!fonts.HasChinese) Runtime.LogSummary("No installed font has every character of the Chinese texts: the game stays in English");
-        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese });
+        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode });
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
@@ -73,6 +78,7 @@ public static class WindowRunner
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
         var census = stats != null ? new OverlapCensus() : null;
         var saveWarning = new SaveWarning();
+        var notice = new WindowNotice();
         var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !ExitRequest.IsRequested && !XErrors.Seen)
         {
@@ -98,7 +104,9 @@ public static class WindowRunner
 
             var viewport = GameWindow.GameViewport;
             SetScreenSize(viewport);
-            MouseBridge.Feed(viewport);
+            var keys = MouseBridge.Feed(viewport);
+            if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
+            if (!windowMode.IsFullscreen) windowed = GameWindow.Placement(windowed);
             FrameStep.Run(services, (float)gap);
             shownWindow.Update();
             census?.Count();
@@ -111,6 +119,8 @@ public static class WindowRunner
             scene.Draw(viewport);
             ui.Draw(viewport);
             saveWarning.Update(services.Preferences, viewport);
+            if (keys.Screenshot) notice.Show(ScreenshotKey.Save(dataDir, DateTime.Now), now);
+            notice.Draw(viewport, now);
             // Whatever reads the frame (the screenshot) reads the resolved picture.
             window.Multisampling.EndFrame();
             frames++;
@@ -141,6 +151,7 @@ public static class WindowRunner
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;
+        if (!screenshot && xError == null) SavePlacement(dataDir, GameWindow.Placement(windowed));
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         if (unsaved != null) throw new StartupException(WindowEnding.Unsaved(unsaved, xError));
@@ -176,6 +187,14 @@ public static class WindowRunner
             Runtime.LogInfo("Focus gained");
             Runtime.SetFocus(true);
         }
+    }
+
+    // Where the window was, for the next start; a settings file that cannot be written says so itself.
+    private static void SavePlacement(string dataDir, WindowPlacement placement)
+    {
+        var settings = DesktopSettings.Load(dataDir);
+        if (settings.Window == placement) return;
+        (settings with { Window = placement }).Save(dataDir);
     }
 
     private static void ClearAndPresent()

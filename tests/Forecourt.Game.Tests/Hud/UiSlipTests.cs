@@ -9,9 +9,11 @@ using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Rewards;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 
