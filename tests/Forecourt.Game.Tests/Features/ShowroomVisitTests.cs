@@ -70,4 +70,29 @@ public sealed class ShowroomVisitTests
 
         Assert.False(offer.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_bonus_offer_that_starts_in_the_showroom_is_on_the_main_screen_when_it_returns_and_a_taken_one_is_not()
+    {
+        var world = new HudWorld();
+        var offer = MainWindow.Instance!.topPanel!.rewardViewProxy!;
+        NewSkinProxy.OpenShowroom();
+        BonusMgr.Instance.SetRewardView(BonusType.Nitro);
+        world.Host.RunSeconds(3f);
+
+        SkinWindow.Instance!.OnBack();
+        world.Host.RunSeconds(0.5f);
+        Assert.True(offer.SceneObject.ActiveSelf);
+        Assert.Equal(BonusType.Nitro, offer.rewardType);
+        Assert.InRange(offer.imgFill!.FillAmount, 0.5f, 0.7f);
+
+        // Taken, it stays taken through the next showroom visit.
+        offer.btnReward!.OnClick.Invoke();
+        world.Host.RunSeconds(0.5f);
+        NewSkinProxy.OpenShowroom();
+        world.Host.RunSeconds(1f);
+        SkinWindow.Instance!.OnBack();
+        world.Host.RunSeconds(0.5f);
+        Assert.False(offer.SceneObject.ActiveSelf);
+    }
 }
