@@ -9,6 +9,9 @@ public sealed record BootContext(LaunchOptions Options, string DataDir, bool Hea
     /// <summary>The window's multisampling; null without a window.</summary>
     public IMultisampleSwitch? Multisample { get; init; }
 
+    /// <summary>The window's fullscreen switch; null without a window.</summary>
+    public IWindowMode? WindowMode { get; init; }
+
     /// <summary>False when the window found no font with every character of the Chinese texts.</summary>
     public bool ChineseFont { get; init; } = true;
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Forecourt.Desktop.Window;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
@@ -43,6 +44,9 @@ public sealed record DesktopSettings(string ConfigUrl)
     /// <summary>Everything silent (<c>"muted": true</c>).</summary>
     public bool Muted { get; init; }
 
+    /// <summary>Where the window was when the game last closed (<c>"window": { "x", "y", "width", "height", "fullscreen" }</c>); null before.</summary>
+    public WindowPlacement? Window { get; init; }
+
     /// <summary>How amounts are written (<c>"notation": "letters" | "scientific" | "engineering"</c>).</summary>
     public NumberNotation Notation { get; init; } = NumberNotation.Letters;
 
@@ -78,6 +82,7 @@ public sealed record DesktopSettings(string ConfigUrl)
                 EffectsVolume = ReadPercent(document.RootElement, "effects_volume", path),
                 Muted = document.RootElement.TryGetProperty("muted", out var muted) && muted.ValueKind == JsonValueKind.True,
                 Notation = ReadNotation(document.RootElement, path),
+                Window = ReadWindow(document.RootElement, path),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
@@ -109,6 +114,16 @@ public sealed record DesktopSettings(string ConfigUrl)
                 writer.WriteNumber("effects_volume", EffectsVolume);
                 if (Muted) writer.WriteBoolean("muted", true);
                 writer.WriteString("notation", NumberFormat.ToSetting(Notation));
+                if (Window is { } window)
+                {
+                    writer.WriteStartObject("window");
+                    writer.WriteNumber("x", window.X);
+                    writer.WriteNumber("y", window.Y);
+                    writer.WriteNumber("width", window.Width);
+                    writer.WriteNumber("height", window.Height);
+                    writer.WriteBoolean("fullscreen", window.Fullscreen);
+                    writer.WriteEndObject();
+                }
                 writer.WriteEndObject();
             }
             OwnedFile.ReplaceBytes(path, buffer.ToArray());
@@ -129,6 +144,26 @@ public sealed record DesktopSettings(string ConfigUrl)
             return percent;
         Runtime.LogError("Settings: " + key + " " + value.GetRawText() + " in " + path + " is not a volume from 0 to 100; 100 is used");
         return PlayerOptions.FullVolume;
+    }
+
+    // A placement with a missing or non-whole number is one line and no placement: the window opens as on a first start.
+    private static WindowPlacement? ReadWindow(JsonElement root, string path)
+    {
+        if (!root.TryGetProperty("window", out var value)) return null;
+        if (value.ValueKind == JsonValueKind.Object && Whole(value, "x", out var x) && Whole(value, "y", out var y) &&
+            Whole(value, "width", out var width) && Whole(value, "height", out var height))
+        {
+            var fullscreen = value.TryGetProperty("fullscreen", out var full) && full.ValueKind == JsonValueKind.True;
+            return new WindowPlacement(x, y, width, height, fullscreen);
+        }
+        Runtime.LogError("Settings: window " + value.GetRawText() + " in " + path + " is not a placement (x, y, width, height); the window opens at its first size");
+        return null;
+    }
+
+    private static bool Whole(JsonElement element, string key, out int value)
+    {
+        value = 0;
+        return element.TryGetProperty(key, out var number) && number.ValueKind == JsonValueKind.Number && number.TryGetInt32(out value);
     }
 
     private static NumberNotation ReadNotation(JsonElement root, string path)

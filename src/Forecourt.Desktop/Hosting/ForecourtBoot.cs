@@ -13,7 +13,9 @@ public sealed class ForecourtBoot : IGameBoot
         JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(context.DataDir).ConfigUrl;
         OptionsMgr.Instance.Store = new DesktopOptionsStore(context.DataDir);
         OptionsMgr.Instance.Multisample = context.Multisample;
+        OptionsMgr.Instance.Window = context.WindowMode;
         OptionsMgr.Instance.ChineseFont = context.ChineseFont;
+        OptionsMgr.Instance.DataFolder = context.DataDir;
         GameBoot.Start();
     }
 }

@@ -17,6 +17,7 @@ public static class MouseBridge
     public static KeyPresses Feed(Viewport viewport)
     {
         var (position, pressed) = ButtonEvents.Queue.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        position = PixelSpace.FromWindow(position);
         PointerInput.Set(position.X - viewport.X, position.Y - viewport.Y, pressed);
         var keys = KeyPresses.Read();
         DeviceInput.Set(Raylib.GetMouseWheelMove(), keys.Back, keys.Game);

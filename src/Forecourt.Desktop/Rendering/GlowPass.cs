@@ -43,6 +43,7 @@ public sealed class GlowPass : IDisposable
         Rlgl.SetCullFace(1);
         Raylib.EndTextureMode();
         if (_frameTarget != 0) Rlgl.EnableFramebuffer(_frameTarget);
+        PixelSpace.Begin2D();
         // Render textures are stored bottom row first.
         var source = new Rectangle(0, 0, _width, -_height);
         Raylib.BeginBlendMode(BlendMode.Additive);

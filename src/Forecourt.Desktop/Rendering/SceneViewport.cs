@@ -15,7 +15,7 @@ public static class SceneViewport
         Rlgl.DrawRenderBatchActive();
         var saved = Rlgl.GetMatrixProjection();
         // GL counts viewport rows from the bottom of the framebuffer.
-        var framebufferHeight = Raylib.GetRenderHeight();
+        var framebufferHeight = PixelSpace.Framebuffer.Height;
         Rlgl.Viewport(viewport.X, framebufferHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
@@ -31,6 +31,7 @@ public static class SceneViewport
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var (width, height) = PixelSpace.Framebuffer;
+        Rlgl.Viewport(0, 0, width, height);
     }
 }

@@ -166,7 +166,7 @@ public sealed class UiRenderer
         var right = (int)MathF.Ceiling(clip.XMax);
         var bottom = (int)MathF.Ceiling(clip.YMax);
         _batches.Flush();
-        Raylib.BeginScissorMode(_viewport.X + x, _viewport.Y + y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+        PixelSpace.BeginScissor(_viewport.X + x, _viewport.Y + y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
     private void DrawImage(in DrawItem item, Image image)

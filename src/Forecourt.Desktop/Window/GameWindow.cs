@@ -1,6 +1,7 @@
 using Forecourt.Desktop.Hosting;
 using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
+using Forecourt.Engine;
 using Raylib_cs;
 
 namespace Forecourt.Desktop.Window;
@@ -80,18 +81,57 @@ public sealed class GameWindow : IDisposable
     {
         // Raylib would otherwise stop inside its event polling while the window is minimised, and the
         // loop could not tell the game that focus was lost until the window came back.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // High-DPI: the framebuffer has the display's real pixels (see PixelSpace).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow;
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         WindowStartGuard.Run(static () => Raylib.InitWindow(WindowSizing.FallbackWidth, WindowSizing.FallbackHeight, Title));
         if (!Raylib.IsWindowReady()) throw new StartupException("cannot open a window (is a display available?)");
     }
 
+    /// <summary>Puts the window back where the player left it, when that still lies on a monitor.</summary>
+    public static void Restore(WindowPlacement? placement)
+    {
+        if (placement is not { } place) return;
+        if (!place.FitsOn(Monitors()))
+        {
+            Runtime.LogInfo("The window's last place is off every monitor now; it opens at its first size");
+            return;
+        }
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        if (place.Fullscreen) new WindowModeSwitch().SetFullscreen(true);
+    }
+
+    /// <summary>The window's place now; while fullscreen, the window it goes back to.</summary>
+    public static WindowPlacement Placement(WindowPlacement windowed)
+    {
+        if (new WindowModeSwitch().IsFullscreen) return windowed with { Fullscreen = true };
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()
+    {
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            yield return ((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+    }
+
     /// <summary>The window is minimised or hidden: nothing is drawn and the game waits.</summary>
     public static bool IsShown => !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
 
     /// <summary>The game's rectangle of the window now.</summary>
-    public static Viewport GameViewport => WindowSizing.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public static Viewport GameViewport
+    {
+        get
+        {
+            var (width, height) = PixelSpace.Framebuffer;
+            return WindowSizing.Letterbox(width, height);
+        }
+    }
 
     public void Dispose()
     {

@@ -1,7 +1,6 @@
 using Forecourt.Desktop.Rendering;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Settings;
-using Raylib_cs;
 
 namespace Forecourt.Desktop.Window;
 
@@ -70,8 +69,7 @@ public sealed class Multisampling : IMultisampleSwitch, IDisposable
     public void BeginFrame()
     {
         if (_gl == null) return;
-        var width = Raylib.GetRenderWidth();
-        var height = Raylib.GetRenderHeight();
+        var (width, height) = PixelSpace.Framebuffer;
         var wanted = _on && width > 0 && height > 0;
         if (_target != null && (!wanted || _target.Width != width || _target.Height != height))
         {

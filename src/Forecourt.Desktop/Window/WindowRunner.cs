@@ -34,7 +34,12 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
-        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, DesktopSettings.Load(dataDir).Msaa);
+        var saved = DesktopSettings.Load(dataDir);
+        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, saved.Msaa);
+        // A screenshot is taken at the first size, the same on every machine and run.
+        if (!screenshot) GameWindow.Restore(saved.Window);
+        var windowMode = new WindowModeSwitch();
+        var windowed = GameWindow.Placement(saved.Window ?? default);
         using var audio = RaylibAudioOutput.Open();
         var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate(resources));
@@ -45,6 +50,7 @@ public static class WindowRunner
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
         resources = ResourceStore.Default;
+        WindowIcon.Apply(resources);
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
@@ -53,7 +59,7 @@ public static class WindowRunner
         using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);
         if (!scene.ShaderIsValid) Runtime.LogWarning("The lit shader did not compile; the scene is drawn unlit");
-        Runtime.LogSummary($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
+        Runtime.LogSummary($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{ContentScale()}, font {fonts.Description}, audio {(audio.IsReady ? "on" : "off")}, " +
                         $"multisampling {(window.Multisampling.IsOn ? "on" : "off")} on {(window.Renderer.Length > 0 ? window.Renderer : "an unknown GL renderer")}");
         if (window.FixedMultisamplingReason.Length > 0)
             Runtime.LogInfo("Multisampling changes from the next start only: " + window.FixedMultisamplingReason);
@@ -61,7 +67,7 @@ public static class WindowRunner
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
         if (!fonts.HasChinese) Runtime.LogSummary("No installed font has every character of the Chinese texts: the game stays in English");
-        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese });
+        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode });
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
@@ -73,6 +79,7 @@ public static class WindowRunner
         var stats = options.FrameStats ? new FrameStats(warmupFrames: Math.Max(1, options.Frames / 2), options.Frames) : null;
         var census = stats != null ? new OverlapCensus() : null;
         var saveWarning = new SaveWarning();
+        var notice = new WindowNotice();
         var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !ExitRequest.IsRequested && !XErrors.Seen)
         {
@@ -98,7 +105,9 @@ public static class WindowRunner
 
             var viewport = GameWindow.GameViewport;
             SetScreenSize(viewport);
-            MouseBridge.Feed(viewport);
+            var keys = MouseBridge.Feed(viewport);
+            if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
+            if (!windowMode.IsFullscreen) windowed = GameWindow.Placement(windowed);
             FrameStep.Run(services, (float)gap);
             shownWindow.Update();
             census?.Count();
@@ -106,10 +115,13 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             window.Multisampling.BeginFrame();
+            PixelSpace.Begin2D();
             Raylib.ClearBackground(Bars);
             scene.Draw(viewport);
             ui.Draw(viewport);
             saveWarning.Update(services.Preferences, viewport);
+            if (keys.Screenshot) notice.Show(ScreenshotKey.Save(dataDir, DateTime.Now), now);
+            notice.Draw(viewport, now);
             // Whatever reads the frame (the screenshot) reads the resolved picture.
             window.Multisampling.EndFrame();
             frames++;
@@ -140,6 +152,7 @@ public static class WindowRunner
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;
+        if (!screenshot && xError == null) SavePlacement(dataDir, GameWindow.Placement(windowed));
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         if (unsaved != null) throw new StartupException(WindowEnding.Unsaved(unsaved, xError));
@@ -147,6 +160,13 @@ public static class WindowRunner
         // Said before the window and the GL objects are freed, in case a driver fails there.
         if (line != null) Console.Error.WriteLine(line);
         return code;
+    }
+
+    // " (content scale 2)" on a scaled display, so a blurry report can be told from a scaled one.
+    private static string ContentScale()
+    {
+        var scale = Raylib.GetWindowScaleDPI().X;
+        return MathF.Abs(scale - 1f) < 0.01f ? "" : " (content scale " + scale.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + ")";
     }
 
     internal static void Report(FocusEvents events, bool shown, DateTime lastFrameUtc, HeldWallClock wallClock, RaylibAudioOutput audio,
@@ -168,6 +188,14 @@ public static class WindowRunner
             Runtime.LogInfo("Focus gained");
             Runtime.SetFocus(true);
         }
+    }
+
+    // Where the window was, for the next start; a settings file that cannot be written says so itself.
+    private static void SavePlacement(string dataDir, WindowPlacement placement)
+    {
+        var settings = DesktopSettings.Load(dataDir);
+        if (settings.Window == placement) return;
+        (settings with { Window = placement }).Save(dataDir);
     }
 
     private static void ClearAndPresent()

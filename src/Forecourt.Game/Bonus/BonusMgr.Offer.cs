@@ -14,6 +14,11 @@ public sealed partial class BonusMgr
     /// <summary>An offer has been shown at least once.</summary>
     public bool isShow;
 
+    /// <summary>Offers started so far, and the kind of the last: a button that was away when one started can still show it.</summary>
+    public int OfferCount { get; private set; }
+
+    public BonusType OfferType { get; private set; } = BonusType.Shiny;
+
     private readonly object[] _progressArgs = { 0f };
     private readonly object[] _showArgs = { BonusType.Shiny };
     private float _refusedDisplayTime = float.NaN;
@@ -23,6 +28,8 @@ public sealed partial class BonusMgr
     {
         rewardDisplayTime = curWaitTime = BonusTuning.DisplayTime(ref _refusedDisplayTime);
         isShow = true;
+        OfferCount++;
+        OfferType = type;
         ReusedPayload.Set(_showArgs, 0, type);
         Send.SendMsg(SendType.ShowRewardView, _showArgs);
     }

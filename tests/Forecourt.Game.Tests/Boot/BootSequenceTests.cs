@@ -7,6 +7,7 @@ using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Core.State;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Boot;

@@ -5,10 +5,11 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Game.UI.Windows.Services;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Boot;
 

@@ -2,8 +2,8 @@ using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Fly;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Tests.Hud;
 using Forecourt.Tests.Support;
 
@@ -68,6 +68,31 @@ public sealed class ShowroomVisitTests
         SkinWindow.Instance!.OnBack();
         world.Host.RunFrames(1);
 
+        Assert.False(offer.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bonus_offer_that_starts_in_the_showroom_is_on_the_main_screen_when_it_returns_and_a_taken_one_is_not()
+    {
+        var world = new HudWorld();
+        var offer = MainWindow.Instance!.topPanel!.rewardViewProxy!;
+        NewSkinProxy.OpenShowroom();
+        BonusMgr.Instance.SetRewardView(BonusType.Nitro);
+        world.Host.RunSeconds(3f);
+
+        SkinWindow.Instance!.OnBack();
+        world.Host.RunSeconds(0.5f);
+        Assert.True(offer.SceneObject.ActiveSelf);
+        Assert.Equal(BonusType.Nitro, offer.rewardType);
+        Assert.InRange(offer.imgFill!.FillAmount, 0.5f, 0.7f);
+
+        // Taken, it stays taken through the next showroom visit.
+        offer.btnReward!.OnClick.Invoke();
+        world.Host.RunSeconds(0.5f);
+        NewSkinProxy.OpenShowroom();
+        world.Host.RunSeconds(1f);
+        SkinWindow.Instance!.OnBack();
+        world.Host.RunSeconds(0.5f);
         Assert.False(offer.SceneObject.ActiveSelf);
     }
 }

@@ -51,6 +51,35 @@ public sealed class SkinWindowTests
     }
 
     [Fact]
+    public void Won_cars_stand_on_the_front_pedestals_in_the_order_they_were_won_also_after_a_restart()
+    {
+        var world = FeatureWorld.Start();
+        var pedestals = SkinViews.Instance.itemViewList.Select(v => v.carGO.Transform.LocalPosition).ToArray();
+        NewSkinProxy.OpenShowroom();
+        Control(SkinWindow.Instance!, "Root/btnRoot/btnNewCar").OnClick.Invoke();
+        world.Seconds(4f);
+        for (var i = 0; i < 3; i++)
+        {
+            world.Diamonds = 10000;
+            Control(SkinWindow.Instance!, "Root/btnRoot/btnDiamond").OnClick.Invoke();
+            world.Seconds(4f);
+        }
+
+        var won = SkinMgr.Instance.Showroom.Won.ToArray();
+        Assert.Equal(SkinMgr.FIRST_SKIN_INDEX, won[0]);
+        Assert.InRange(won.Length, 2, 4);
+        var views = SkinViews.Instance.itemViewList;
+        for (var k = 0; k < won.Length; k++)
+            Assert.Equal(pedestals[k], views[won[k]].carGO.Transform.LocalPosition);
+        Assert.Equal(string.Join(",", won), world.Store.GetString(ShowroomOrder.SKIN_ORDER, ""));
+
+        world.Restart();
+        views = SkinViews.Instance.itemViewList;
+        for (var k = 0; k < won.Length; k++)
+            Assert.Equal(pedestals[k], views[won[k]].carGO.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void While_the_wait_runs_the_new_car_button_plays_an_advert_that_takes_an_hour_off()
     {
         var world = FeatureWorld.Start();

@@ -166,4 +166,38 @@ public sealed class SpinWindowTests
         Assert.NotEqual(first, second);
         Assert.True(first > 0 && second > 0);
     }
+
+    [Theory]
+    [InlineData(RewardType.Speed, "NitroADLarge")]
+    [InlineData(RewardType.DoubleGold, "ShinyADLarge")]
+    [InlineData(RewardType.Exp, "GhostADLarge")]
+    [InlineData(RewardType.Gold, "EarnUp")]
+    [InlineData(RewardType.Diamond, "bonusDiamond")]
+    public void Each_prize_kind_shows_its_own_icon_on_the_wheel(RewardType prize, string icon)
+    {
+        FeatureWorld.Start();
+        var window = Open();
+
+        var views = window.itemViewList.Where(v => v.spinInfo!.RewardType == prize).ToList();
+
+        Assert.NotEmpty(views);
+        Assert.All(views, v => Assert.EndsWith(icon, v.root.Find("imgIcon")!.GetComponent<Image>()!.Sprite!.Name));
+    }
+
+    [Theory]
+    [InlineData(true, "63CE8BFF")]
+    [InlineData(false, "B1B1B1FF")]
+    public void After_the_free_spin_the_advert_button_is_green_with_an_advert_and_grey_and_dead_without(bool ready, string hex)
+    {
+        FeatureWorld.Start();
+        SpinMgr.Instance.FirstSpin = false;
+        Forecourt.Tests.Support.TestAdverts.SetRewardedReady(ready);
+
+        var window = Open();
+
+        var button = Util.GetChildControl<Button>(window.SceneObject, "Root/btnPay/btnAD")!;
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Equal(ready, button.Interactable);
+        Assert.Equal(ToolMgr.HexToColor(hex), button.SceneObject.GetComponent<Image>()!.Color);
+    }
 }

@@ -2,7 +2,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Marketing;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Tests.Hud;
 

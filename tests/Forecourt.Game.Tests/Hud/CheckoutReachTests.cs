@@ -2,7 +2,8 @@ using Forecourt.Engine;
 using Forecourt.Engine.Physics;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 

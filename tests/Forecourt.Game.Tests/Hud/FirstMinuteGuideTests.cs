@@ -8,7 +8,8 @@ using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Guide;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Forecourt.Game.Boot;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Tips;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Tests.Hud;
 

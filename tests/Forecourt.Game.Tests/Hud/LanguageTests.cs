@@ -7,8 +7,9 @@ using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 

@@ -1,6 +1,7 @@
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.StationData;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Tests.Hud;
 

@@ -2,7 +2,7 @@ using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Economy.Wallet;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Tests.Hud;
 

@@ -8,8 +8,9 @@ using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 

@@ -52,11 +52,11 @@ public sealed class PointerPlayTests
         foreach (var pump in tiers[0].petrolInfoList)
             while (!pump.IsMaxLevel()) bot.BuyPump(pump);
         bot.ClaimLevelUp();
-        var main = Forecourt.Game.UI.Windows.MainWindow.Instance!;
+        var main = Forecourt.Game.UI.Windows.Main.MainWindow.Instance!;
         foreach (var item in main.bottomPanel!.itemViewList) bot.Tap(item.SceneObject);
         bot.BuyTier(tiers[1]);
-        bot.BuyListed(Forecourt.Game.Core.Messaging.SendType.OpenAdvertisingWin, Forecourt.Game.UI.Windows.AdvertisingWindow.Instance!, 0);
-        bot.BuyListed(Forecourt.Game.Core.Messaging.SendType.OpenExitWin, Forecourt.Game.UI.Windows.ExitWindow.Instance!, 1);
+        bot.BuyListed(Forecourt.Game.Core.Messaging.SendType.OpenAdvertisingWin, Forecourt.Game.UI.Windows.Upgrades.AdvertisingWindow.Instance!, 0);
+        bot.BuyListed(Forecourt.Game.Core.Messaging.SendType.OpenExitWin, Forecourt.Game.UI.Windows.Upgrades.ExitWindow.Instance!, 1);
         var second = StationMgr.Instance.stationInfoList[1];
         Assert.True(second.CanUnlock(), second.state + " " + string.Join("/", Forecourt.Game.UI.Framework.WindowMgr.Instance.openList));
         bot.UnlockStation(second);

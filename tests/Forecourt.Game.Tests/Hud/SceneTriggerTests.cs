@@ -2,7 +2,8 @@ using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Traffic.Views;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 

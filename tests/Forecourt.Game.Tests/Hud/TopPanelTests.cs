@@ -3,7 +3,7 @@ using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.RefData;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Tests.Hud;
 

@@ -9,9 +9,11 @@ using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Rewards;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 
@@ -179,5 +181,23 @@ public sealed class UiSlipTests
         var label = HudWorld.Find(window, button + "/txt").GetComponent<Text>()!;
         var luminance = 0.2126f * label.Color.R + 0.7152f * label.Color.G + 0.0722f * label.Color.B;
         Assert.True(luminance < 0.45f, "a light label on the pale grey button: " + label.Color);
+    }
+
+    [Fact]
+    public void The_flying_bonus_crosses_the_top_of_the_screen_under_the_gold_counter()
+    {
+        var main = MainWindow.Instance!;
+        var fly = HudWorld.Find(main, "topPanel/OtherUI/btnFlyBonus");
+        fly.SetActive(true);
+        var gold = HudWorld.Find(main, "topPanel/txtGold");
+        fly.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(36f, 200f - 64f);
+        _world.Host.RunFrames(1);
+
+        var items = new List<DrawItem>();
+        CanvasRenderer.Collect(items);
+        var flyIndex = items.FindIndex(i => i.Graphic.SceneObject == fly);
+        var goldIndex = items.FindIndex(i => i.Graphic.SceneObject == gold);
+        Assert.True(flyIndex >= 0 && goldIndex >= 0);
+        Assert.True(flyIndex < goldIndex, "the flying bonus is drawn over the gold counter");
     }
 }

@@ -4,7 +4,8 @@ using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 

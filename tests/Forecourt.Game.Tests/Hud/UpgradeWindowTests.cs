@@ -1,7 +1,9 @@
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Tests.Hud;
 

@@ -147,6 +147,27 @@ public sealed class CarMgrTests
         Assert.Equal(BonusType.Nitro, bus.Posts[1].Args[0]);
     }
 
+    [Theory]
+    [InlineData(0, "bonus_money")]
+    [InlineData(1, "bonus_speed")]
+    [InlineData(2, "bonus_xp")]
+    public void Each_offer_is_logged_as_bonus_displayed_with_its_kinds_label(int index, string label)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(CarMgr.BONUS_INDEX, index);
+        var world = TrafficWorld.Start(c =>
+        {
+            Forecourt.Tests.Economy.EconomyWorld.Neutral(c);
+            c.bonus_frequency_min = 5;
+            c.bonus_frequency_max = 5;
+        }, store: store);
+
+        world.Seconds(5.1);
+
+        Assert.Single(world.Economy.Analytics.Events, e => e.StartsWith("bonus_displayed", StringComparison.Ordinal));
+        Assert.Contains("bonus_displayed bonus=" + label, world.Economy.Analytics.Events);
+    }
+
     [Fact]
     public void A_due_offer_waits_for_a_ready_advert_and_comes_on_the_first_frame_one_is_ready()
     {

@@ -206,6 +206,23 @@ public sealed class VipCarTests
     }
 
     [Fact]
+    public void A_visit_that_meets_a_showroom_visit_on_its_way_in_waits_and_leaves_as_usual()
+    {
+        Assert.True(_host.RunUntilMain());
+        JsonMgr.Instance.CurJsonInfo().vip_permanent = false;
+        JsonMgr.Instance.CurJsonInfo().vip_car_park_time = 15f;
+        var vip = VipCarTimer.SendVip()!;
+        _host.RunSeconds(1f);
+
+        Forecourt.Game.Bonus.Skins.NewSkinProxy.OpenShowroom();
+        _host.RunSeconds(30f);
+        Forecourt.Game.UI.Windows.Features.SkinWindow.Instance!.OnBack();
+
+        Assert.True(_host.RunUntil(() => vip.state == VIPState.None, 60 * 40));
+        Assert.False(BonusMgr.Instance.IsShowVIP);
+    }
+
+    [Fact]
     public void A_tap_while_it_drives_in_does_nothing()
     {
         Assert.True(_host.RunUntilMain());

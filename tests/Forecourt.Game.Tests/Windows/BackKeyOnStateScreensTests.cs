@@ -3,6 +3,7 @@ using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Tests.Windows;
 

@@ -6,9 +6,10 @@ using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Services;
+using Forecourt.Game.UI.Windows.Upgrades;
 using Forecourt.Tests.Hud;
 
 namespace Forecourt.Tests.Windows;

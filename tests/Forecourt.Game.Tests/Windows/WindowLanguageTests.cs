@@ -6,10 +6,11 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Game.UI.Windows.Services;
+using Forecourt.Game.UI.Windows.Upgrades;
 using Forecourt.Tests.Features;
 
 namespace Forecourt.Tests.Windows;

@@ -3,7 +3,7 @@ using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Balance.Play;
 

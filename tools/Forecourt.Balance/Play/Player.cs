@@ -1,8 +1,8 @@
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Balance.Play;
 

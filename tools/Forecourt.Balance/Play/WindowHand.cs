@@ -2,7 +2,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Balance.Play;
 

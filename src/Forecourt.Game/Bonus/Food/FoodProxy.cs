@@ -8,7 +8,7 @@ using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Game.Bonus.Food;
 

@@ -277,6 +277,9 @@ public sealed class SkinMgr : Singleton<SkinMgr>
 
     private static long Now() => TimeMgr.Instance.GetTimeStamp(true);
 
+    /// <summary>Where each skin's car stands in the showroom (see <see cref="Skins.ShowroomOrder"/>).</summary>
+    public ShowroomOrder Showroom { get; } = new();
+
     private void FillOwned(List<SkinInfo> list)
     {
         list.Clear();

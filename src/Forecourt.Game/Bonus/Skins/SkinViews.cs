@@ -32,6 +32,10 @@ public sealed class SkinViews : SingletonComponent<SkinViews>
 
     public readonly List<SkinItemView> itemViewList = new();
 
+    // The pedestals' places (car, level plaque), front row first, and the skins in standing order.
+    private readonly List<(Vector3 Car, Vector3 Label)> _slots = new();
+    private readonly List<SkinInfo> _order = new();
+
     private Transform? _carRoot;
     private Transform? _camera;
     private Transform? _helicopter;
@@ -82,17 +86,35 @@ public sealed class SkinViews : SingletonComponent<SkinViews>
         }
         else
         {
+            _slots.Clear();
             for (var i = 0; i < SkinMgr.SKIN_COUNT; i++)
             {
                 var view = new SkinItemView(_carRoot.GetChild(i).SceneObject, levelRoot.GetChild(i).SceneObject);
                 itemViewList.Add(view);
+                // The template's pedestals stand front row first.
+                _slots.Add((view.carGO.Transform.LocalPosition, view.labelGO.Transform.LocalPosition));
                 view.SetData(i < skins.Count ? skins[i] : null, true);
             }
+            Arrange();
         }
         _msgs.Register();
     }
 
     public void Clear() => _msgs.Unregister();
+
+    /// <summary>Stands the cars on the pedestals in the showroom's order: the skins owned first, in the order won, from the front.</summary>
+    public void Arrange()
+    {
+        if (!SkinMgr.HasInstance) return;
+        SkinMgr.Instance.Showroom.Fill(SkinMgr.Instance.skinInfoList, _order);
+        for (var k = 0; k < _order.Count && k < _slots.Count; k++)
+        {
+            var view = FindView(_order[k]);
+            if (view == null) continue;
+            view.carGO.Transform.LocalPosition = _slots[k].Car;
+            view.labelGO.Transform.LocalPosition = _slots[k].Label;
+        }
+    }
 
     public SkinItemView? FindView(SkinInfo skin)
     {
@@ -119,6 +141,8 @@ public sealed class SkinViews : SingletonComponent<SkinViews>
     private void ShowHelicoper(SkinInfo skin)
     {
         CutShortDelivery();
+        // A newly won skin takes the next pedestal from the front.
+        Arrange();
         var view = FindView(skin);
         if (view == null)
         {

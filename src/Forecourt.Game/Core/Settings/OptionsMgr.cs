@@ -54,6 +54,9 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
 
     public PlayerOptions Options => _options ??= Store?.Load() ?? new PlayerOptions();
 
+    /// <summary>The folder of the saves and the log, set by the program; the settings' About row shows it.</summary>
+    public string? DataFolder { get; set; }
+
     /// <summary>False when the window has no font for Chinese: then Chinese cannot be chosen.</summary>
     public bool ChineseFont { get; set; } = true;
 

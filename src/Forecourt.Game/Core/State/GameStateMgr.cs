@@ -3,6 +3,7 @@ using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Game.Core.State;
 

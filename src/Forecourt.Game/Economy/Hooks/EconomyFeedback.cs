@@ -2,7 +2,7 @@ using System.Numerics;
 using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Sound;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Game.Economy.Hooks;
 

@@ -1,8 +1,8 @@
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
 using Forecourt.Game.UI.Windows.Rewards;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Game.Economy.Hooks;
 

@@ -10,7 +10,8 @@ using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Tips;
-using Forecourt.Game.UI.Windows;
+using Forecourt.Game.UI.Windows.Main;
+using Forecourt.Game.UI.Windows.Upgrades;
 
 namespace Forecourt.Game.UI.Guide;
 

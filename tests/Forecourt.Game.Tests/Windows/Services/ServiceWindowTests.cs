@@ -127,6 +127,27 @@ public sealed class ServiceWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_waiting_window_offers_its_confirm_after_10_seconds_without_an_answer_and_the_confirm_closes_it()
+    {
+        Boot();
+        WindowMgr.Instance.OpenWindow<PurchaseWindow>();
+        var window = PurchaseWindow.Instance!;
+        var sure = window.SceneObject.Find("Bg/btnSure")!;
+        Assert.False(sure.ActiveSelf);
+        Assert.True(window.SceneObject.Find("Bg/imgIcon")!.ActiveSelf);
+        Assert.Equal("Waiting for server", window.SceneObject.Find("Bg/txtDes")!.GetComponent<Engine.UI.Text>()!.Value);
+
+        _host.RunSeconds(9.5f);
+        Assert.False(sure.ActiveSelf);
+        _host.RunSeconds(0.7f);
+        Assert.True(sure.ActiveSelf);
+
+        _host.Tap(sure);
+        _host.RunSeconds(0.5f);
+        Assert.False(IsOpen(nameof(PurchaseWindow)));
+    }
+
+    [Fact]
     public void A_restore_shows_the_waiting_window_then_its_answer()
     {
         Boot();

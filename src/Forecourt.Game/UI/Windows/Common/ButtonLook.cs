@@ -4,7 +4,7 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Common;
 
 /// <summary>
 /// The enabled or disabled look of an upgrade button: clickable flag, picture colour and alpha, the

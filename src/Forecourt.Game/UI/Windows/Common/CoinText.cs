@@ -1,4 +1,4 @@
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Common;
 
 /// <summary>Prices written with the coin sign before them, so a price reads as gold at a glance.</summary>
 public static class CoinText

@@ -1,6 +1,6 @@
 using Forecourt.Engine.UI;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Common;
 
 /// <summary>Click wiring shared by the windows: each opening binds its buttons afresh, so a listener is never doubled.</summary>
 public static class UiButtons

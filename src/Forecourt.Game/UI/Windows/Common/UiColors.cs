@@ -1,7 +1,7 @@
 using Forecourt.Engine;
 using Forecourt.Game.Core.Tools;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Common;
 
 /// <summary>The colour texts of the upgrade windows, converted once.</summary>
 public static class UiColors

@@ -1,7 +1,7 @@
 using Forecourt.Engine.Scene;
 using Forecourt.Game.RefData;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Common;
 
 /// <summary>
 /// List items made from a stored item template ("ui/Prefab/" + name); the hidden template object a

@@ -2,7 +2,7 @@ using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.UI.Framework;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Common;
 
 /// <summary>Binds a window's close buttons (found by path) to closing it.</summary>
 public static class WindowClose

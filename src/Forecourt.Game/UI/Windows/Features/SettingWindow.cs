@@ -1,3 +1,4 @@
+using Forecourt.Engine;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
@@ -31,6 +32,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     public const string MSAA_NOTE = "note";
     public const string LANGUAGE_NOTE = "langNote";
     public const string SAVE_NOTE = "txtSave";
+    public const string ABOUT = "about";
 
     private static readonly string[] VibrationRow = ["lblbtnVibrate", "iconbtnVibrate", "btnVibrate"];
 
@@ -41,6 +43,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private Text? _txtNotation;
     private Text? _txtAdMode;
     private Text? _txtSave;
+    private Text? _txtAbout;
     private SceneObject? _analyticsOn;
     private SceneObject? _msaaOn;
     private SceneObject? _fullscreenOn;
@@ -97,6 +100,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         _fullscreenOn = SceneObject.Find(DESKTOP_ROWS + "/btnFullscreen/" + SettingSwitchProxy.CHECK_MARK);
         _msaaNote = SceneObject.Find(DESKTOP_ROWS + "/" + MSAA_NOTE);
         _languageNote = SceneObject.Find(DESKTOP_ROWS + "/" + LANGUAGE_NOTE);
+        _txtAbout = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/" + ABOUT);
     }
 
     public override void OnOpen()
@@ -113,6 +117,10 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
                    content.Size.Y > (_list.Viewport?.Size.Y ?? 0f) + 1f;
         if (_more.ActiveSelf != more) _more.SetActive(more);
     }
+
+    /// <summary>"Forecourt 1.0.0" over "Saves: FOLDER", so a player can find and back up the save.</summary>
+    public static string AboutText(string? dataFolder) =>
+        dataFolder == null ? BuildVersion.Title : BuildVersion.Title + "\n" + RefLanguage.GetValue("Saves:") + " " + dataFolder;
 
     /// <summary>The notation's name as the notation button reads it.</summary>
     public static string NotationName(NumberNotation notation) => RefLanguage.GetValue(notation switch
@@ -147,6 +155,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Util.SetActiveExten(_fullscreenOn, OptionsMgr.Instance.Window?.IsFullscreen ?? false);
         Util.SetActiveExten(_msaaNote, !OptionsMgr.Instance.MsaaIsLive);
         Util.SetActiveExten(_languageNote, !chinese);
+        RewardControls.SetValue(_txtAbout, AboutText(OptionsMgr.Instance.DataFolder));
         var transfer = OptionsMgr.Instance.SaveTransfer != null;
         Util.SetActiveExten(SceneObject.Find(DESKTOP_ROWS + "/btnExport"), transfer);
         Util.SetActiveExten(SceneObject.Find(DESKTOP_ROWS + "/btnImport"), transfer);

@@ -1,8 +1,10 @@
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Upgrades;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>The HUD's bottom panel: the current station's speed, price and parking upgrades.</summary>
 public sealed class BottomPanelProxy : Component

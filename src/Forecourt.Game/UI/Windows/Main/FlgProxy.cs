@@ -4,7 +4,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Stations;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>The current station's flag on the HUD's stations button; follows station switches while the panel is open.</summary>
 public sealed class FlgProxy : Component

@@ -10,7 +10,7 @@ using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Guide;
 using Forecourt.Game.UI.Windows.Features;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>
 /// The main screen over the 3D station: the touch surface that feeds the camera and the taps, the

@@ -7,9 +7,10 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Rewards;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>The HUD's boost button: slides in at level 4 and shows the boost's remaining time while it runs.</summary>
 public sealed class RewardTipProxy : Component

@@ -13,9 +13,10 @@ using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Rewards;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>The HUD's timed-bonus offer button: pops in with the offer, drains with its time, and plays the offer's advert.</summary>
 public sealed class RewardViewProxy : Component
@@ -32,6 +33,8 @@ public sealed class RewardViewProxy : Component
     // Each kind's icon and "shown" event name, made on its first offer: later offers build nothing.
     private readonly Dictionary<BonusType, (Sprite? Icon, string ShownEvent)> _kinds = new();
     private readonly Action _enableButton;
+    // The offer this button last showed.
+    private int _offer;
     private readonly Action _hideObject;
 
     public RewardViewProxy()
@@ -62,11 +65,15 @@ public sealed class RewardViewProxy : Component
         CatchUp();
     }
 
-    // The offer's end or progress may have come while another screen hid this one.
+    // The offer's start, end or progress may have come while another screen hid this one.
     private void CatchUp()
     {
-        if (!SceneObject.ActiveSelf) return;
         var bonus = BonusMgr.Instance;
+        if (!SceneObject.ActiveSelf)
+        {
+            if (bonus.curWaitTime > 0f && bonus.OfferCount != _offer) SetData(bonus.OfferType);
+            return;
+        }
         if (bonus.curWaitTime <= 0f)
         {
             KillTweens();
@@ -85,6 +92,7 @@ public sealed class RewardViewProxy : Component
 
     public void SetData(BonusType kind)
     {
+        _offer = BonusMgr.Instance.OfferCount;
         rewardType = kind;
         var look = LookOf(kind);
         if (imgIcon != null) imgIcon.Sprite = look.Icon;

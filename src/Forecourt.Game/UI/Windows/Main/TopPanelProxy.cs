@@ -13,8 +13,10 @@ using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Upgrades;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>
 /// The HUD's top panel: gold and diamond counters, the level bar or level-up button, and the buttons

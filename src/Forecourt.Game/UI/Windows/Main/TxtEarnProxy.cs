@@ -7,8 +7,9 @@ using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Pooling;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Main;
 
 /// <summary>
 /// The floating payment text over a paying car. It flies in world space (up and to the left, faster

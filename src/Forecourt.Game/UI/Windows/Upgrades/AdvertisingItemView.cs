@@ -4,8 +4,9 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>One marketing (or checkout) upgrade: its picture, title, effect, level and upgrade button.</summary>
 public class AdvertisingItemView : Component

@@ -1,7 +1,7 @@
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Marketing;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>The current station's marketing upgrades, opened by tapping the billboard.</summary>
 public sealed class AdvertisingWindow : UpgradeListWindow<AdvertisingWindow, AdvertisingItemView>

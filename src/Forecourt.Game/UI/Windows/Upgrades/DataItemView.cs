@@ -6,8 +6,9 @@ using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Tips;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>One station data upgrade (speed, price or parking) of the current station in the bottom panel.</summary>
 public sealed class DataItemView : Component

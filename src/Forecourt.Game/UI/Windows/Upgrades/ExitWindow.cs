@@ -2,7 +2,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>The current station's checkout upgrades, opened by tapping the checkout.</summary>
 public sealed class ExitWindow : UpgradeListWindow<ExitWindow, ExitItemView>

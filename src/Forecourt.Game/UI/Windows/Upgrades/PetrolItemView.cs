@@ -7,8 +7,9 @@ using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>The pump window's item: the pump's picture, level, income per car and its upgrade button.</summary>
 public sealed class PetrolItemView : Component

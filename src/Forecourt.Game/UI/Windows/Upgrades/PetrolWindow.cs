@@ -4,8 +4,9 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>The window of one pump, opened by tapping it in the station.</summary>
 public sealed class PetrolWindow : BaseWindowWrapper<PetrolWindow>

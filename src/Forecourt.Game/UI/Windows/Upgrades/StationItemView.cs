@@ -7,7 +7,7 @@ using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>One station's card in the station window: its flag, number, name and unlock button.</summary>
 public sealed class StationItemView : Component

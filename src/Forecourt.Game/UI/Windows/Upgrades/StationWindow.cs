@@ -4,8 +4,9 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>All nine stations as cards: unlock the next, switch to any unlocked one.</summary>
 public sealed class StationWindow : BaseWindowWrapper<StationWindow>

@@ -8,8 +8,9 @@ using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>The window of a tier that is not bought yet, opened by tapping its sign in the station.</summary>
 public sealed class UnlockUpgradeWindow : BaseWindowWrapper<UnlockUpgradeWindow>

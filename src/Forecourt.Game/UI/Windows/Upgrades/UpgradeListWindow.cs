@@ -2,8 +2,9 @@ using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 
-namespace Forecourt.Game.UI.Windows;
+namespace Forecourt.Game.UI.Windows.Upgrades;
 
 /// <summary>
 /// A window listing the current station's upgrades of one kind (marketing or checkout), one item
