@@ -91,6 +91,12 @@ for name in prefs.txt prefs.tmp prefs.bak settings.json purchases.json analytics
         p=$(sane "$d" 0)
         [[ $(cat "$outside") == "not the game's" ]] || p+=" the file the link points at was changed;"
         [[ $name == analytics.jsonl ]] && ! has "$d/analytics.jsonl" '"event"' && p+=" no analytics line was written;"
+        # What the game writes in a run is a file of its own afterwards, not the thing it found.
+        case $name in
+            settings.json | purchases.json) ;;
+            *) [[ ! -e $d/$name || ( -f $d/$name && ! -L $d/$name ) ]] || p+=" $name is still not a file of the game's own;" ;;
+        esac
+        [[ -f $d/prefs.txt && ! -L $d/prefs.txt ]] || p+=" prefs.txt is not a file;"
         report "$kind as $name" "$p" "exit $rc in ${ms} ms"
     done
 done
@@ -345,9 +351,35 @@ if command -v Xvfb >/dev/null && [[ -n $faketime_lib ]] && start_xvfb "$work/xvf
         p+=" the window did not reach play: $(tail -n 1 "$d.err");"
     fi
     report "the clock a day ahead while the window plays" "$p" "nothing offered"
+
+    # A signal at any moment of the window's start: the window ends as closing it does, exit 0.
+    p=""
+    for delay in 0.03 0.06 0.1 0.2 0.3 0.5 0.8 1.2 2; do
+        d=$(fresh "start-signal-$delay")
+        DISPLAY=":$display" "$game" --data-dir "$d" >"$d.out" 2>"$d.err" &
+        pid=$!; pids+=("$pid")
+        sleep "$delay"; kill -TERM "$pid"; wait "$pid" 2>/dev/null; rc=$?
+        (( rc == 0 )) || p+=" SIGTERM ${delay} s into the start exited $rc;"
+    done
+    report "SIGTERM at moments of the window's start from 30 ms to 2 s" "$p" "exit 0 each"
 else
-    skip "the window's clock cases" "no virtual display or no libfaketime"
+    skip "the window's clock and start cases" "no virtual display or no libfaketime"
 fi
+
+# --- analytics lines whole or absent ----------------------------------------------------------
+d=$(fresh torn-analytics)
+run "$d" 2
+printf '{"time":1,"sdk":"social","event":"cut sho' >>"$d/analytics.jsonl"
+run "$d" 2
+p=$(sane "$d" 0)
+timeout 5 python3 - "$d/analytics.jsonl" <<'EOF' || p+=" the next event was glued onto the torn line;"
+import json, sys
+data = open(sys.argv[1], "rb").read()
+assert data.endswith(b"\n")
+for line in data.split(b"\n")[:-1]:
+    json.loads(line)
+EOF
+report "a torn last analytics line, then more events" "$p" "set aside, every line whole"
 
 # --- analytics on a full disk -----------------------------------------------------------------
 if [[ $(id -u) -eq 0 || -n $SUDO ]] && mkdir -p "$work/full" && $SUDO mount -t tmpfs -o size=512k tmpfs "$work/full" 2>/dev/null; then

@@ -14,6 +14,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Logout, shutdown and Ctrl+C end the frame loop in order, so the quit save runs. Heard from
+        // the first line, so a signal while the window opens ends it the same way; the other modes
+        // have no loop to end and keep the usual meaning of a signal.
+        var quit = new QuitRequest();
+        var listening = QuitSignals.Listen(quit);
         ParentConsole.Attach();
         LaunchOptions options;
         try
@@ -22,14 +27,17 @@ public static class Program
         }
         catch (CommandLineException e)
         {
+            listening.Dispose();
             Console.Error.WriteLine("forecourt: " + e.Message);
             return ExitUsage;
         }
 
-        // Logout, shutdown and Ctrl+C end the frame loop in order, so the quit save runs. The other
-        // modes have no loop to end and keep the usual meaning of a signal.
-        var quit = new QuitRequest();
-        using var signals = options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot ? QuitSignals.Listen(quit) : null;
+        using var signals = options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot ? listening : null;
+        if (signals == null)
+        {
+            listening.Dispose();
+            if (quit.IsRequested) return 128 + quit.Signal;
+        }
         try
         {
             if (options.Mode is LaunchMode.Play or LaunchMode.Headless or LaunchMode.Screenshot) GameResources.Require();

@@ -50,6 +50,7 @@ public static class WindowRunner
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
         resources = ResourceStore.Default;
+        WindowIcon.Apply(resources);
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
