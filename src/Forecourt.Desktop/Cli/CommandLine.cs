@@ -29,6 +29,7 @@ public static class CommandLine
           --config-url URL              address of the remote configuration (http or https)
           --preset full                 first write the full-load profile into the (empty) data folder
           --preset station              first write a profile a few cars short of the level of the second station
+          --preset level10              first write a level-10 profile: the second tier bought, the third locked
           --station N                   open on station N (1 to 9) if the save has it unlocked
           --demo                        show the drawing demonstration instead of the game
           --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
@@ -209,9 +210,9 @@ public static class CommandLine
     }
 
     private static string ParsePreset(string value) =>
-        value is FullLoadPreset.Name or StationStepPreset.Name
+        value is FullLoadPreset.Name or StationStepPreset.Name or LevelTenPreset.Name
             ? value
-            : throw new CommandLineException($"option '--preset' knows only '{FullLoadPreset.Name}' and '{StationStepPreset.Name}', not '{value}'");
+            : throw new CommandLineException($"option '--preset' knows only '{FullLoadPreset.Name}', '{StationStepPreset.Name}' and '{LevelTenPreset.Name}', not '{value}'");
 
     private static string ParseUrl(string value)
     {
