@@ -42,6 +42,7 @@ internal static class Generator
             WriteSprites(root, sheet);
             WriteSounds(root);
             Console.WriteLine($"{Models.ModelSet.Write(root)} model templates and materials written to {root}");
+            Console.WriteLine($"{IconFiles.WriteWindowIcons(root)} window icons written to {Path.Combine(root, "Icon")}");
             if (icons != null) Console.WriteLine($"{IconFiles.Write(icons)} icon files written to {icons}");
             return 0;
         }

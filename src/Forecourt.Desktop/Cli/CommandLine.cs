@@ -29,6 +29,7 @@ public static class CommandLine
           --config-url URL              address of the remote configuration (http or https)
           --preset full                 first write the full-load profile into the (empty) data folder
           --preset station              first write a profile a few cars short of the level of the second station
+          --preset level10              first write a level-10 profile: the second tier bought, the third locked
           --station N                   open on station N (1 to 9) if the save has it unlocked
           --demo                        show the drawing demonstration instead of the game
           --frame-stats                 with --screenshot: print frame times, CPU, draw calls and allocations
@@ -36,6 +37,8 @@ public static class CommandLine
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
           --version                     print the version
           --verbose                     print every log line (by default: warnings, errors and summaries)
+          --export-save FILE            write the save of the data folder into FILE as one line of text
+          --import-save FILE            play on the save exported into FILE; the save it replaces is kept as a backup
           --help                        show this text
         """;
 
@@ -58,6 +61,8 @@ public static class CommandLine
         string? configUrl = null;
         string? preset = null;
         string? window = null;
+        string? exportSave = null;
+        string? importSave = null;
         int? station = null;
 
         for (var i = 0; i < args.Count; i++)
@@ -116,6 +121,12 @@ public static class CommandLine
                 case "--window":
                     window = NonEmpty(arg, value);
                     break;
+                case "--export-save":
+                    exportSave = NonEmpty(arg, value);
+                    break;
+                case "--import-save":
+                    importSave = NonEmpty(arg, value);
+                    break;
                 case "--config-url":
                     configUrl = ParseUrl(value);
                     break;
@@ -143,6 +154,19 @@ public static class CommandLine
         {
             if (seen.Count > 1) throw new CommandLineException("option '--check-png' stands alone");
             return new LaunchOptions { Mode = LaunchMode.CheckPng, ImagePath = checkPng };
+        }
+
+        if (exportSave != null || importSave != null)
+        {
+            var option = exportSave != null ? "--export-save" : "--import-save";
+            if (exportSave != null && importSave != null) throw new CommandLineException("options '--export-save' and '--import-save' cannot be combined");
+            if (seen.Any(o => o != option && o != "--data-dir")) throw new CommandLineException($"option '{option}' takes only '--data-dir' beside it");
+            return new LaunchOptions
+            {
+                Mode = exportSave != null ? LaunchMode.ExportSave : LaunchMode.ImportSave,
+                SavePath = exportSave ?? importSave,
+                DataDir = dataDir,
+            };
         }
 
         if (headless && screenshot != null)
@@ -175,7 +199,7 @@ public static class CommandLine
 
     private static bool IsKnown(string arg) => arg is "--help" or "--version" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
-        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose";
+        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose" or "--export-save" or "--import-save";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {
@@ -209,9 +233,9 @@ public static class CommandLine
     }
 
     private static string ParsePreset(string value) =>
-        value is FullLoadPreset.Name or StationStepPreset.Name
+        value is FullLoadPreset.Name or StationStepPreset.Name or LevelTenPreset.Name
             ? value
-            : throw new CommandLineException($"option '--preset' knows only '{FullLoadPreset.Name}' and '{StationStepPreset.Name}', not '{value}'");
+            : throw new CommandLineException($"option '--preset' knows only '{FullLoadPreset.Name}', '{StationStepPreset.Name}' and '{LevelTenPreset.Name}', not '{value}'");
 
     private static string ParseUrl(string value)
     {

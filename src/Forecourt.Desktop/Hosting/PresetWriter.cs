@@ -26,6 +26,7 @@ public static class PresetWriter
         using var log = new ConsoleLog(minimumLevel: LogLevel.Warning);
         using var store = new FilePreferenceStore(dataDir, log);
         if (options.Preset == StationStepPreset.Name) StationStepPreset.Write(store);
+        else if (options.Preset == LevelTenPreset.Name) LevelTenPreset.Write(store);
         else FullLoadPreset.Write(store);
         return null;
     }

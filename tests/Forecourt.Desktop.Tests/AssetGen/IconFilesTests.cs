@@ -27,6 +27,26 @@ public sealed class IconFilesTests
     }
 
     [Fact]
+    public void The_window_icons_in_the_resources_are_what_the_generator_writes()
+    {
+        var written = Path.Combine(Path.GetTempPath(), "forecourt-window-icons-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(IconFiles.WindowSizes.Length, IconFiles.WriteWindowIcons(written));
+            foreach (var size in IconFiles.WindowSizes)
+            {
+                var name = Path.Combine("Icon", $"{IconFiles.Name}-{size}.png");
+                Assert.True(File.ReadAllBytes(Path.Combine(written, name)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(RepositoryFolder.Root, "resources", name))),
+                    $"resources/{name} differs from the generator's output");
+            }
+        }
+        finally
+        {
+            Directory.Delete(written, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_ico_directory_points_at_a_png_of_each_size()
     {
         var images = new[] { 16, 256 }.Select(size => (size, Png(size))).ToArray();

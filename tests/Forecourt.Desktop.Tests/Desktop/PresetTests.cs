@@ -24,10 +24,23 @@ public sealed class PresetTests : IDisposable
         Assert.Equal("full", Parse("--preset=full").Preset);
         Assert.Null(Parse("--headless --seconds 5").Preset);
         Assert.Equal("station", Parse("--preset station").Preset);
+        Assert.Equal("level10", Parse("--preset level10").Preset);
+    }
+
+    [Fact]
+    public void The_level_ten_preset_is_written_into_an_empty_folder()
+    {
+        var refused = PresetWriter.Apply(Parse("--preset level10 --headless --seconds 1 --data-dir " + _dataDir));
+
+        Assert.Null(refused);
+        using var store = new FilePreferenceStore(_dataDir, new MemoryLog());
+        Assert.Equal(10, store.GetInt("Grade"));
+        Assert.Equal(1, store.GetInt("UnLockUpgradeIdUpgrade_Key02"));
+        Assert.Equal(0, store.GetInt("UnLockUpgradeIdUpgrade_Key03"));
     }
 
     [Theory]
-    [InlineData("--preset fast", "'--preset' knows only 'full' and 'station', not 'fast'")]
+    [InlineData("--preset fast", "'--preset' knows only 'full', 'station' and 'level10', not 'fast'")]
     [InlineData("--preset", "'--preset' needs a value")]
     public void Other_presets_are_one_line_naming_the_fault(string line, string expected)
     {

@@ -48,6 +48,13 @@ public sealed class DesktopServicesTests
         Assert.Contains("only http and https", Assert.Single(log.Lines).Message);
     }
 
+    [Theory]
+    [InlineData(HostSystem.Linux, "xdg-open")]
+    [InlineData(HostSystem.MacOS, "open")]
+    [InlineData(HostSystem.Windows, "explorer.exe")]
+    public void Each_system_opens_addresses_with_its_own_opener(HostSystem system, string opener) =>
+        Assert.Equal(opener, DesktopUrlOpener.OpenerOf(system));
+
     [Fact]
     public void A_missing_opener_program_is_one_log_line()
     {

@@ -20,6 +20,22 @@ internal static class IconFiles
     public static readonly (string Type, int Size)[] IcnsTypes =
         [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
 
+    /// <summary>The sizes the window offers the system for its title bar and task bar, under resources/Icon.</summary>
+    public static readonly int[] WindowSizes = [32, 64, 256];
+
+    /// <summary>The window's icons in the game's resources, which the program sets on its window.</summary>
+    public static int WriteWindowIcons(string resourcesRoot)
+    {
+        var folder = Path.Combine(resourcesRoot, "Icon");
+        Directory.CreateDirectory(folder);
+        foreach (var size in WindowSizes)
+        {
+            var picture = AppIcon.Render(size);
+            File.WriteAllBytes(Path.Combine(folder, $"{Name}-{size}.png"), PngEncoder.Encode(size, size, picture.ToRgba8()));
+        }
+        return WindowSizes.Length;
+    }
+
     /// <summary>Writes every icon file into <paramref name="folder"/>; returns how many.</summary>
     public static int Write(string folder)
     {

@@ -4,8 +4,8 @@ using System.Diagnostics;
 namespace Forecourt.Engine.Platform.Desktop;
 
 /// <summary>
-/// Opens web addresses in the user's browser through the desktop's opener ("xdg-open", or "open" on
-/// macOS). The address is handed over as one argument, never through a shell, and only http and https
+/// Opens web addresses in the user's browser through the desktop's opener ("xdg-open", "open" on
+/// macOS, the shell on Windows). The address is handed over as one argument, never through a shell, and only http and https
 /// addresses are opened. A failure is one log line.
 /// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
@@ -13,7 +13,15 @@ public sealed class DesktopUrlOpener : IUrlOpener
     private readonly ILog _log;
     private readonly string _command;
 
-    public DesktopUrlOpener(ILog log) : this(log, OperatingSystem.IsMacOS() ? "open" : "xdg-open") { }
+    public DesktopUrlOpener(ILog log) : this(log, OpenerOf(HostSystems.Current)) { }
+
+    /// <summary>The program each system opens a web address with: its shell on Windows, "open" on macOS, else "xdg-open".</summary>
+    public static string OpenerOf(HostSystem system) => system switch
+    {
+        HostSystem.Windows => "explorer.exe",
+        HostSystem.MacOS => "open",
+        _ => "xdg-open",
+    };
 
     /// <param name="command">The program that receives the address as its only argument.</param>
     public DesktopUrlOpener(ILog log, string command)

@@ -85,9 +85,15 @@ public sealed class OverlapCensus
         return n;
     }
 
+    private int _carExamples;
+    private int _sceneryExamples;
+
+    // Half the examples for each kind of overlap.
     private void Note(CarItemView view, CarInfo? other, SolidFootprint? solid, in GroundBox box)
     {
-        if (_examples.Count >= EXAMPLE_COUNT) return;
+        ref var kind = ref other != null ? ref _carExamples : ref _sceneryExamples;
+        if (kind >= EXAMPLE_COUNT / 2) return;
+        kind++;
         var car = view.carInfo;
         var what = other != null ? Describe(other) : solid?.SceneObject.Name ?? "?";
         _examples.Add(string.Format(CultureInfo.InvariantCulture, "frame {0}: {1} at ({2:0.00}, {3:0.00}) with {4}",
