@@ -87,6 +87,20 @@ public sealed class FirstMinuteGuideTests
         Forecourt.Game.Traffic.Views.UpgradeView.Instance.itemViewList.Find(v => v.petrolInfo == pump)!.SceneObject;
 
     [Fact]
+    public void The_hand_points_at_a_car_standing_at_a_pump_when_there_is_one()
+    {
+        var world = Fresh();
+        Assert.True(world.Host.RunUntil(() => Guide.Shown == GuideStep.TapCar, 60 * 10));
+        Assert.True(world.Host.RunUntil(() => Forecourt.Game.Traffic.Views.CarsView.Instance.noramlViewList
+            .Any(v => v.carInfo?.CurCarState == Forecourt.Game.Traffic.CarState.Refuel && v.SceneObject.ActiveInHierarchy), 60 * 20));
+        world.Host.RunSeconds(0.3f);
+
+        Assert.Equal(Forecourt.Game.Traffic.CarState.Refuel, Guide.PointedCar!.carInfo!.CurCarState);
+        Assert.True(GuideTargets.ScreenOf(GuideTargets.CarPoint(Guide.PointedCar), out var car));
+        AssertNear(car, Guide.Fingertip, 20f);
+    }
+
+    [Fact]
     public void Skipping_a_hint_saves_it_and_the_next_start_goes_on_from_the_next_one()
     {
         var world = Fresh();
@@ -128,6 +142,12 @@ public sealed class FirstMinuteGuideTests
         Assert.Null(Guide.Shown);
 
         WindowMgr.Instance.CloseWindow("SettingWindow");
+        // A locked pump's window (tapped by chance) teaches nothing of buying.
+        UpgradeMgr.Instance.GetCurUpgradeList()[0].petrolInfoList[2].OpenPetrolWindow();
+        world.Host.RunSeconds(0.5f);
+        Assert.False(GuideProgress.IsDone(Guide.Done, GuideStep.OpenPump));
+        WindowMgr.Instance.CloseWindow<PetrolWindow>();
+        world.Host.RunSeconds(0.5f);
         FirstPump.OpenPetrolWindow();
         world.Host.RunSeconds(0.5f);
 

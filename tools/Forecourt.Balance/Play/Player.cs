@@ -1,3 +1,5 @@
+using Forecourt.Engine;
+using Forecourt.Game.Bonus.Spin;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Wallet;
@@ -9,7 +11,8 @@ namespace Forecourt.Balance.Play;
 /// <summary>
 /// The headless player. Each act it answers the window on top, else claims a level-up from the HUD,
 /// takes the bonus offers on the main screen when it watches adverts (the timed-bonus button, the
-/// flying bonus, the income boost when none runs, the VIP car), then lets its strategy buy, every
+/// flying bonus, the income boost when none runs, the wheel's advert spins of the day, the VIP car),
+/// then lets its strategy buy, every
 /// purchase through its button's call.
 /// </summary>
 public sealed class Player
@@ -42,16 +45,33 @@ public sealed class Player
         var hud = MainWindow.Instance?.topPanel;
         if (hud == null) return;
         if (WindowHand.Press(hud.btnLevelUp)) return;
+        if (SpinMgr.Instance.FirstSpin && TakeWheel(hud)) return;
         if (_adverts && TakeBonusOffers(hud)) return;
         for (var i = 0; i < MaxPurchasesPerAct; i++)
             if (!BuyOne() || Windows.Answer()) return;
     }
 
-    private static bool TakeBonusOffers(TopPanelProxy hud)
+    /// <summary>Game seconds before the player opens the wheel again, whatever came of the last opening.</summary>
+    public const float WheelAgain = 30f;
+
+    private float _nextWheel;
+
+    // The wheel's first spin is free; after it the day's spins are advert spins.
+    private bool TakeWheel(TopPanelProxy hud)
+    {
+        var spin = SpinMgr.Instance;
+        if (Runtime.Clock.Time < _nextWheel || !(spin.FirstSpin || spin.IsDailyFree())) return false;
+        if (!WindowHand.Press(hud.btnSpin)) return false;
+        _nextWheel = Runtime.Clock.Time + WheelAgain;
+        return true;
+    }
+
+    private bool TakeBonusOffers(TopPanelProxy hud)
     {
         if (WindowHand.Press(hud.rewardViewProxy?.btnReward)) return true;
         if (WindowHand.Press(hud.btnFly)) return true;
         if (!WindowHand.BoostRunning() && WindowHand.Press(hud.rewarTipProxy?.btnBoost)) return true;
+        if (TakeWheel(hud)) return true;
         // The tap on a VIP car waiting at its bay; the car ignores it at any other time.
         Send.SendMsg(SendType.ClickVIP);
         return false;

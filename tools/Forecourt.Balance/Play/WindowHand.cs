@@ -1,6 +1,7 @@
 using Forecourt.Engine;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Bonus.Spin;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Main;
 
@@ -26,11 +27,17 @@ public sealed class WindowHand
         ["BonusWindow"] = ("btnRoot/btnCollect", "btnRoot/btnSure"),
         ["VIPWindow"] = ("btnRoot/btnCollect", "btnRoot/btnSure"),
         ["FlyBonusWindow"] = ("btnRoot/btnCollect", "btnRoot/btnSure"),
+        // The wheel's advert spin; its diamond spin is left alone.
+        ["SpinWindow"] = ("Root/btnPay/btnAD", "Root/btnClose"),
     };
 
     // The only questions the game asks are about steps the player itself chose (a station unlock).
     private const string ConfirmWindowName = "ConfirmWindow";
     private const string ConfirmYes = "btnYes";
+
+    // The wheel's first spin is free, on the button later spins pay diamonds with.
+    private const string WheelWindowName = "SpinWindow";
+    private const string WheelFirstSpin = "Root/btnPay/btnDiamond";
 
     /// <summary>Game seconds after an advert during which the same window is not answered with another.</summary>
     public const float AdvertAgain = 5f;
@@ -69,6 +76,7 @@ public sealed class WindowHand
             return true;
         }
         if (top.WindowName == ConfirmWindowName && Press(top, ConfirmYes)) return true;
+        if (top.WindowName == WheelWindowName && SpinMgr.Instance.FirstSpin && Press(top, WheelFirstSpin)) return true;
         if (RewardButtons.TryGetValue(top.WindowName, out var buttons))
         {
             if (_adverts && !_advertTaken && WantsAdvert(top.WindowName))

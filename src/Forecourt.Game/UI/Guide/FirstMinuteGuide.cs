@@ -5,6 +5,7 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.Traffic.Views;
@@ -43,7 +44,8 @@ public sealed class FirstMinuteGuide : Component
     private const float BAND_TOP = 190f;
 
     private const float HINT_LOW = 322f;
-    private const float HINT_HIGH_FROM_TOP = 300f;
+    private const float HINT_ABOVE_HAND = 170f;
+    private const float HINT_UNDER_BUTTON = 52f;
     private const float HINT_CLEARANCE = 150f;
     private const float BOB = 12f;
     private const float BOB_SPEED = 6f;
@@ -79,6 +81,9 @@ public sealed class FirstMinuteGuide : Component
 
     /// <summary>The step whose hint is on screen, or null when none shows.</summary>
     public GuideStep? Shown => hand != null && hand.SceneObject.ActiveSelf ? _step : null;
+
+    /// <summary>The car the hand points at, for the first hint.</summary>
+    public CarItemView? PointedCar => _car;
 
     /// <summary>The hand's fingertip in screen pixels (y up), while it shows.</summary>
     public Vector2 Fingertip => hand == null ? default : hand.ScreenRect.Min + hand.Pivot * hand.ScreenRect.Size;
@@ -168,7 +173,8 @@ public sealed class FirstMinuteGuide : Component
         for (var i = 0; i < open.Count; i++)
         {
             var name = open[i];
-            if (name == nameof(PetrolWindow)) Mark(GuideProgress.Bit(GuideStep.OpenPump));
+            // A locked pump's window teaches nothing of buying: only an open pump's counts.
+            if (name == nameof(PetrolWindow) && PetrolWindow.Instance?.Petrol is { petrolState: PetrolState.Unlock }) Mark(GuideProgress.Bit(GuideStep.OpenPump));
             else if (name == nameof(AdvertisingWindow)) Mark(GuideProgress.Bit(GuideStep.OpenMarketing));
             else if (name == nameof(ExitWindow)) Mark(GuideProgress.Bit(GuideStep.OpenCheckout));
         }
@@ -258,9 +264,13 @@ public sealed class FirstMinuteGuide : Component
         hand.AnchoredPosition = canvasPoint + new Vector2(0f, pointDown ? bob : -bob);
         hand.LocalEulerAngles = new Vector3(0f, 0f, pointDown ? 180f : 0f);
 
-        // The hint keeps clear of the hand: above the bottom panel, or under the top one.
+        // The hint keeps clear of the hand: above the bottom panel, or just above the hand when the
+        // hand is there (under the top panel the side buttons would be covered).
+        // A button in a window has the hint right under it, inside the window.
         var low = canvasPoint.Y > HINT_LOW + HINT_CLEARANCE || canvasPoint.Y < HINT_LOW - HINT_CLEARANCE;
-        hint.AnchoredPosition = new Vector2(0f, low ? HINT_LOW : Canvas.CanvasSize.Y - HINT_HIGH_FROM_TOP);
+        var y = _uiTarget?.RectTransform is { } button ? button.ScreenRect.Y / scale - HINT_UNDER_BUTTON
+            : low ? HINT_LOW : canvasPoint.Y + HINT_ABOVE_HAND;
+        hint.AnchoredPosition = new Vector2(0f, y);
         SetHint(key);
     }
 

@@ -6,6 +6,7 @@ using Forecourt.Engine.Scene;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Views;
 
 namespace Forecourt.Game.UI.Guide;
@@ -40,19 +41,27 @@ public static class GuideTargets
 
     /// <summary>
     /// A car of the station on screen between <paramref name="bottom"/> and <paramref name="top"/>
-    /// (screen y): the one already pointed at while it stays there, else the first found.
+    /// (screen y). A car standing at a pump is preferred (one driving by is hard to hit): the one
+    /// already pointed at while it stands there, else a standing one, else the one pointed at while
+    /// it stays on screen, else any.
     /// </summary>
     public static CarItemView? CarOnScreen(CarItemView? current, float bottom, float top)
     {
-        if (current != null && IsCarShown(current, bottom, top)) return current;
+        if (current != null && IsStanding(current) && IsCarShown(current, bottom, top)) return current;
         if (!CarsView.HasInstance) return null;
-        return FirstShown(CarsView.Instance.noramlViewList, bottom, top) ?? FirstShown(CarsView.Instance.ghostViewList, bottom, top);
+        var views = CarsView.Instance;
+        var standing = FirstShown(views.noramlViewList, bottom, top, standing: true) ?? FirstShown(views.ghostViewList, bottom, top, standing: true);
+        if (standing != null) return standing;
+        if (current != null && IsCarShown(current, bottom, top)) return current;
+        return FirstShown(views.noramlViewList, bottom, top, standing: false) ?? FirstShown(views.ghostViewList, bottom, top, standing: false);
     }
 
-    private static CarItemView? FirstShown(List<CarItemView> views, float bottom, float top)
+    private static bool IsStanding(CarItemView car) => car.carInfo?.CurCarState == CarState.Refuel;
+
+    private static CarItemView? FirstShown(List<CarItemView> views, float bottom, float top, bool standing)
     {
         for (var i = 0; i < views.Count; i++)
-            if (IsCarShown(views[i], bottom, top)) return views[i];
+            if ((!standing || IsStanding(views[i])) && IsCarShown(views[i], bottom, top)) return views[i];
         return null;
     }
 
