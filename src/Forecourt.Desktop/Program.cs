@@ -52,6 +52,7 @@ public static class Program
                 LaunchMode.Help => PrintUsage(),
                 LaunchMode.Version => PrintVersion(),
                 LaunchMode.CheckPng => PngCheck.Run(options.ImagePath!, Console.Out, Console.Error),
+                LaunchMode.ExportSave or LaunchMode.ImportSave => SaveCommand.Run(options, Console.Out, Console.Error),
                 LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(options), Console.Out, quit),
                 _ => WindowRunner.Run(options, Boots.Select(options), quit),
             };

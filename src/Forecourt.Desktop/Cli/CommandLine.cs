@@ -37,6 +37,8 @@ public static class CommandLine
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
           --version                     print the version
           --verbose                     print every log line (by default: warnings, errors and summaries)
+          --export-save FILE            write the save of the data folder into FILE as one line of text
+          --import-save FILE            play on the save exported into FILE; the save it replaces is kept as a backup
           --help                        show this text
         """;
 
@@ -59,6 +61,8 @@ public static class CommandLine
         string? configUrl = null;
         string? preset = null;
         string? window = null;
+        string? exportSave = null;
+        string? importSave = null;
         int? station = null;
 
         for (var i = 0; i < args.Count; i++)
@@ -117,6 +121,12 @@ public static class CommandLine
                 case "--window":
                     window = NonEmpty(arg, value);
                     break;
+                case "--export-save":
+                    exportSave = NonEmpty(arg, value);
+                    break;
+                case "--import-save":
+                    importSave = NonEmpty(arg, value);
+                    break;
                 case "--config-url":
                     configUrl = ParseUrl(value);
                     break;
@@ -144,6 +154,19 @@ public static class CommandLine
         {
             if (seen.Count > 1) throw new CommandLineException("option '--check-png' stands alone");
             return new LaunchOptions { Mode = LaunchMode.CheckPng, ImagePath = checkPng };
+        }
+
+        if (exportSave != null || importSave != null)
+        {
+            var option = exportSave != null ? "--export-save" : "--import-save";
+            if (exportSave != null && importSave != null) throw new CommandLineException("options '--export-save' and '--import-save' cannot be combined");
+            if (seen.Any(o => o != option && o != "--data-dir")) throw new CommandLineException($"option '{option}' takes only '--data-dir' beside it");
+            return new LaunchOptions
+            {
+                Mode = exportSave != null ? LaunchMode.ExportSave : LaunchMode.ImportSave,
+                SavePath = exportSave ?? importSave,
+                DataDir = dataDir,
+            };
         }
 
         if (headless && screenshot != null)
@@ -176,7 +199,7 @@ public static class CommandLine
 
     private static bool IsKnown(string arg) => arg is "--help" or "--version" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
-        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose";
+        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose" or "--export-save" or "--import-save";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {

@@ -19,4 +19,10 @@ public enum LaunchMode
 
     /// <summary>Print the version and exit.</summary>
     Version = 5,
+
+    /// <summary>Write the save of the data folder into a file as one line of text.</summary>
+    ExportSave = 6,
+
+    /// <summary>Replace the save of the data folder by one exported before, keeping a backup.</summary>
+    ImportSave = 7,
 }

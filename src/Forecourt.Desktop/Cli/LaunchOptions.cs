@@ -13,6 +13,9 @@ public sealed record LaunchOptions
     /// <summary>Seed of the random source; null picks one from the time of day.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The file a save is exported into or imported from.</summary>
+    public string? SavePath { get; init; }
+
     /// <summary>The PNG to write (screenshot) or to check (check-png).</summary>
     public string? ImagePath { get; init; }
 

@@ -9,6 +9,9 @@ public sealed record BootContext(LaunchOptions Options, string DataDir, bool Hea
     /// <summary>The window's multisampling; null without a window.</summary>
     public IMultisampleSwitch? Multisample { get; init; }
 
+    /// <summary>Export and import of the save; null without a window.</summary>
+    public ISaveTransfer? SaveTransfer { get; init; }
+
     /// <summary>The window's fullscreen switch; null without a window.</summary>
     public IWindowMode? WindowMode { get; init; }
 

@@ -14,6 +14,7 @@ public sealed class ForecourtBoot : IGameBoot
         OptionsMgr.Instance.Store = new DesktopOptionsStore(context.DataDir);
         OptionsMgr.Instance.Multisample = context.Multisample;
         OptionsMgr.Instance.Window = context.WindowMode;
+        OptionsMgr.Instance.SaveTransfer = context.SaveTransfer;
         OptionsMgr.Instance.ChineseFont = context.ChineseFont;
         OptionsMgr.Instance.DataFolder = context.DataDir;
         GameBoot.Start();

@@ -9,7 +9,11 @@ using Forecourt.Desktop.Rendering;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Loop;
+using Forecourt.Engine.Platform.Files;
+using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Footprints;
+using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Features;
 using Raylib_cs;
 using UiText = Forecourt.Engine.UI.Text;
 
@@ -67,7 +71,14 @@ public static class WindowRunner
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
         if (!fonts.HasChinese) Runtime.LogSummary("No installed font has every character of the Chinese texts: the game stays in English");
-        boot.Start(new BootContext(options, dataDir, Headless: false) { Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode });
+        var transfer = services.Preferences is FilePreferenceStore store
+            ? new SaveTransfer(dataDir, store, Raylib.GetClipboardText_, Raylib.SetClipboardText, () => DateTime.Now)
+            : null;
+        var context = new BootContext(options, dataDir, Headless: false)
+        {
+            Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode, SaveTransfer = transfer,
+        };
+        boot.Start(context);
 
         var focus = new FocusTracker();
         var wallClock = (HeldWallClock)services.WallClock;
@@ -81,6 +92,7 @@ public static class WindowRunner
         var saveWarning = new SaveWarning();
         var notice = new WindowNotice();
         var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
+        var marks = new StartupMarks();
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !ExitRequest.IsRequested && !XErrors.Seen)
         {
             stats?.BeginFrame();
@@ -106,6 +118,19 @@ public static class WindowRunner
             var viewport = GameWindow.GameViewport;
             SetScreenSize(viewport);
             var keys = MouseBridge.Feed(viewport);
+            if (transfer != null && Raylib.IsFileDropped()) OfferDroppedSave(transfer, notice, now);
+            if (transfer?.TakePending() is { } imported)
+            {
+                // The game stops as at a quit, so nothing it saves lands after the import; then it starts on it.
+                Runtime.Quit();
+                var importLine = ImportSave(dataDir, (FilePreferenceStore)services.Preferences, imported);
+                Runtime.Reset(services);
+                Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
+                UiText.Measurer = new DesktopTextMeasurer(advances);
+                SetScreenSize(viewport);
+                boot.Start(context);
+                notice.Show(importLine, now);
+            }
             if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
             if (!windowMode.IsFullscreen) windowed = GameWindow.Placement(windowed);
             FrameStep.Run(services, (float)gap);
@@ -136,6 +161,7 @@ public static class WindowRunner
             }
             stats?.BeforePresent(scene.LastFrame.DrawCalls, ui.LastDrawCalls, scene.LastFrame.Triangles);
             Raylib.EndDrawing();
+            marks.AfterPresent();
             fonts.EndFrame();
             stats?.EndFrame();
             if (done) break;
@@ -149,6 +175,7 @@ public static class WindowRunner
             for (var i = 0; i < stats.Measured; i++) stats.MeasureEmpty(ClearAndPresent);
             Runtime.LogSummary(stats.Summary());
             Runtime.LogSummary(census!.Summary() + " over " + census.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
+            Runtime.LogSummary("Peak memory " + ProcessFigures.PeakMemoryMiB().ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " MiB");
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;
@@ -188,6 +215,33 @@ public static class WindowRunner
             Runtime.LogInfo("Focus gained");
             Runtime.SetFocus(true);
         }
+    }
+
+    private static string ImportSave(string dataDir, FilePreferenceStore store, Dictionary<string, PreferenceValue> imported)
+    {
+        try
+        {
+            var backup = SaveFiles.Import(dataDir, store, imported, DateTime.Now);
+            var line = "Playing on the imported save; the one before is kept as " + Path.GetFileName(backup);
+            Runtime.LogSummary(line);
+            return line;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var line = "The save was not imported: " + e.Message;
+            Runtime.LogWarning(line);
+            return line;
+        }
+    }
+
+    // A save file dropped on the window is offered like one from the clipboard: checked, then asked about.
+    private static void OfferDroppedSave(SaveTransfer transfer, WindowNotice notice, double now)
+    {
+        var files = Raylib.GetDroppedFiles();
+        if (files.Length == 0) return;
+        var problem = transfer.CheckFile(files[0]);
+        if (problem != null) notice.Show(problem, now);
+        else ConfirmWindow.Ask(RefLanguage.GetValue(SettingWindow.DROP_QUESTION), transfer.ImportChecked, "Import", "Import");
     }
 
     // Where the window was, for the next start; a settings file that cannot be written says so itself.

@@ -34,5 +34,12 @@ public sealed class LangProxy : Component
     // The label follows the language while it exists, enabled or not; a destroyed one leaves the bus.
     protected override void OnDestroy() => _msgs.Unregister();
 
+    /// <summary>Shows the text of another key from now on (a window reused for several questions).</summary>
+    public void SetKey(string newKey)
+    {
+        langKey = newKey;
+        Refresh();
+    }
+
     private void Refresh() => Util.SetText(txt, langKey);
 }

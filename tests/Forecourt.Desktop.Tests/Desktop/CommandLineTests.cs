@@ -140,4 +140,22 @@ public sealed class CommandLineTests
         Assert.Equal(600, options.Frames);
         Assert.False(Parse("--screenshot s.png").FrameStats);
     }
+
+    [Theory]
+    [InlineData("--export-save out.txt --data-dir d", LaunchMode.ExportSave, "out.txt")]
+    [InlineData("--data-dir d --import-save in.txt", LaunchMode.ImportSave, "in.txt")]
+    public void A_save_is_exported_or_imported_with_its_file_and_the_data_folder(string line, LaunchMode mode, string file)
+    {
+        var options = Parse(line);
+        Assert.Equal(mode, options.Mode);
+        Assert.Equal(file, options.SavePath);
+        Assert.Equal("d", options.DataDir);
+    }
+
+    [Theory]
+    [InlineData("--export-save a --import-save b", "cannot be combined")]
+    [InlineData("--import-save in.txt --seed 3", "takes only '--data-dir'")]
+    [InlineData("--export-save", "needs a value")]
+    public void Save_moves_stand_alone(string line, string message) =>
+        Assert.Contains(message, Assert.Throws<CommandLineException>(() => Parse(line)).Message, StringComparison.Ordinal);
 }

@@ -73,7 +73,7 @@ internal static class Countryside
         var lamps = new Part("Lamps");
         foreach (var (z, i) in new[] { (-18.4f, 0), (-9.9f, 1), (-1.4f, 2), (3.6f, 3) })
         {
-            lamps.Add(Post("Pole" + i, pole, x, 1.7f, z, 0.12f, 3.4f, 0.12f).Standing());
+            lamps.Add(Box("Pole" + i, pole, x, 1.7f, z, 0.1f, 3.4f, 0.1f).Standing());
             lamps.Add(Box("Head" + i, light, x + 0.18f, 3.45f, z, 0.46f, 0.18f, 0.3f));
         }
         return lamps;
@@ -90,8 +90,8 @@ internal static class Countryside
 
     private static Part FlowerBox(float x, float z) => Group("FlowerBox", x, z)
         .Add(Box("Box", "Timber", 0, 0.25f, 0, 0.6f, 0.5f, 1.6f).Standing())
-        .Add(Ball("Flowers", "Flowers", 0, 0.55f, 0, 0.6f, 0.35f, 1.5f))
-        .Add(Ball("Leaves", "Hedge", 0.05f, 0.5f, 0, 0.55f, 0.3f, 1.6f));
+        .Add(Box("Flowers", "Flowers", 0, 0.56f, 0, 0.5f, 0.16f, 1.4f))
+        .Add(Box("Leaves", "Hedge", 0, 0.5f, 0, 0.58f, 0.1f, 1.56f));
 
     private static Part Bench(float x, float z, string wood) => Group("Bench", x, z)
         .Add(Box("Seat", wood, 0, 0.45f, 0, 0.45f, 0.08f, 1.6f).Standing())

@@ -77,8 +77,8 @@ internal static class StationDressings
             person.Add(Box("Legs", "Dark", 0, 0.55f, 0, 0.3f, 0.66f, 0.24f));
             person.Add(Box("Body", c.Uniform, 0, 1.12f, 0, 0.42f, 0.52f, 0.28f).Standing());
             person.Add(Box("Arms", c.Uniform, 0, 1.1f, 0, 0.56f, 0.16f, 0.2f));
-            person.Add(Ball("Head", k % 2 == 0 ? "Skin" : "SkinDark", 0, 1.56f, 0, 0.3f, 0.32f, 0.3f));
-            person.Add(Ball("Hair", "Hair", 0, 1.68f, -0.03f, 0.31f, 0.14f, 0.32f));
+            person.Add(Box("Head", k % 2 == 0 ? "Skin" : "SkinDark", 0, 1.56f, 0, 0.26f, 0.28f, 0.26f));
+            person.Add(Box("Hair", "Hair", 0, 1.72f, -0.02f, 0.28f, 0.08f, 0.3f));
             booth.Add(person);
             all.Add(booth);
         }
@@ -89,8 +89,8 @@ internal static class StationDressings
     private static Part Flag(string name, Countries.Country c, float x, float z, float phase)
     {
         var flag = Group(name, x, z);
-        flag.Add(Post("Pole", "PoleGrey", 0, 2.6f, 0, 0.12f, 5.2f, 0.12f).Standing());
-        flag.Add(Ball("Knob", "Gold", 0, 5.25f, 0, 0.2f, 0.2f, 0.2f));
+        flag.Add(Box("Pole", "PoleGrey", 0, 2.6f, 0, 0.1f, 5.2f, 0.1f).Standing());
+        flag.Add(Box("Knob", "Gold", 0, 5.25f, 0, 0.16f, 0.16f, 0.16f));
         var cloth = new Part("Cloth").At(0, 4.55f, 0).With(Sway(2.6f + phase * 0.4f, 14f, phase));
         var n = c.Flag.Length;
         for (var i = 0; i < n; i++)

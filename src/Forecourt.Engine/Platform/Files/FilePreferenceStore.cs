@@ -188,6 +188,17 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>Puts <paramref name="entries"/> in the place of every value at once (an imported save); saved as any change is.</summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, PreferenceValue> entries)
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            foreach (var (key, value) in entries) _values[key] = value;
+            MarkChanged();
+        }
+    }
+
     /// <summary>
     /// Holds back saves until the returned scope ends, so several keys that belong together reach the
     /// file together. Keep the scope short: the background writer waits for it.

@@ -1,6 +1,7 @@
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Sound;
+using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Rewards;
 
@@ -12,19 +13,29 @@ namespace Forecourt.Game.UI.Windows.Common;
 /// </summary>
 public sealed class ConfirmWindow : BaseWindowWrapper<ConfirmWindow>
 {
+    public const string TITLE = "New Station!";
+    public const string CONFIRM = "Unlock";
+
     private Text? _txtQuestion;
+    private Text? _txtTitle;
+    private Text? _txtConfirm;
     private Action? _onYes;
 
     public override void InitCtrl()
     {
         _txtQuestion = RewardControls.Text(SceneObject, "txtQuestion");
+        _txtTitle = RewardControls.Text(SceneObject, "Bg/Header/txtHeader");
+        _txtConfirm = RewardControls.Text(SceneObject, "btnYes/txtDes");
         RewardControls.Button(SceneObject, "btnYes", Yes);
         RewardControls.Button(SceneObject, "btnNo", No);
         RewardControls.Button(SceneObject, "btnClose", No);
     }
 
-    /// <summary>Opens the window with <paramref name="question"/>; <paramref name="onYes"/> runs only if the player confirms.</summary>
-    public static void Ask(string question, Action onYes)
+    /// <summary>
+    /// Opens the window with <paramref name="question"/> under the title and on the confirm button of the
+    /// language keys given; <paramref name="onYes"/> runs only if the player confirms.
+    /// </summary>
+    public static void Ask(string question, Action onYes, string title = TITLE, string confirm = CONFIRM)
     {
         var window = Instance;
         if (window == null)
@@ -35,6 +46,8 @@ public sealed class ConfirmWindow : BaseWindowWrapper<ConfirmWindow>
         }
         window._onYes = onYes;
         RewardControls.SetValue(window._txtQuestion, question);
+        SetKey(window._txtTitle, title);
+        SetKey(window._txtConfirm, confirm);
         WindowMgr.Instance.OpenWindow<ConfirmWindow>();
     }
 
@@ -58,6 +71,14 @@ public sealed class ConfirmWindow : BaseWindowWrapper<ConfirmWindow>
         _onYes = null;
         Click();
         CloseWindow();
+    }
+
+    // The labels follow the language through their language proxies; the key says which text.
+    private static void SetKey(Text? label, string key)
+    {
+        if (label == null) return;
+        if (label.SceneObject.GetComponent<LangProxy>() is { } proxy) proxy.SetKey(key);
+        else label.Value = RefLanguage.GetValue(key);
     }
 
     private static void Click() => SettingsMgr.Instance.PlaySound(SoundType.Click, false);

@@ -1,5 +1,5 @@
 using Forecourt.Engine;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;
@@ -232,10 +232,16 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         if (OptionsMgr.Instance.SaveTransfer is { } transfer) RewardControls.SetValue(_txtSave, transfer.Export());
     }
 
+    public const string IMPORT_QUESTION = "Play on the save from the clipboard? This game is kept as a backup.";
+    public const string DROP_QUESTION = "Play on the save in this file? This game is kept as a backup.";
+
     private void Import()
     {
         Click();
-        if (OptionsMgr.Instance.SaveTransfer is { } transfer) RewardControls.SetValue(_txtSave, transfer.ImportFromClipboard());
+        if (OptionsMgr.Instance.SaveTransfer is not { } transfer) return;
+        var problem = transfer.CheckClipboard();
+        RewardControls.SetValue(_txtSave, problem ?? "");
+        if (problem == null) ConfirmWindow.Ask(RefLanguage.GetValue(IMPORT_QUESTION), transfer.ImportChecked, "Import", "Import");
     }
 
     private static void BuyRemoveAds()
