@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Builds the linux-x64, win-x64 and osx-arm64 packages and meets each as a player would, from a
 # folder outside the checkout: the Linux one plays headless and in a window; the Windows one plays
-# headless (the same summary as Linux for the same seed) and in a window under Wine; the macOS one
-# is checked by its layout, Info.plist and Mach-O architecture. A package without its resources
-# folder must say so and exit 1. Prints the time of each step.
+# headless (the same summary as Linux for the same seed) and in a window under Wine, both drawing
+# their text in a real font; the macOS one is checked by its layout, Info.plist and Mach-O
+# architecture. A package without its resources folder must say so and exit 1. Prints the time of
+# each step.
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
 check="python3 $repo/scripts/check-package.py"
@@ -25,10 +26,13 @@ step() {
 # The summary without its wall-clock time, which differs from run to run.
 summary() { grep '^headless:' "$1" | sed -E 's/, [0-9]+ ms wall//'; }
 
-# A minute of play on the screen: cars on the lanes, at the pumps and in the queues.
+# A minute of play on the screen: cars on the lanes, at the pumps and in the queues, with the UI in
+# a real font (a file the package carries or the system has), not the built-in pixel font.
 census() {
     grep "Scene census" "$1"
     grep -q "Scene census: [1-9][0-9]* cars drawn ([1-9][0-9]* at the pumps," "$1"
+    grep -o "Window .*, font [^,]*" "$1"
+    grep -Eq "Window .*, font [^,]+\.(ttf|otf|ttc)" "$1"
 }
 
 step "publish linux-x64, win-x64, osx-arm64"

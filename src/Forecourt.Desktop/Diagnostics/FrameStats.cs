@@ -6,7 +6,8 @@ namespace Forecourt.Desktop.Diagnostics;
 /// <summary>
 /// Frame statistics of a screenshot run: for every frame after the warm-up its wall time (the whole
 /// frame, present included), the main thread's CPU time up to the present, the draw calls and
-/// triangles of the scene (the UI's draw calls as Raylib's batch sends them) and the bytes the main thread allocated; then the same number of empty
+/// triangles of the scene (the UI's draw calls as Raylib's batch sends them), the whole process's CPU time (the
+/// GL driver's own threads included) and the bytes the main thread allocated; then the same number of empty
 /// frames (clear and present only), the floor the real frames are compared with.
 /// </summary>
 public sealed class FrameStats
@@ -15,6 +16,7 @@ public sealed class FrameStats
     private readonly List<double> _frameMs = new();
     private readonly List<double> _cpuMs = new();
     private readonly List<double> _emptyMs = new();
+    private double _processCpuMs;
     private long _drawCalls;
     private long _uiDrawCalls;
     private long _triangles;
@@ -22,9 +24,11 @@ public sealed class FrameStats
     private int _frame;
     private long _frameStart;
     private double _cpuStart;
+    private double _processCpuStart;
     private double _cpuBeforePresent;
     private long _bytesStart;
     private long _pausedAt;
+    private double _processCpuPausedAt;
 
     public FrameStats(int warmupFrames, int capacity)
     {
@@ -42,6 +46,7 @@ public sealed class FrameStats
     {
         _frameStart = Stopwatch.GetTimestamp();
         _cpuStart = ThreadCpuTime.Milliseconds();
+        _processCpuStart = ThreadCpuTime.ProcessMilliseconds();
         _bytesStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -55,10 +60,18 @@ public sealed class FrameStats
         _triangles += triangles;
     }
 
-    /// <summary>What runs from here to <see cref="ResumeAllocations"/> (the screenshot) is not counted as the frame's.</summary>
-    public void PauseAllocations() => _pausedAt = GC.GetAllocatedBytesForCurrentThread();
+    /// <summary>What runs from here to <see cref="ResumeAllocations"/> (the screenshot) is not counted as the frame's, in bytes or process CPU.</summary>
+    public void PauseAllocations()
+    {
+        _pausedAt = GC.GetAllocatedBytesForCurrentThread();
+        _processCpuPausedAt = ThreadCpuTime.ProcessMilliseconds();
+    }
 
-    public void ResumeAllocations() => _bytesStart += GC.GetAllocatedBytesForCurrentThread() - _pausedAt;
+    public void ResumeAllocations()
+    {
+        _bytesStart += GC.GetAllocatedBytesForCurrentThread() - _pausedAt;
+        _processCpuStart += ThreadCpuTime.ProcessMilliseconds() - _processCpuPausedAt;
+    }
 
     public void EndFrame()
     {
@@ -66,6 +79,7 @@ public sealed class FrameStats
         {
             _frameMs.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
             _cpuMs.Add(_cpuBeforePresent - _cpuStart);
+            _processCpuMs += ThreadCpuTime.ProcessMilliseconds() - _processCpuStart;
             _allocated += GC.GetAllocatedBytesForCurrentThread() - _bytesStart;
         }
         _frame++;
@@ -89,11 +103,11 @@ public sealed class FrameStats
         var ratio = floor > 0 ? Percentile(frames, 50) / floor : 0;
         return string.Format(CultureInfo.InvariantCulture,
             "Frame stats over {0} frames: frame p50 {1:0.00} ms, p95 {2:0.00} ms, p99 {3:0.00} ms; " +
-            "main-thread CPU {4:0.00} ms per frame (p99 {5:0.00} ms); {6:0.#} draw calls ({13:0.#} for the scene, {14:0.#} for the UI), {7:0} triangles per frame; " +
+            "main-thread CPU {4:0.00} ms per frame (p99 {5:0.00} ms), whole-process CPU {15:0.00} ms per frame; {6:0.#} draw calls ({13:0.#} for the scene, {14:0.#} for the UI), {7:0} triangles per frame; " +
             "{8:0.#} bytes allocated per frame; empty frame p50 {9:0.00} ms, p99 {10:0.00} ms over {11} frames; frame p50 is {12:0.0}x the empty frame",
             _frameMs.Count, Percentile(frames, 50), Percentile(frames, 95), Percentile(frames, 99),
             Average(_cpuMs), Percentile(cpu, 99), (_drawCalls + _uiDrawCalls) / (double)n, _triangles / (double)n,
-            _allocated / (double)n, floor, Percentile(empty, 99), _emptyMs.Count, ratio, _drawCalls / (double)n, _uiDrawCalls / (double)n);
+            _allocated / (double)n, floor, Percentile(empty, 99), _emptyMs.Count, ratio, _drawCalls / (double)n, _uiDrawCalls / (double)n, _processCpuMs / n);
     }
 
     private static double[] Sorted(List<double> values)

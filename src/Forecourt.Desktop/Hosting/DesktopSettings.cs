@@ -2,7 +2,6 @@ using System.Text.Json;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;

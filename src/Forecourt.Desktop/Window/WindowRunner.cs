@@ -92,6 +92,7 @@ public static class WindowRunner
         var saveWarning = new SaveWarning();
         var notice = new WindowNotice();
         var shownWindow = new ScreenshotWindow(screenshot ? options.Window : null);
+        var marks = new StartupMarks();
         while (!Raylib.WindowShouldClose() && quit is not { IsRequested: true } && !ExitRequest.IsRequested && !XErrors.Seen)
         {
             stats?.BeginFrame();
@@ -160,6 +161,7 @@ public static class WindowRunner
             }
             stats?.BeforePresent(scene.LastFrame.DrawCalls, ui.LastDrawCalls, scene.LastFrame.Triangles);
             Raylib.EndDrawing();
+            marks.AfterPresent();
             fonts.EndFrame();
             stats?.EndFrame();
             if (done) break;
@@ -173,6 +175,7 @@ public static class WindowRunner
             for (var i = 0; i < stats.Measured; i++) stats.MeasureEmpty(ClearAndPresent);
             Runtime.LogSummary(stats.Summary());
             Runtime.LogSummary(census!.Summary() + " over " + census.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) + " frames");
+            Runtime.LogSummary("Peak memory " + ProcessFigures.PeakMemoryMiB().ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " MiB");
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;

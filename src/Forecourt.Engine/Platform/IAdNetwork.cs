@@ -22,4 +22,9 @@ public interface IAdNetwork
     /// a network that draws its own adverts ignores it.
     /// </summary>
     IAdScreen? Screen { get; set; }
+
+    /// <summary>The advert mode the player chose; a network of real adverts has no modes and ignores it.</summary>
+    void SetMode(AdMode mode)
+    {
+    }
 }

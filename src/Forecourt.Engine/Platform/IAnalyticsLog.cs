@@ -8,4 +8,9 @@ namespace Forecourt.Engine.Platform;
 public interface IAnalyticsLog
 {
     void Write(string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters);
+
+    /// <summary>The player's analytics switch: off, nothing is written. A log the player does not own ignores it.</summary>
+    void SetEnabled(bool on)
+    {
+    }
 }

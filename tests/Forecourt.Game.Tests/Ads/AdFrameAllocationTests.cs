@@ -1,4 +1,4 @@
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform;
 
 namespace Forecourt.Tests.Ads;
 

@@ -1,6 +1,5 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Game.Services.Ads;
 
 namespace Forecourt.Tests.Ads;

@@ -1,5 +1,4 @@
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Purchases;

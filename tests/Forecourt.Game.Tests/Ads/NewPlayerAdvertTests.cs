@@ -1,4 +1,5 @@
 using Forecourt.Engine;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Bonus;

@@ -53,6 +53,8 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog, IDisposable
     /// <summary>Off: events are dropped (the "analytics" setting).</summary>
     public bool Enabled { get; set; }
 
+    public void SetEnabled(bool on) => Enabled = on;
+
     public void Write(string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters)
     {
         if (!Enabled) return;

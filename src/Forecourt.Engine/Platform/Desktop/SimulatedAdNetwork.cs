@@ -29,6 +29,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IFrameSystem
     /// <summary>Settable while running: adverts loaded from then on follow the new mode.</summary>
     public AdMode Mode { get; set; }
 
+    public void SetMode(AdMode mode) => Mode = mode;
+
     public float FailureRate { get; }
 
     public IAdScreen? Screen { get; set; }

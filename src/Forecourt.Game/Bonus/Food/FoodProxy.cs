@@ -1,6 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -8,7 +9,6 @@ using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
-using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Game.Bonus.Food;
 
@@ -71,8 +71,7 @@ public sealed class FoodProxy : Component
         m_isFoodReady = false;
         ShowMarker(false);
         var amount = new BigNumber(BonusMgr.Instance.GetFlyBonusReward()).Times(JsonMgr.Instance.CurJsonInfo().fast_food_money);
-        // The floating amount over the stand, drawn by the main screen like a car's payment.
-        MainWindow.Instance?.ShowEarnText(Transform.TransformPoint(TEXT_POS), amount.ToRoundString(), false);
+        BonusWindows.ShowEarnText(Transform.TransformPoint(TEXT_POS), amount.ToRoundString());
         ParticleMgr.Instance.CreateParticle(ParticleType.MuchMoney, Transform, EFFECT_POS);
         CurrencyMgr.Instance.AddGold(amount, GoldType.Gold);
         AnalyticsMgr.Instance.Log_Event("fast_food_bonus");

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Features;
+using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.Bonus.Hooks;
@@ -27,4 +30,21 @@ public static class BonusWindows
         RewardTipWindow.Instance?.SetData(spName, des, scale);
         WindowMgr.Instance.OpenWindow<RewardTipWindow>();
     }
+
+    /// <summary>The new-car window with the car's income factor, after the first car won.</summary>
+    public static void OpenNewCar(string factor)
+    {
+        NewCarWindow.Instance?.SetData(factor);
+        WindowMgr.Instance.OpenWindow<NewCarWindow>();
+    }
+
+    /// <summary>The showroom takes the main screen's place.</summary>
+    public static void OpenShowroom()
+    {
+        WindowMgr.Instance.CloseWindow("MainWindow");
+        WindowMgr.Instance.OpenWindow<SkinWindow>();
+    }
+
+    /// <summary>A floating amount at a world position, drawn by the main screen like a car's payment.</summary>
+    public static void ShowEarnText(Vector3 worldPos, string amount) => MainWindow.Instance?.ShowEarnText(worldPos, amount, false);
 }

@@ -1,11 +1,9 @@
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.RefData;
-using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows.Features;
-using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.Bonus.Skins;
 
@@ -38,8 +36,7 @@ public sealed class NewSkinProxy : Component
     public static void OpenShowroom()
     {
         Send.SendMsg(SendType.OnBtnNewCarClick);
-        WindowMgr.Instance.CloseWindow("MainWindow");
-        WindowMgr.Instance.OpenWindow<SkinWindow>();
+        BonusWindows.OpenShowroom();
         Send.SendMsg(SendType.OpenNewSkin);
     }
 
@@ -47,8 +44,8 @@ public sealed class NewSkinProxy : Component
     {
         if (_label == null || !SkinMgr.HasInstance) return;
         var skins = SkinMgr.Instance;
-        RewardControls.SetValue(_label, skins.IsNewSkinReady()
+        _label.Value = skins.IsNewSkinReady()
             ? RefLanguage.GetValue("Get New Car")
-            : ToolMgr.Format3LengthTime(skins.GetNewTime));
+            : ToolMgr.Format3LengthTime(skins.GetNewTime);
     }
 }

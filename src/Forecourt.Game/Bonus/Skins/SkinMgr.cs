@@ -13,8 +13,6 @@ using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
-using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows.Rewards;
 
 namespace Forecourt.Game.Bonus.Skins;
 
@@ -247,9 +245,7 @@ public sealed class SkinMgr : Singleton<SkinMgr>
         skinRoot?.SetActive(false);
         if (tempSkinInfo == null || !m_firstGetSkin) return;
         FirstGetSkin = false;
-        var window = NewCarWindow.Instance;
-        window?.SetData(tempSkinInfo.GetFactorToString());
-        WindowMgr.Instance.OpenWindow<NewCarWindow>();
+        BonusWindows.OpenNewCar(tempSkinInfo.GetFactorToString());
     }
 
     private void WatchNewSkinAD() => BonusAdverts.Show(AdType.NewSkin, OnNewSkinAdReward);

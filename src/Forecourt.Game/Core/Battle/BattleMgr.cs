@@ -1,9 +1,9 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Core.Hooks;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Core.Startup;
-using Forecourt.Game.UI.Framework;
 
 namespace Forecourt.Game.Core.Battle;
 
@@ -22,8 +22,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     public BattleMgr()
     {
         _msgs = new MsgTable()
-            // A button held while the app loses focus must not stay pressed when it comes back.
-            .On(SendType.SaveLastTime, UiPointer.ReleaseSelected)
+            .On(SendType.SaveLastTime, CoreWindows.ReleasePointer)
             .On(SendType.ReadyJson, () => Send.SendMsg(SendType.ResetNewSkinData));
     }
 

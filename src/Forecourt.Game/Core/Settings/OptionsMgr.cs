@@ -1,6 +1,5 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
@@ -76,14 +75,14 @@ public sealed class OptionsMgr : Singleton<OptionsMgr>
     {
         Options.AdMode = mode;
         Save();
-        if (Runtime.Services.Ads is SimulatedAdNetwork network) network.Mode = mode;
+        Runtime.Services.Ads.SetMode(mode);
     }
 
     public void SetAnalytics(bool on)
     {
         Options.Analytics = on;
         Save();
-        if (Runtime.Services.Analytics is JsonLinesAnalyticsLog log) log.Enabled = on;
+        Runtime.Services.Analytics.SetEnabled(on);
     }
 
     public void SetMsaa(bool on)

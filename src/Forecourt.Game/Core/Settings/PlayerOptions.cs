@@ -1,4 +1,4 @@
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform;
 using Forecourt.Game.Core.Numbers;
 
 namespace Forecourt.Game.Core.Settings;

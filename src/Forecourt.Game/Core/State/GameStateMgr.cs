@@ -1,9 +1,7 @@
 using Forecourt.Engine;
 using Forecourt.Game.Core.Battle;
+using Forecourt.Game.Core.Hooks;
 using Forecourt.Game.Core.Singletons;
-using Forecourt.Game.UI.Framework;
-using Forecourt.Game.UI.Windows;
-using Forecourt.Game.UI.Windows.Main;
 
 namespace Forecourt.Game.Core.State;
 
@@ -22,15 +20,15 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
         curState = state;
         Runtime.LogInfo("Game state: " + preState + " -> " + curState);
 
-        for (var group = 0; group < GROUP_COUNT; group++) WindowMgr.Instance.CloseGroupWindow(group);
+        CoreWindows.CloseGroups(GROUP_COUNT);
 
         switch (state)
         {
             case GameState.Loading:
-                WindowMgr.Instance.OpenWindow<LoadingWindow>();
+                CoreWindows.OpenLoading();
                 break;
             case GameState.Main:
-                WindowMgr.Instance.OpenWindow<MainWindow>();
+                CoreWindows.OpenMain();
                 BattleMgr.Instance.StartBattle();
                 break;
         }

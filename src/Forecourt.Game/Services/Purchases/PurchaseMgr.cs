@@ -3,7 +3,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
-using Forecourt.Game.UI.Framework;
+using Forecourt.Game.Services.Hooks;
 
 namespace Forecourt.Game.Services.Purchases;
 
@@ -52,7 +52,7 @@ public sealed class PurchaseMgr : Singleton<PurchaseMgr>
         if (_busy) return;
         _busy = true;
         PurchaseType = PurchaseType.Restore;
-        WindowMgr.Instance.OpenWindow(PURCHASE_WINDOW);
+        ServiceWindows.Open(PURCHASE_WINDOW);
         Runtime.Services.Store.Restore(REMOVE_ADS_PRODUCT, found =>
         {
             _busy = false;

@@ -2,7 +2,7 @@ using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Singletons;
-using Forecourt.Game.UI.Framework;
+using Forecourt.Game.Services.Hooks;
 
 namespace Forecourt.Game.Services.Rating;
 
@@ -81,7 +81,7 @@ public sealed class RateMgr : Singleton<RateMgr>
         if (now - m_lastRateTime <= MIN_INTERVAL) return;
         RateCount = m_rateCount + 1;
         LastRateTime = now;
-        WindowMgr.Instance.OpenWindow(RATING_WINDOW);
+        ServiceWindows.Open(RATING_WINDOW);
     }
 
     public void HasRate() => LocalSave.SetBool(RATE_KEY, true);

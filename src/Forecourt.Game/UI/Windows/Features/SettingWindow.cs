@@ -1,5 +1,5 @@
 using Forecourt.Engine;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Messaging;

@@ -1,6 +1,6 @@
-namespace Forecourt.Engine.Platform.Desktop;
+namespace Forecourt.Engine.Platform;
 
-/// <summary>How the desktop's simulated advert network behaves (the "ad_mode" setting).</summary>
+/// <summary>How an advert network without real adverts behaves: the desktop's "ad_mode" setting.</summary>
 public enum AdMode
 {
     /// <summary>Loads take a random time and sometimes fail; adverts play on the game's card.</summary>
