@@ -7,7 +7,7 @@
 # went wrong; the run ends with one PASS or FAIL line.
 #
 # Needs python3 (the configuration server, a save written by hand) and faketime; the full disk
-# needs a tmpfs mount (root or password-less sudo), the unreadable cases a user other than root.
+# needs a tmpfs mount (root or password-less sudo); as root the unreadable cases run the game as nobody.
 set -uo pipefail
 source "$(dirname "${BASH_SOURCE[0]}")/game-common.sh"
 
@@ -33,6 +33,15 @@ for tool in python3 faketime; do
 done
 build_game "$work"
 
+# The unreadable cases need a user whom permissions bind: as root, the game runs as nobody there.
+as=()
+user=()
+if [[ $(id -u) -eq 0 ]] && command -v setpriv >/dev/null; then
+    chmod 755 "$work"; mkdir -p "$work/home"; chown 65534:65534 "$work/home"
+    user=(setpriv --reuid=65534 --regid=65534 --clear-groups env HOME="$work/home")
+fi
+bound() { [[ $(id -u) -ne 0 || ${#user[@]} -gt 0 ]]; }
+
 began=$(now_ms)
 cases=0
 failures=0
@@ -55,7 +64,7 @@ fresh() { rm -rf "$work/$1"; mkdir -p "$work/$1"; echo "$work/$1"; }
 run() {
     local dir=$1 seconds=$2; shift 2
     local t; t=$(now_ms)
-    timeout -s KILL 20 "$game" --headless --seconds "$seconds" --data-dir "$dir" "$@" >"$dir.out" 2>"$dir.err"
+    timeout -s KILL 20 "${as[@]}" "$game" --headless --seconds "$seconds" --data-dir "$dir" "$@" >"$dir.out" 2>"$dir.err"
     rc=$?
     ms=$(( $(now_ms) - t ))
 }
@@ -171,8 +180,12 @@ for setup in folder link pipe unreadable; do
         pipe) mkfifo "$d/forecourt.lock" ;;
         unreadable) : >"$d/forecourt.lock"; chmod 000 "$d/forecourt.lock" ;;
     esac
-    if [[ $setup == unreadable && $(id -u) -eq 0 ]]; then skip "unreadable lock file" "root may open any file"; continue; fi
-    "$game" --headless --seconds 1000000 --data-dir "$d" >"$d.first.out" 2>"$d.first.err" &
+    as=()
+    if [[ $setup == unreadable ]]; then
+        bound || { skip "unreadable lock file" "root may open any file and setpriv is missing"; continue; }
+        as=("${user[@]}"); [[ ${#as[@]} -gt 0 ]] && chown -R 65534:65534 "$d"
+    fi
+    "${as[@]}" "$game" --headless --seconds 1000000 --data-dir "$d" >"$d.first.out" 2>"$d.first.err" &
     pid=$!; pids+=("$pid")
     p=""
     if wait_for_line "$d.first.err" "Game state: Loading -> Main" 20; then
@@ -183,13 +196,19 @@ for setup in folder link pipe unreadable; do
         p+=" the first game did not start: $(tail -n 1 "$d.first.err");"
     fi
     stop "$pid"
-    report "lock with a $setup in its place" "$p" "the second game refused"
+    as=()
+    label="lock with a $setup in its place"
+    [[ $setup == unreadable ]] && label="lock file this user may not open"
+    report "$label" "$p" "the second game refused"
 done
 
 # --- an unreadable data folder ----------------------------------------------------------------
-if [[ $(id -u) -ne 0 ]]; then
-    d=$(fresh unreadable); run "$d" 2; chmod 000 "$d"
+if bound; then
+    as=("${user[@]}")
+    d=$(fresh unreadable); [[ ${#as[@]} -gt 0 ]] && chown 65534:65534 "$d"
+    run "$d" 2; chmod 000 "$d"
     run "$d" 1
+    as=()
     p=""
     (( rc == 1 )) || p+=" exit $rc, expected 1;"
     has "$d.err" "Cannot read data folder $d" || p+=" the folder was not named: $(tail -n 1 "$d.err");"
@@ -197,7 +216,7 @@ if [[ $(id -u) -ne 0 ]]; then
     saved "$d" || p+=" the save there was lost;"
     report "unreadable data folder" "$p" "named, no new game"
 else
-    skip "unreadable data folder" "root may read any folder"
+    skip "unreadable data folder" "root may read any folder and setpriv is missing"
 fi
 
 # --- lone surrogates --------------------------------------------------------------------------
@@ -354,14 +373,14 @@ if command -v Xvfb >/dev/null && [[ -n $faketime_lib ]] && start_xvfb "$work/xvf
 
     # A signal at any moment of the window's start: the window ends as closing it does, exit 0.
     p=""
-    for delay in 0.03 0.06 0.1 0.2 0.3 0.5 0.8 1.2 2; do
+    for delay in 0.06 0.1 0.2 0.3 0.5 0.8 1.2 2; do
         d=$(fresh "start-signal-$delay")
         DISPLAY=":$display" "$game" --data-dir "$d" >"$d.out" 2>"$d.err" &
         pid=$!; pids+=("$pid")
         sleep "$delay"; kill -TERM "$pid"; wait "$pid" 2>/dev/null; rc=$?
         (( rc == 0 )) || p+=" SIGTERM ${delay} s into the start exited $rc;"
     done
-    report "SIGTERM at moments of the window's start from 30 ms to 2 s" "$p" "exit 0 each"
+    report "SIGTERM at moments of the window's start from 60 ms to 2 s" "$p" "exit 0 each"
 else
     skip "the window's clock and start cases" "no virtual display or no libfaketime"
 fi

@@ -11,6 +11,7 @@ using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Traffic;
+using Forecourt.TestSupport;
 
 namespace Forecourt.Bench.Frame;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Startup;
+using Forecourt.TestSupport;
 
 namespace Forecourt.Bench.Frame;
 

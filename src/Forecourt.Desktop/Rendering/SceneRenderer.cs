@@ -314,7 +314,7 @@ public sealed class SceneRenderer : IDisposable
         var info = _resources.LoadSpriteInfo(path, logMissing: false);
         if (info == null) return _shader.WhiteTexture;
         if (info.NativeHandle is TextureHandle handle) return handle.Texture;
-        var texture = _textures.TryGet(info.FilePath, out var loaded) ? loaded : _shader.WhiteTexture;
+        var texture = _textures.TryGet(info.FilePath, out var loaded, mipmaps: false) ? loaded : _shader.WhiteTexture;
         info.NativeHandle = new TextureHandle(texture);
         return texture;
     }

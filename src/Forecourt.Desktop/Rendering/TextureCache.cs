@@ -3,17 +3,19 @@ using Raylib_cs;
 namespace Forecourt.Desktop.Rendering;
 
 /// <summary>
-/// Textures by file path, loaded on first use and kept for the run. Pictures get mipmaps so that UI
-/// sprites drawn below their size stay smooth. A file that does not load is remembered as missing.
+/// Textures by file path, loaded on first use and kept for the run. UI pictures get mipmaps so that
+/// sprites drawn below their size stay smooth; pictures in the 3D scene (the billboard's, drawn near
+/// their size) are sampled bilinear from one level, which under software GL costs a fraction of
+/// trilinear sampling. A file that does not load is remembered as missing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, bool Mipmaps), Texture2D> _textures = new();
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
-    public bool TryGet(string filePath, out Texture2D texture)
+    public bool TryGet(string filePath, out Texture2D texture, bool mipmaps = true)
     {
-        if (_textures.TryGetValue(filePath, out texture)) return true;
+        if (_textures.TryGetValue((filePath, mipmaps), out texture)) return true;
         if (_missing.Contains(filePath)) return false;
         texture = File.Exists(filePath) ? Raylib.LoadTexture(filePath) : default;
         if (texture.Id == 0)
@@ -22,10 +24,14 @@ public sealed class TextureCache : IDisposable
             Engine.Runtime.LogWarning("Cannot load texture: " + filePath);
             return false;
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _textures[filePath] = texture;
+        _textures[(filePath, mipmaps)] = texture;
         return true;
     }
 

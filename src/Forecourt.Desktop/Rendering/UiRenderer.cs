@@ -345,6 +345,13 @@ public sealed class UiRenderer
     {
         var quads = QuadsOf(text);
         var pieces = text.Pieces;
+        // A label laid out again since it was planned (its measure changed as other labels asked for
+        // new glyphs) has quads of its old pieces: build them again rather than read past the pieces.
+        if (!quads.IsCurrent(text, item.ScaleX, item.ScaleY, _fonts.Glyphs))
+        {
+            quads.Build(text, item.ScaleX, item.ScaleY, _fonts, _advances);
+            pieces = text.Pieces;
+        }
 
         var atlas = quads.Atlas;
         LastMissingGlyphs += quads.Missing;
@@ -366,6 +373,7 @@ public sealed class UiRenderer
             }
             foreach (ref readonly var q in quads.Quads)
             {
+                if (q.PieceIndex >= pieces.Length) break;
                 if (q.PieceIndex != lastPiece)
                 {
                     lastPiece = q.PieceIndex;

@@ -54,6 +54,7 @@ public sealed class SkinWindowTests
     public void Won_cars_stand_on_the_front_pedestals_in_the_order_they_were_won_also_after_a_restart()
     {
         var world = FeatureWorld.Start();
+        // Before any is won the cars stand in index order on the pedestals in filling order.
         var pedestals = SkinViews.Instance.itemViewList.Select(v => v.carGO.Transform.LocalPosition).ToArray();
         NewSkinProxy.OpenShowroom();
         Control(SkinWindow.Instance!, "Root/btnRoot/btnNewCar").OnClick.Invoke();
@@ -72,6 +73,11 @@ public sealed class SkinWindowTests
         for (var k = 0; k < won.Length; k++)
             Assert.Equal(pedestals[k], views[won[k]].carGO.Transform.LocalPosition);
         Assert.Equal(string.Join(",", won), world.Store.GetString(ShowroomOrder.SKIN_ORDER, ""));
+        // The first stands on the front row's middle pedestal, the one the camera faces.
+        var middle = SkinMgr.Instance.skinRoot!.Find("Plinths/Plinth1")!.Transform.LocalPosition;
+        var first = views[won[0]].carGO.Transform.LocalPosition;
+        Assert.Equal(middle.X, first.X, 3);
+        Assert.Equal(middle.Z, first.Z, 3);
 
         world.Restart();
         views = SkinViews.Instance.itemViewList;

@@ -1,7 +1,7 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
-using Forecourt.Game.Boot;
 using Forecourt.Game.Core.State;
+using Forecourt.TestSupport;
 
 namespace Forecourt.Tests.Traffic;
 

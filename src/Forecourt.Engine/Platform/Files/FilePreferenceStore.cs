@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace Forecourt.Engine.Platform.Files;
 
@@ -17,14 +16,22 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     public const string TempFileName = "prefs.tmp";
     public const string BackupFileName = "prefs.bak";
 
-    public static readonly TimeSpan DefaultMinInterval = TimeSpan.FromMilliseconds(500);
+    // From the start of one save to the start of the next: a little under a second, so that while a
+    // value changes every frame the file is replaced about once a second and a kill loses at most the
+    // last second (the interval plus the write itself).
+    public static readonly TimeSpan DefaultMinInterval = TimeSpan.FromMilliseconds(900);
     public static readonly TimeSpan DefaultSettleDelay = TimeSpan.FromMilliseconds(50);
+
+    private static readonly Comparison<KeyValuePair<string, PreferenceValue>> ByKey = static (a, b) => string.CompareOrdinal(a.Key, b.Key);
 
     private readonly ILog _log;
     private readonly object _gate = new();
     private readonly object _writeGate = new();
     private readonly Dictionary<string, PreferenceValue> _values;
-    private readonly StringBuilder _scratch = new();
+    // The save's reused memory: the snapshot and the file's bytes, held by whoever holds _saveGate.
+    private readonly object _saveGate = new();
+    private readonly List<KeyValuePair<string, PreferenceValue>> _entries = new();
+    private readonly PreferenceFileBuffer _file = new();
     private readonly long _intervalTicks;
     private readonly long _settleTicks;
     private readonly Thread? _writer;
@@ -233,8 +240,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     }
 
     // The file lists entries in key order, so equal values always make equal files.
-    private static void SortByKey(KeyValuePair<string, PreferenceValue>[] entries) =>
-        Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+    private static void SortByKey(KeyValuePair<string, PreferenceValue>[] entries) => Array.Sort(entries, ByKey);
 
     private void Set(string key, PreferenceValue value)
     {
@@ -292,24 +298,49 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         if (!IsPersistent) return;
 
         long version;
-        KeyValuePair<string, PreferenceValue>[] entries;
+        long began;
+        List<KeyValuePair<string, PreferenceValue>> entries;
+        PreferenceFileBuffer file;
+        var reused = false;
         lock (_gate)
         {
             if (!IsDirty) return;
             version = _version;
-            entries = _values.ToArray();
+            began = Stopwatch.GetTimestamp();
+            // The reused buffers are taken without waiting: a save already running (a flush beside the
+            // background writer) makes this one take fresh ones, and no thread ever waits for them
+            // while holding the values.
+            reused = Monitor.TryEnter(_saveGate);
+            entries = reused ? _entries : new List<KeyValuePair<string, PreferenceValue>>(_values.Count);
+            file = reused ? _file : new PreferenceFileBuffer();
+            entries.Clear();
+            foreach (var entry in _values) entries.Add(entry);
         }
 
+        try
+        {
+            Save(version, began, entries, file);
+        }
+        finally
+        {
+            if (reused) Monitor.Exit(_saveGate);
+        }
+    }
+
+    private void Save(long version, long began, List<KeyValuePair<string, PreferenceValue>> entries, PreferenceFileBuffer file)
+    {
         lock (_writeGate)
         {
             // A newer snapshot may have been saved while this one waited.
             if (version <= Volatile.Read(ref _persistedVersion)) return;
 
-            SortByKey(entries);
+            entries.Sort(ByKey);
             // A generation at the top of its range stays there instead of wrapping below the file's own.
             var generation = _generation == long.MaxValue ? long.MaxValue : _generation + 1;
-            var ok = TryReplaceFile(PreferenceFileFormat.Serialize(generation, entries, _scratch), out var error);
-            Volatile.Write(ref _lastAttempt, Stopwatch.GetTimestamp());
+            PreferenceFileFormat.Serialize(generation, entries, file);
+            var ok = TryReplaceFile(file.Content, out var error);
+            // The interval runs from the snapshot, so the oldest change a kill can lose is at most the interval and one write old.
+            Volatile.Write(ref _lastAttempt, began);
             if (ok)
             {
                 Volatile.Write(ref _generation, generation);
@@ -330,7 +361,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private bool TryReplaceFile(byte[] content, out string error)
+    private bool TryReplaceFile(ReadOnlySpan<byte> content, out string error)
     {
         try
         {

@@ -23,30 +23,44 @@ public static class PreferenceFileFormat
 
     public static byte[] Serialize(long generation, IReadOnlyList<KeyValuePair<string, PreferenceValue>> entries, StringBuilder scratch)
     {
-        scratch.Clear();
+        var buffer = new PreferenceFileBuffer(scratch);
+        Serialize(generation, entries, buffer);
+        return buffer.Content.ToArray();
+    }
+
+    /// <summary>Writes the file into <paramref name="buffer"/>, reusing its memory (nothing allocated once it is large enough).</summary>
+    public static void Serialize(long generation, IReadOnlyList<KeyValuePair<string, PreferenceValue>> entries, PreferenceFileBuffer buffer)
+    {
+        var text = buffer.Text;
+        text.Clear();
         for (var i = 0; i < entries.Count; i++)
         {
             var (key, value) = (entries[i].Key, entries[i].Value);
-            scratch.Append(TypeWord(value.Kind)).Append('\t');
-            PreferenceTextEscaping.Append(scratch, key);
-            scratch.Append('\t');
+            text.Append(TypeWord(value.Kind)).Append('\t');
+            PreferenceTextEscaping.Append(text, key);
+            text.Append('\t');
             switch (value.Kind)
             {
-                case PreferenceKind.Int: scratch.Append(value.Int.ToString(CultureInfo.InvariantCulture)); break;
-                case PreferenceKind.Float: scratch.Append(value.Float.ToString("R", CultureInfo.InvariantCulture)); break;
-                default: PreferenceTextEscaping.Append(scratch, value.Text ?? ""); break;
+                case PreferenceKind.Int: text.Append(CultureInfo.InvariantCulture, $"{value.Int}"); break;
+                case PreferenceKind.Float: text.Append(CultureInfo.InvariantCulture, $"{value.Float:R}"); break;
+                default: value.AppendText(text); break;
             }
-            scratch.Append('\n');
+            text.Append('\n');
         }
 
-        var body = StrictUtf8.GetBytes(scratch.ToString());
-        var header = string.Create(CultureInfo.InvariantCulture,
-            $"{Magic} {Version} generation={generation} entries={entries.Count} bytes={body.Length} crc32={Crc32.Compute(body):x8}\n");
-        var headerBytes = Encoding.ASCII.GetBytes(header);
-        var file = new byte[headerBytes.Length + body.Length];
-        headerBytes.CopyTo(file, 0);
-        body.CopyTo(file, headerBytes.Length);
-        return file;
+        var chars = buffer.Characters();
+        var bodyLength = StrictUtf8.GetByteCount(chars, 0, text.Length);
+        Span<byte> header = stackalloc byte[160];
+        var written = 0;
+        // The header takes the body's CRC, so the body is encoded first, behind the longest header.
+        var room = buffer.Room(header.Length + bodyLength);
+        StrictUtf8.GetBytes(chars.AsSpan(0, text.Length), room[header.Length..]);
+        var body = room.Slice(header.Length, bodyLength);
+        System.Text.Unicode.Utf8.TryWrite(header, CultureInfo.InvariantCulture,
+            $"{Magic} {Version} generation={generation} entries={entries.Count} bytes={bodyLength} crc32={Crc32.Compute(body):x8}\n", out written);
+        body.CopyTo(room[written..]);
+        header[..written].CopyTo(room);
+        buffer.Room(written + bodyLength);
     }
 
     /// <summary>Reads a whole file; on failure <paramref name="error"/> says what is wrong in a few words.</summary>

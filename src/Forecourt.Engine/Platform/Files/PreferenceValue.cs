@@ -28,6 +28,16 @@ public readonly struct PreferenceValue : IEquatable<PreferenceValue>
     /// <summary>The string; for a number held as its text, <see cref="NumberText.Format"/> of it, made now.</summary>
     public string? Text => _isNumber ? NumberText.Format(_number) : _text;
 
+    /// <summary>
+    /// Appends the string as the file holds it, escaped; a number held as text is written straight
+    /// from the number (its round-trip text needs no escaping), making no string.
+    /// </summary>
+    public void AppendText(System.Text.StringBuilder text)
+    {
+        if (_isNumber) text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{_number:R}");
+        else PreferenceTextEscaping.Append(text, _text ?? "");
+    }
+
     public static PreferenceValue OfInt(int value) => new(PreferenceKind.Int, value, 0f, null);
     public static PreferenceValue OfFloat(float value) => new(PreferenceKind.Float, 0, value, null);
     public static PreferenceValue OfString(string value) => new(PreferenceKind.String, 0, 0f, value);

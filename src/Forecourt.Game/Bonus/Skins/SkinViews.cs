@@ -91,16 +91,34 @@ public sealed class SkinViews : SingletonComponent<SkinViews>
             {
                 var view = new SkinItemView(_carRoot.GetChild(i).SceneObject, levelRoot.GetChild(i).SceneObject);
                 itemViewList.Add(view);
-                // The template's pedestals stand front row first.
                 _slots.Add((view.carGO.Transform.LocalPosition, view.labelGO.Transform.LocalPosition));
                 view.SetData(i < skins.Count ? skins[i] : null, true);
             }
+            OrderSlots();
             Arrange();
         }
         _msgs.Register();
     }
 
     public void Clear() => _msgs.Unregister();
+
+    /// <summary>The template's pedestals stand in rows of three, front row first, left to right as the camera sees them.</summary>
+    public const int ROW = 3;
+
+    // Filling order: each row from its middle pedestal (the one the camera faces), then right, then
+    // left (the left one is cut by the screen's edge).
+    private static readonly int[] RowOrder = { 1, 2, 0 };
+
+    private void OrderSlots()
+    {
+        if (_slots.Count % ROW != 0) return;
+        var ordered = new List<(Vector3 Car, Vector3 Label)>(_slots.Count);
+        for (var row = 0; row < _slots.Count; row += ROW)
+            for (var k = 0; k < ROW; k++)
+                ordered.Add(_slots[row + RowOrder[k]]);
+        _slots.Clear();
+        _slots.AddRange(ordered);
+    }
 
     /// <summary>Stands the cars on the pedestals in the showroom's order: the skins owned first, in the order won, from the front.</summary>
     public void Arrange()

@@ -18,6 +18,9 @@ public sealed class EmployeeInfo : ExitInfo
         InitData();
     }
 
+    /// <summary>The checkout time cut, "-20%".</summary>
+    public override string ShortEffect(float value) => "-" + FormatPercent(1f - value) + "%";
+
     public override string GetEffectDes() =>
         EconomyTexts.Get("Checkout time reduced by") + " " + FormatPercent(1f - GetEffectValue()) + "%";
 }

@@ -23,6 +23,8 @@ public sealed class FoodInfo : ExitInfo
     /// the percentage (read "Each car pays 10% more"); before the first level, what the first level
     /// brings (an increase "by 0%" told nothing).
     /// </summary>
+    public override string ShortEffect(float value) => "+" + FormatPercent(value) + "%";
+
     public override string GetEffectDes()
     {
         var effect = m_curLevel == 0 ? baseEffect + addEffect : GetEffectValue();

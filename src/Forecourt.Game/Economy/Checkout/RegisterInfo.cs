@@ -20,6 +20,9 @@ public sealed class RegisterInfo : ExitInfo
         InitData();
     }
 
+    /// <summary>The exit gates open.</summary>
+    public override string ShortEffect(float value) => value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+
     public override string GetEffectDes() => EconomyTexts.Get("Add one more exit gate");
 
     public override void TryUpgrade()

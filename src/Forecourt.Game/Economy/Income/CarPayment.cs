@@ -1,9 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine;
-using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
-using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
@@ -39,18 +37,13 @@ public static class CarPayment
     /// <summary>As <see cref="Compose(ParkInfo, DataInfo?, bool, float, out BigNumber)"/>, written into values the caller owns; returns <paramref name="pay"/>.</summary>
     public static BigNumber Compose(ParkInfo bay, DataInfo? priceInfo, bool isShiny, float skinFactor, BigNumber pay, BigNumber exp)
     {
-        var bonus = BonusMgr.Instance;
-        var food = ExitMgr.Instance.GetFoodEarn(bay.StationID);
-        var g = bonus.BoostInfo.globalValue;
-        if (isShiny) g *= bonus.rewardShiny.m_upGlobalValue;
-        var p = priceInfo?.GetAttribute() ?? 1f;
-        bay.GetEarn(pay).Times((food + 1f) * (g * p));
-        exp.SetNumber(pay);
-        var config = EconomyConfig.Current;
-        var s = skinFactor + 1f;
-        pay.Times(config.multiplier_cash_earning * s);
-        exp.Times(config.multiplier_xp_earning);
-        return pay;
+        var factors = PaymentFactors.Of(bay, priceInfo, isShiny, skinFactor);
+        if (bay.petrolInfo == null)
+        {
+            exp.SetNumber(0);
+            return pay.SetNumber(0);
+        }
+        return factors.Apply(bay.petrolInfo.GetEarn(pay), pay, exp);
     }
 
     /// <summary>

@@ -65,7 +65,17 @@ public abstract class AdInfo
 
     public bool IsMax() => m_curLevel >= m_maxLevel;
 
-    public virtual float GetEffectValue() => baseEffect + addEffect * m_curLevel;
+    public float GetEffectValue() => GetEffectValue(m_curLevel);
+
+    /// <summary>The effect at <paramref name="level"/>: what the window would read after buying up to it.</summary>
+    public virtual float GetEffectValue(int level) => baseEffect + addEffect * level;
+
+    /// <summary>An effect value in a few characters ("x1.3", "12%"), for the before and after of an upgrade.</summary>
+    public virtual string ShortEffect(float value) => "x" + FormatEffect(value);
+
+    /// <summary>What the next level changes, "x1.3 → x1.6"; empty at the top level.</summary>
+    public string NextStep() =>
+        IsMax() ? "" : ShortEffect(GetEffectValue(m_curLevel)) + " → " + ShortEffect(GetEffectValue(m_curLevel + 1));
 
     public abstract string GetEffectDes();
 

@@ -27,7 +27,7 @@ public sealed class AdvertisingInfo : AdInfo
     /// ending where half a step per level would; that rule took them away at level 1 and, floored at
     /// the flow without advertising, left levels 1 and 2 paid for and doing nothing.
     /// </summary>
-    public override float GetEffectValue() => 1f + LEVEL_FLOW_STEP * m_curLevel;
+    public override float GetEffectValue(int level) => 1f + LEVEL_FLOW_STEP * level;
 
     public override string GetEffectDes() => EconomyTexts.Get("Customers frequency") + " x" + FormatEffect(GetEffectValue());
 }

@@ -19,6 +19,8 @@ public sealed class CustomerInfo : AdInfo
         InitData();
     }
 
+    public override string ShortEffect(float value) => FormatPercent(value) + "%";
+
     public override string GetEffectDes() =>
         FormatPercent(GetEffectValue()) + "% " + EconomyTexts.Get("of instant car refill");
 }

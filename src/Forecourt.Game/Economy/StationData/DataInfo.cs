@@ -60,7 +60,17 @@ public abstract class DataInfo
 
     public virtual void Refresh() { }
 
-    public virtual float GetAttribute() => defaultAttribute + addAttribute * m_level;
+    public float GetAttribute() => GetAttribute(m_level);
+
+    /// <summary>The attribute at <paramref name="level"/>: what the card would read after buying up to it.</summary>
+    public virtual float GetAttribute(int level) => defaultAttribute + addAttribute * level;
+
+    /// <summary>An attribute in a few characters, for the before and after of an upgrade.</summary>
+    public virtual string ShortAttribute(float value) => FormatValue(value);
+
+    /// <summary>What the next level changes, "x1.3 → x1.4"; empty at the top level.</summary>
+    public string NextStep() =>
+        IsMax() ? "" : ShortAttribute(GetAttribute(m_level)) + " → " + ShortAttribute(GetAttribute(m_level + 1));
 
     public virtual bool IsUnlock() => true;
 

@@ -20,5 +20,7 @@ public sealed class PriceDataInfo : DataInfo
         LoadLevel();
     }
 
+    public override string ShortAttribute(float value) => "x" + FormatValue(value);
+
     public override string GetAttributeDes() => Label(GetAttribute(), 0f, static (value, _) => "x" + FormatValue(value));
 }

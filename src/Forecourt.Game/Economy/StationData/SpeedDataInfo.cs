@@ -21,8 +21,8 @@ public sealed class SpeedDataInfo : DataInfo
         LoadLevel();
     }
 
-    public override float GetAttribute() =>
-        defaultAttribute + MaximumSpeed.Instance.Value() * addAttribute * m_level;
+    public override float GetAttribute(int level) =>
+        defaultAttribute + MaximumSpeed.Instance.Value() * addAttribute * level;
 
     /// <summary>The value label: the speed in force.</summary>
     public override string GetAttributeDes() => Label(GetAttribute(), 0f, static (value, _) => FormatValue(value));

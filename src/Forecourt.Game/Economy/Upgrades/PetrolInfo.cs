@@ -97,6 +97,21 @@ public sealed class PetrolInfo
     /// <summary>The price of the next purchase: buying at level 0, raising at levels 1–3.</summary>
     public BigNumber GetCost() => upgradeInfo!.GetUnlockCost(petrolID, m_petrolLevel);
 
+    /// <summary>What the next level changes, "0.5 → 1.0 a car"; empty at the top level.</summary>
+    public string NextStep() =>
+        IsMaxLevel() || upgradeInfo == null ? "" :
+        upgradeInfo.GetEarn(petrolID, m_petrolLevel).ToRoundString() + " → " + upgradeInfo.GetEarn(petrolID, m_petrolLevel + 1).ToRoundString() +
+        " " + EconomyTexts.Get("a car");
+
+    /// <summary>The first of the pump's bays open to cars, or null.</summary>
+    public ParkInfo? FirstUsableBay()
+    {
+        if (upgradeInfo == null) return null;
+        foreach (var bay in upgradeInfo.parksDic.Values)
+            if (bay.petrolInfo == this && bay.parkState == ParkState.Unlock) return bay;
+        return null;
+    }
+
     /// <summary>Whether any of the pump's bays is open to cars: until one is, its levels earn nothing.</summary>
     public bool HasUsableBay()
     {

@@ -19,6 +19,9 @@ public sealed class HoverTip : Component, IPointerEnterHandler, IPointerExitHand
     /// <summary>Show the tip above the button (for buttons at the bottom of the screen).</summary>
     public bool above;
 
+    /// <summary>A text made when the tip shows (what an upgrade does next), in place of the key's; null uses the key.</summary>
+    public Func<string>? dynamicText;
+
     private bool _hovered;
     private float _wait;
 
@@ -53,6 +56,8 @@ public sealed class HoverTip : Component, IPointerEnterHandler, IPointerExitHand
         }
         if (_wait <= 0f) return;
         _wait -= Runtime.Clock.UnscaledDeltaTime;
-        if (_wait <= 0f && key.Length != 0 && SceneObject.RectTransform is { } rect) HoverTipLabel.Show(this, rect, key, above);
+        if (_wait > 0f || SceneObject.RectTransform is not { } rect) return;
+        if (dynamicText != null) HoverTipLabel.ShowText(this, rect, dynamicText(), above);
+        else if (key.Length != 0) HoverTipLabel.Show(this, rect, key, above);
     }
 }

@@ -17,13 +17,17 @@ public static class HoverTipLabel
     private const float GAP = 10f;
     private const float MARGIN = 8f;
 
+    private const float LINE_HEIGHT = 30f;
+
     private static SceneObject? _label;
+    private static float? _baseHeight;
     private static Text? _text;
 
     static HoverTipLabel() => Runtime.RegisterReset(() =>
     {
         _label = null;
         _text = null;
+        _baseHeight = null;
         Owner = null;
     });
 
@@ -33,16 +37,21 @@ public static class HoverTipLabel
     /// <summary>The label's object while it exists (for tests).</summary>
     public static SceneObject? Label => _label is { IsDestroyed: false } ? _label : null;
 
-    public static void Show(HoverTip owner, RectTransform button, string key, bool above)
+    public static void Show(HoverTip owner, RectTransform button, string key, bool above) =>
+        ShowText(owner, button, RefLanguage.GetValue(key), above);
+
+    /// <summary>Shows a text as it stands; a text of several lines makes the label as tall as they need.</summary>
+    public static void ShowText(HoverTip owner, RectTransform button, string text, bool above)
     {
         if (!Ensure() || _label!.RectTransform is not { } rect) return;
         Owner = owner;
-        var text = RefLanguage.GetValue(key);
         if (_text != null) _text.Value = text;
         var width = (_text?.PreferredSize.X ?? 200f) + PADDING;
         var canvas = Canvas.CanvasSize;
         width = MathF.Min(width, canvas.X - 2f * MARGIN);
-        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+        _baseHeight ??= rect.SizeDelta.Y;
+        var lines = text.AsSpan().Count('\n') + 1;
+        rect.SizeDelta = new Vector2(width, _baseHeight.Value + (lines - 1) * LINE_HEIGHT);
 
         var scale = Canvas.ScaleFactor;
         var box = button.ScreenRect;

@@ -4,6 +4,7 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Marketing;
+using Forecourt.Game.UI.Tips;
 using Forecourt.Game.UI.Windows.Common;
 
 namespace Forecourt.Game.UI.Windows.Upgrades;
@@ -56,6 +57,7 @@ public class AdvertisingItemView : Component
         _adInfo = adInfo;
         Util.SetText(txtDes, adInfo.StrTitle);
         ToolMgr.SetSprite(imgIcon, adInfo.StrTitle, "UI", false);
+        if (btnUpgrade?.SceneObject.GetComponent<HoverTip>() is { } tip) tip.dynamicText = adInfo.NextStep;
         Refresh();
     }
 

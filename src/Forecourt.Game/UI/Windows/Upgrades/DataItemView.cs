@@ -3,7 +3,9 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Economy.Income;
 using Forecourt.Game.Economy.StationData;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Tips;
 using Forecourt.Game.UI.Windows.Common;
@@ -54,11 +56,45 @@ public sealed class DataItemView : Component
         if (info == null) return;
         ToolMgr.SetSprite(imgIcon, info.strDes, "UI", false);
         Util.SetText(txtTitle, info.strDes);
-        if (GetComponent<HoverTip>() is { } tip) tip.key = TipOf(info.strDes);
+        if (GetComponent<HoverTip>() is { } tip)
+        {
+            tip.key = TipOf(info.strDes);
+            tip.dynamicText = TipText;
+        }
         Refresh();
     }
 
     public void ClearData() => _info = null;
+
+    /// <summary>
+    /// The card's tooltip: what the kind does, what the next level changes, and on the Price card the
+    /// payment of a car at the station's best open bay, factor by factor.
+    /// </summary>
+    public string TipText()
+    {
+        var info = _info;
+        if (info == null) return "";
+        var text = RefLanguage.GetValue(TipOf(info.strDes));
+        var step = info.NextStep();
+        if (step.Length > 0) text += "\n" + step;
+        if (info.dataType == DataType.Price && BestOpenBay(info.stationID) is { } bay)
+            text += "\n" + PaymentExplanation.Of(bay, info);
+        return text;
+    }
+
+    // The open bay whose pump earns most: where the player's best car pays.
+    private static ParkInfo? BestOpenBay(int stationID)
+    {
+        ParkInfo? best = null;
+        if (!UpgradeMgr.Instance.upgradeDic.TryGetValue(stationID, out var tiers)) return null;
+        foreach (var tier in tiers)
+            foreach (var bay in tier.parksDic.Values)
+            {
+                if (bay.parkState != ParkState.Unlock || bay.petrolInfo == null) continue;
+                if (best?.petrolInfo == null || bay.petrolInfo.GetEarn() > best.petrolInfo.GetEarn()) best = bay;
+            }
+        return best;
+    }
 
     /// <summary>What an upgrade of each kind does, for its tooltip.</summary>
     public static string TipOf(string kind) => kind switch

@@ -5,8 +5,11 @@ using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Income;
+using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.RefData;
+using Forecourt.Game.UI.Tips;
 using Forecourt.Game.UI.Windows.Common;
 
 namespace Forecourt.Game.UI.Windows.Upgrades;
@@ -56,8 +59,16 @@ public sealed class PetrolItemView : Component
         FindControls();
         _petrol = petrol;
         ToolMgr.SetSprite(imgIcon, "Petrol" + petrol.petrolID.ToString(System.Globalization.CultureInfo.InvariantCulture), "UI", false);
+        if (btnUpgrade?.SceneObject.GetComponent<HoverTip>() is { } upgradeTip) upgradeTip.dynamicText = petrol.NextStep;
+        if (txtEarn?.SceneObject.Transform.Parent?.SceneObject.GetComponent<HoverTip>() is { } earnTip) earnTip.dynamicText = () => EarnTip(petrol);
         Refresh();
     }
+
+    /// <summary>The pump's income label explained: the payment of the next car at its first open bay.</summary>
+    public static string EarnTip(PetrolInfo petrol) =>
+        petrol.FirstUsableBay() is { } bay
+            ? PaymentExplanation.Of(bay, DataMgr.Instance.GetDatasFromScene(bay.StationID).priceInfo)
+            : RefLanguage.GetValue(PetrolWindow.NO_BAY);
 
     public void Refresh()
     {

@@ -3,9 +3,10 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.State;
 
-namespace Forecourt.Game.Boot;
+namespace Forecourt.TestSupport;
 
 /// <summary>
 /// The game booted headless on the full-load profile with the desktop's own services (the save file
