@@ -77,9 +77,10 @@ public static class FullLoadRun
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         var paid = cars.PaidCount - paidBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
-        // The payments' share: their bytes measured apart, times the payments the timed frames made.
+        // The payments' share: their mean bytes measured apart, times the payments the timed frames made
+        // (a median times a count is no total: it left the rest below zero).
         var payments = PaymentFigures.Measure(() => host.RunFrames(1), ProbedPayments);
-        var payment = paid * payments.BytesEach;
+        var payment = paid * payments.MeanBytes;
         Array.Sort(times);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "frame: mean {0:0.0} µs, median {1:0.0} µs, p99 {2:0.0} µs, max {3:0.0} µs over {4} frames ({5} gen-0 collections)",

@@ -1,5 +1,6 @@
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Settings;
+using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Services.Config;
 
 namespace Forecourt.Desktop.Hosting;
@@ -17,6 +18,8 @@ public sealed class ForecourtBoot : IGameBoot
         OptionsMgr.Instance.SaveTransfer = context.SaveTransfer;
         OptionsMgr.Instance.ChineseFont = context.ChineseFont;
         OptionsMgr.Instance.DataFolder = context.DataDir;
-        GameBoot.Start();
+        var launch = GameBoot.Start();
+        // A window loads as fast as it can while its loading screen keeps drawing; headless runs stay one group a frame.
+        if (!context.Headless) launch.GroupBudgetSeconds = Launch.WindowGroupBudgetSeconds;
     }
 }

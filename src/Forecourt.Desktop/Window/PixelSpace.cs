@@ -25,16 +25,13 @@ public static class PixelSpace
     }
 
     /// <summary>Pixels per logical unit of the window (1 on an unscaled display).</summary>
-    public static Vector2 Scale
-    {
-        get
-        {
-            var (width, height) = Framebuffer;
-            var screenWidth = Raylib.GetScreenWidth();
-            var screenHeight = Raylib.GetScreenHeight();
-            return screenWidth > 0 && screenHeight > 0 ? new Vector2((float)width / screenWidth, (float)height / screenHeight) : Vector2.One;
-        }
-    }
+    public static Vector2 Scale => ScaleOf(Framebuffer, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    /// <summary>Framebuffer pixels per logical unit; 1 while either size is unknown (a window not yet shown).</summary>
+    public static Vector2 ScaleOf((int Width, int Height) framebuffer, (int Width, int Height) logical) =>
+        framebuffer.Width > 0 && framebuffer.Height > 0 && logical.Width > 0 && logical.Height > 0
+            ? new Vector2((float)framebuffer.Width / logical.Width, (float)framebuffer.Height / logical.Height)
+            : Vector2.One;
 
     /// <summary>A point in the window's logical units (the mouse) in framebuffer pixels.</summary>
     public static Vector2 FromWindow(Vector2 point) => point * Scale;

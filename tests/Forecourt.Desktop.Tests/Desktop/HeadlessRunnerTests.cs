@@ -83,7 +83,7 @@ public sealed class HeadlessRunnerTests : IDisposable
     [Fact]
     public void A_seeded_run_waits_for_a_slow_configuration_and_applies_it_every_time()
     {
-        using var server = new SlowConfigServer("{\"DefaultValues\":{\"bonus_power\":\"4\"}}", delayMs: 300);
+        using var server = new ConfigServer(() => new ConfigServer.Reply(200, "{\"DefaultValues\":{\"bonus_power\":\"4\"}}", DelayMs: 300));
         for (var run = 0; run < 2; run++)
         {
             var dataDir = _dataDir + "-" + run;

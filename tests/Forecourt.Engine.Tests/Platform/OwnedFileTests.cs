@@ -219,4 +219,23 @@ public sealed class OwnedFileTests : IDisposable
         Assert.True(text.Length == 0 || text.EndsWith('\n'), text);
         Assert.Single(_log.Lines);
     }
+
+    [Fact]
+    public void A_save_at_the_top_generation_saves_and_loads_again_instead_of_wrapping()
+    {
+        var entries = new[] { new KeyValuePair<string, PreferenceValue>("coins", PreferenceValue.OfInt(4)) };
+        File.WriteAllBytes(_folder.File(FilePreferenceStore.MainFileName), PreferenceFileFormat.Serialize(long.MaxValue, entries, new System.Text.StringBuilder()));
+
+        using (var store = new FilePreferenceStore(_folder.Path, _log, minInterval: Timeout.InfiniteTimeSpan))
+        {
+            store.SetInt("level", 2);
+            store.Flush();
+            Assert.False(store.IsFailing);
+        }
+
+        using var reread = new FilePreferenceStore(_folder.Path, _log, minInterval: Timeout.InfiniteTimeSpan);
+        Assert.Equal(PreferenceLoadSource.Main, reread.LoadSource);
+        Assert.Equal(4, reread.GetInt("coins"));
+        Assert.Equal(2, reread.GetInt("level"));
+    }
 }

@@ -34,6 +34,25 @@ public sealed class BootSequenceTests
     }
 
     [Fact]
+    public void With_a_budget_the_groups_share_frames_and_play_starts_right_after_a_frame_of_the_loading_window()
+    {
+        var host = GameHost.Boot();
+        // The test's wall clock stands still within a frame: every group fits in the budget.
+        Launch.Instance.GroupBudgetSeconds = Launch.WindowGroupBudgetSeconds;
+
+        host.RunFrames(1);
+        Assert.Equal(Launch.INIT_STEP_COUNT, Launch.Instance.InitStepsDone);
+        Assert.Equal(GameState.Loading, GameStateMgr.Instance.curState);
+        Assert.True(host.RunUntilMain(maxFrames: 2));
+
+        var steps = _platform.Log.At(LogLevel.Info).Where(l => l.StartsWith("Boot step ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(Launch.INIT_STEP_COUNT, steps.Length);
+        Assert.Equal("Boot step 19: wheel and skins", steps[19]);
+        Assert.Empty(_platform.Log.At(LogLevel.Error));
+        Assert.Empty(_platform.Log.At(LogLevel.Warning));
+    }
+
+    [Fact]
     public void The_groups_are_logged_in_the_boot_order()
     {
         var host = GameHost.Boot();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Tools;
@@ -10,7 +11,9 @@ public sealed class UtilTests
 {
     private sealed class Marker : Component { }
 
-    public UtilTests() => new TestPlatform().Install();
+    private readonly TestPlatform _platform = new();
+
+    public UtilTests() => _platform.Install();
 
     [Fact]
     public void GetChildControl_finds_the_component_at_a_path_or_null()
@@ -22,6 +25,21 @@ public sealed class UtilTests
         Assert.Same(marker, Util.GetChildControl<Marker>(root, "Panel/Label"));
         Assert.Null(Util.GetChildControl<Marker>(root, "Panel/Missing"));
         Assert.Null(Util.GetChildControl<Marker>(root, "Panel"));
+    }
+
+    [Fact]
+    public void A_missing_child_is_one_error_line_naming_its_path()
+    {
+        var root = new SceneObject("Win_Petrol");
+        var panel = new SceneObject("Panel", parent: root.Transform);
+        new SceneObject("Label", parent: panel.Transform).AddComponent<Marker>();
+        Util.GetChildControl<Marker>(root, "Panel/Label");
+        Assert.DoesNotContain(_platform.Log.Lines, l => l.Level == LogLevel.Error);
+
+        Util.GetChildControl<Marker>(root, "Panel/Lable");
+        Util.GetChildControl<Marker>(root, "Panel");
+        var errors = _platform.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToArray();
+        Assert.Equal(["No child Panel/Lable under Win_Petrol", "No Marker on Panel under Win_Petrol"], errors);
     }
 
     [Fact]

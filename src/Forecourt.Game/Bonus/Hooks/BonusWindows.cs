@@ -8,9 +8,8 @@ using Forecourt.Game.UI.Windows.Rewards;
 namespace Forecourt.Game.Bonus.Hooks;
 
 /// <summary>
-/// Every window the bonuses open, in one place. The windows are opened by name; until a window
-/// exists the registry reports it missing and the caller carries on. A window's data goes in here as
-/// well, before it opens.
+/// Every window the bonuses open, and the floating amount they show, in one place, with the data a
+/// window shows set before it opens.
 /// </summary>
 public static class BonusWindows
 {

@@ -36,9 +36,7 @@ namespace Forecourt.Game.Core.Startup;
 /// <summary>
 /// Every call that the start-up sequence, the per-frame driver, play start, the services start-up
 /// and the window framework make into managers owned by other subsystems, in one place. Each body
-/// is that one call; an empty body belongs to a manager the game does not have yet and is filled in
-/// by the work that builds it.
-/// The order in which these run is fixed by <see cref="BootOrder"/>, not here.
+/// is that one call. The order in which these run is fixed by <see cref="BootOrder"/>, not here.
 /// </summary>
 public static class BootSteps
 {
@@ -59,77 +57,56 @@ public static class BootSteps
 
     // ----- CoPreLoadWin, one group per frame -----
 
-    /// <summary>Step 0.</summary>
     public static void InitTime() => TimeMgr.Instance.Init();
 
-    /// <summary>Step 0.</summary>
     public static void InitOpenTime() => OpenTimeMgr.Instance.Init();
 
-    /// <summary>Step 1.</summary>
     public static void InitObjectPool() => ObjectPool.Instance.Init();
 
-    /// <summary>Step 3.</summary>
     public static void InitGrade() => GradeMgr.Instance.Init();
 
-    /// <summary>Step 4.</summary>
     public static void InitCurrency() => CurrencyMgr.Instance.Init();
 
-    /// <summary>Step 5.</summary>
     public static void InitStations() => StationMgr.Instance.Init();
 
-    /// <summary>Step 6.</summary>
     public static void InitAdvertising() => AdvertisingMgr.Instance.Init();
 
-    /// <summary>Step 7.</summary>
     public static void InitData() => DataMgr.Instance.Init();
 
-    /// <summary>Step 8.</summary>
     public static void InitBonus() => BonusMgr.Instance.Init();
 
-    /// <summary>Step 9.</summary>
     public static void InitUpgrades() => UpgradeMgr.Instance.Init();
 
-    /// <summary>Step 10.</summary>
     public static void InitPlayer() => PlayerMgr.Instance.Init();
 
-    /// <summary>Step 11.</summary>
     public static void InitCars() => CarMgr.Instance.Init();
 
-    /// <summary>Step 12.</summary>
     public static void InitOffline() => OfflineMgr.Instance.Init();
 
-    /// <summary>Step 12, after: the player's statistics, once the stations and the level are loaded.</summary>
+    /// <summary>The player's statistics, once the stations and the level are loaded.</summary>
     public static void InitStatistics() =>
         PlayerStatsMgr.Instance.Init(StationMgr.Instance.stationInfoList.Count, StationMgr.Instance.StationID, GradeMgr.Instance.CurGrade);
 
-    /// <summary>Step 13.</summary>
     public static void InitParticles() => ParticleMgr.Instance.Init();
 
-    /// <summary>Step 14, first.</summary>
     public static void InitUpgradeView() => UpgradeView.Instance.Init();
 
-    /// <summary>Step 14, second.</summary>
     public static void InitParksView() => ParksView.Instance.Init();
 
-    /// <summary>Step 15.</summary>
     public static void InitCarsView() => CarsView.Instance.Init();
 
-    /// <summary>Step 16.</summary>
     public static void InitExit() => ExitMgr.Instance.Init();
 
-    /// <summary>Step 17.</summary>
     public static void InitExitQueues() => ExitQueueMgr.Instance.Init();
 
-    /// <summary>Step 18.</summary>
     public static void InitUnlockUpgradeView() => UnlockUpgradeView.Instance.Init();
 
-    /// <summary>Step 19, before the managers count as ready.</summary>
+    /// <summary>The wheel, the last manager before the managers count as ready.</summary>
     public static void InitSpin() => SpinMgr.Instance.Init();
 
-    /// <summary>Step 19, after.</summary>
     public static void InitSkins() => SkinMgr.Instance.Init();
 
-    /// <summary>Step 19, last: the showroom on the scene root the skin manager took from the pool.</summary>
+    /// <summary>The showroom on the scene root the skin manager took from the pool.</summary>
     public static void InitSkinViews()
     {
         if (SkinMgr.Instance.skinRoot?.GetComponent<SkinViews>() is { } views) views.Init();

@@ -9,8 +9,9 @@ using Forecourt.Game.Core.Tools;
 namespace Forecourt.Game.Core.Startup;
 
 /// <summary>
-/// The boot component: configures the device, loads the tables, initialises the managers one group
-/// per frame while the loading window renders, waits (at most a second) for the remote configuration
+/// The boot component: configures the device, loads the tables, initialises the managers group by
+/// group while the loading window renders (one group a frame, or as many as fit in
+/// <see cref="GroupBudgetSeconds"/> of real time), waits (at most a second) for the remote configuration
 /// and switches to the main state. Afterwards it drives the managers that have a per-frame step and
 /// turns focus and quit into bus messages.
 /// </summary>
@@ -19,10 +20,19 @@ public sealed class Launch : SingletonComponent<Launch>
     /// <summary>How long play waits for the remote configuration before starting on stored values.</summary>
     public const float JSON_WAIT_LIMIT = 1.0f;
 
-    /// <summary>Manager groups initialised by <see cref="CoPreLoadWin"/>, one per frame.</summary>
+    /// <summary>The window's share of a 60 fps frame for manager groups: the rest draws the loading window.</summary>
+    public const double WindowGroupBudgetSeconds = 0.008;
+
+    /// <summary>Manager groups initialised by <see cref="CoPreLoadWin"/>.</summary>
     public static int INIT_STEP_COUNT => BootOrder.Groups.Count;
 
     public DeviceType deviceType;
+
+    /// <summary>
+    /// Real time (on the wall clock) a frame may spend on manager groups before the next waits for
+    /// the next frame; 0, as headless runs keep it, runs one group a frame.
+    /// </summary>
+    public double GroupBudgetSeconds;
 
     /// <summary>True once the last manager group of the boot sequence has run.</summary>
     public bool isInitOver;
@@ -56,12 +66,16 @@ public sealed class Launch : SingletonComponent<Launch>
     {
         StartTask(CoDelayStart(), nameof(CoDelayStart));
         var groups = BootOrder.Groups;
+        var clock = Runtime.Services.WallClock;
+        var frameStart = clock.ElapsedSeconds;
         for (var i = 0; i < groups.Count; i++)
         {
             BootOrder.Run(groups[i].Steps);
             StepDone(groups[i].Name);
             // The last group ends the sequence in its own frame.
-            if (i < groups.Count - 1) yield return null;
+            if (i == groups.Count - 1 || clock.ElapsedSeconds - frameStart < GroupBudgetSeconds) continue;
+            yield return null;
+            frameStart = clock.ElapsedSeconds;
         }
         Send.SendMsg(SendType.InitLaunch);
     }

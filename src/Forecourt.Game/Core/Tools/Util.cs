@@ -1,4 +1,5 @@
 using System.Numerics;
+using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.RefData;
@@ -8,12 +9,23 @@ namespace Forecourt.Game.Core.Tools;
 /// <summary>Small operations on scene objects and UI elements.</summary>
 public static class Util
 {
-    /// <summary>The component T of the descendant at the slash path <paramref name="target"/>; null when the path does not exist.</summary>
-    public static T? GetChildControl<T>(SceneObject obj, string target) where T : class =>
-        obj.Transform.Find(target)?.SceneObject.GetComponent<T>();
+    /// <summary>
+    /// The component T of the descendant at the slash path <paramref name="target"/>; null, with one
+    /// error line naming the path, when the path does not exist or holds no T (a renamed node in a
+    /// template would otherwise make its control vanish without a word).
+    /// </summary>
+    public static T? GetChildControl<T>(SceneObject obj, string target) where T : class => GetChildControl<T>(obj.Transform, target);
 
-    public static T? GetChildControl<T>(Transform obj, string target) where T : class =>
-        obj.Find(target)?.SceneObject.GetComponent<T>();
+    public static T? GetChildControl<T>(Transform obj, string target) where T : class
+    {
+        var child = obj.Find(target);
+        var control = child?.SceneObject.GetComponent<T>();
+        if (control == null)
+            Runtime.LogError(child == null
+                ? "No child " + target + " under " + obj.SceneObject.Name
+                : "No " + typeof(T).Name + " on " + target + " under " + obj.SceneObject.Name);
+        return control;
+    }
 
     public static T AddMissingComponent<T>(SceneObject go) where T : Component, new() =>
         go.GetComponent<T>() ?? go.AddComponent<T>();

@@ -7,9 +7,7 @@ using Forecourt.Game.UI.Windows.Upgrades;
 namespace Forecourt.Game.Economy.Hooks;
 
 /// <summary>
-/// Every window the economy opens, in one place. The windows are opened by name; until a window
-/// exists the registry reports it missing and the caller carries on. A window's data goes in here as
-/// well, before it opens.
+/// Every window the economy opens, in one place, with the data it shows set before it opens.
 /// </summary>
 public static class EconomyWindows
 {

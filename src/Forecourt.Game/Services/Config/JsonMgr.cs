@@ -31,7 +31,11 @@ public sealed partial class JsonMgr : Singleton<JsonMgr>
     /// <summary>The limit of one download attempt; a late answer is still logged after the read has ended.</summary>
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(OUT_TIME);
 
-    static JsonMgr() => Runtime.RegisterReset(() => OutTime = OUT_TIME);
+    static JsonMgr() => Runtime.RegisterReset(() =>
+    {
+        OutTime = OUT_TIME;
+        ConfigUrl = "";
+    });
 
     /// <summary>The download address, a setting (shipped empty); the desktop sets it at start-up.</summary>
     public static string ConfigUrl { get; set; } = "";

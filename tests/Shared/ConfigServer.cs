@@ -2,9 +2,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Forecourt.Tests.Config;
+namespace Forecourt.Tests;
 
-/// <summary>A real HTTP server on 127.0.0.1 that answers every GET with one scripted reply.</summary>
+/// <summary>A real HTTP server on 127.0.0.1 that answers every GET with one scripted reply (after its delay, if any).</summary>
 internal sealed class ConfigServer : IDisposable
 {
     public sealed record Reply(int Status, string Body, string ContentType = "application/json", int DelayMs = 0, string? Location = null);
@@ -77,8 +77,9 @@ internal sealed class ConfigServer : IDisposable
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
         }
-        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException or IOException)
         {
+            // The client went away first.
         }
     }
 

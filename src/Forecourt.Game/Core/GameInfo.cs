@@ -1,6 +1,0 @@
-namespace Forecourt.Game.Core;
-
-public static class GameInfo
-{
-    public const string Title = "Forecourt";
-}
