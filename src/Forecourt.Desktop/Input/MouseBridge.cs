@@ -21,6 +21,7 @@ public static class MouseBridge
         PointerInput.Set(position.X - viewport.X, position.Y - viewport.Y, pressed);
         var keys = KeyPresses.Read();
         DeviceInput.Set(Raylib.GetMouseWheelMove(), keys.Back, keys.Game);
+        DeviceInput.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         return keys;
     }
 

@@ -6,13 +6,20 @@ namespace Forecourt.Engine.Input;
 /// </summary>
 public static class DeviceInput
 {
-    static DeviceInput() => Runtime.RegisterReset(() => Set(0f, false, GameKeys.None));
+    static DeviceInput() => Runtime.RegisterReset(() =>
+    {
+        Set(0f, false, GameKeys.None);
+        ShiftHeld = false;
+    });
 
     /// <summary>Wheel movement this frame in notches; positive when the wheel turns away from the user.</summary>
     public static float WheelDelta { get; private set; }
 
     /// <summary>True on the frame the back key (Escape on the desktop) was pressed.</summary>
     public static bool BackPressed { get; private set; }
+
+    /// <summary>Whether Shift is held (a click then buys every level the gold allows).</summary>
+    public static bool ShiftHeld { get; set; }
 
     /// <summary>The shortcuts pressed this frame.</summary>
     public static GameKeys Keys { get; private set; }

@@ -51,6 +51,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     public void OnPointerDown(PointerEventData eventData)
     {
         _pointerDown = true;
+        _suppressClick = false;
         RefreshTint();
     }
 
@@ -74,9 +75,19 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public void OnPointerClick(PointerEventData eventData)
     {
+        if (_suppressClick)
+        {
+            _suppressClick = false;
+            return;
+        }
         if (!IsInteractable()) return;
         OnClick.Invoke();
     }
+
+    private bool _suppressClick;
+
+    /// <summary>The release of the press under way does not click: a held button already repeated its click (<see cref="HoldRepeat"/>).</summary>
+    public void SuppressClickOfThisPress() => _suppressClick = true;
 
     protected override void OnEnable() => RefreshTint();
 

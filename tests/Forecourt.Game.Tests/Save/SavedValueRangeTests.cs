@@ -1,3 +1,4 @@
+using System.Globalization;
 using Forecourt.Engine.Platform;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Upgrades;
@@ -42,7 +43,7 @@ public sealed class SavedValueRangeTests
         world = EconomyWorld.Start(EconomyWorld.Neutral, world.Store, world.Clock);
 
         Assert.Equal(1, GradeMgr.Instance.CurGrade);
-        Assert.Single(world.Platform.Log.At(LogLevel.Warning), l => l.StartsWith("Saved Grade " + level + " is outside 1 to ", StringComparison.Ordinal));
+        Assert.Single(world.Platform.Log.At(LogLevel.Warning), l => l.StartsWith("Saved Grade " + level.ToString(CultureInfo.InvariantCulture) + " is outside 1 to ", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -59,7 +60,7 @@ public sealed class SavedValueRangeTests
         world = EconomyWorld.Start(EconomyWorld.Neutral, world.Store, world.Clock);
 
         Assert.Equal(3, world.Pump(0, 1, 0).PetrolLevel);
-        Assert.Single(world.Platform.Log.At(LogLevel.Warning), l => l.StartsWith("Saved " + key + " " + level + " is outside 0 to 4", StringComparison.Ordinal));
+        Assert.Single(world.Platform.Log.At(LogLevel.Warning), l => l.StartsWith("Saved " + key + " " + level.ToString(CultureInfo.InvariantCulture) + " is outside 0 to 4", StringComparison.Ordinal));
         Assert.InRange(world.Store.GetInt(key, -9), 0, PetrolInfo.MAX_LEVEL);
     }
 }

@@ -20,5 +20,5 @@ public abstract class ExitInfo : AdInfo
 
     public ExitInfoType ExitType => m_exitType;
 
-    public override BigNumber GetPrice(BigNumber into) => GetOriginPrice(into).Times(EconomyConfig.Current.multiplier_upgrade_exit);
+    public override BigNumber GetPrice(int level, BigNumber into) => GetOriginPrice(level, into).Times(EconomyConfig.Current.multiplier_upgrade_exit);
 }

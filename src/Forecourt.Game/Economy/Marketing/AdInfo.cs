@@ -4,6 +4,7 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Analytics;
 
@@ -65,6 +66,9 @@ public abstract class AdInfo
 
     public bool IsMax() => m_curLevel >= m_maxLevel;
 
+    /// <summary>The levels a Shift+click would buy with the gold there is.</summary>
+    public int AffordableLevels() => BulkPurchase.Affordable(m_curLevel, m_maxLevel, GetPrice);
+
     public float GetEffectValue() => GetEffectValue(m_curLevel);
 
     /// <summary>The effect at <paramref name="level"/>: what the window would read after buying up to it.</summary>
@@ -82,15 +86,20 @@ public abstract class AdInfo
     public BigNumber GetPrice() => GetPrice(new BigNumber(0));
 
     /// <summary>As <see cref="GetPrice()"/>, written into <paramref name="into"/>, which the caller owns.</summary>
-    public virtual BigNumber GetPrice(BigNumber into) => GetOriginPrice(into).Times(EconomyConfig.Current.multiplier_upgrade_marketing);
+    public BigNumber GetPrice(BigNumber into) => GetPrice(m_curLevel, into);
+
+    /// <summary>The price of the level after <paramref name="level"/>, written into <paramref name="into"/>.</summary>
+    public virtual BigNumber GetPrice(int level, BigNumber into) => GetOriginPrice(level, into).Times(EconomyConfig.Current.multiplier_upgrade_marketing);
 
     /// <summary>The price of the next level before the remote multiplier.</summary>
     public BigNumber GetOriginPrice() => GetOriginPrice(new BigNumber(0));
 
     /// <summary>As <see cref="GetOriginPrice()"/>, written into <paramref name="into"/>, which the caller owns.</summary>
-    public virtual BigNumber GetOriginPrice(BigNumber into)
+    public BigNumber GetOriginPrice(BigNumber into) => GetOriginPrice(m_curLevel, into);
+
+    public BigNumber GetOriginPrice(int level, BigNumber into)
     {
-        double a = m_curLevel != 0 ? levelPriceMul * m_curLevel : 1;
+        double a = level != 0 ? levelPriceMul * level : 1;
         var v = a * basePrice;
         if (m_stationID != 0) v *= ToolMgr.Pow(stationMul, m_stationID);
         return into.SetNumber(v);

@@ -5,6 +5,7 @@ using Forecourt.Game.Core.Save;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Hooks;
 using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Ads;
 
@@ -81,13 +82,22 @@ public abstract class DataInfo
 
     public bool IsMax() => m_level >= maxLevel;
 
+    /// <summary>The levels a Shift+click would buy with the gold there is.</summary>
+    public int AffordableLevels() => IsMax() || !IsUnlock() ? 0 : BulkPurchase.Affordable(m_level, TopBuyableLevel(), GetCost);
+
+    /// <summary>The highest level that can be bought now (the parking data is capped by the pumps owned).</summary>
+    public virtual int TopBuyableLevel() => maxLevel;
+
     /// <summary>The price of the next level: linear in the level, × 500 per station.</summary>
     public BigNumber GetCost() => GetCost(new BigNumber(0));
 
     /// <summary>As <see cref="GetCost()"/>, written into <paramref name="cost"/>, which the caller owns.</summary>
-    public BigNumber GetCost(BigNumber cost)
+    public BigNumber GetCost(BigNumber cost) => GetCost(m_level, cost);
+
+    /// <summary>The price of the level after <paramref name="level"/>, written into <paramref name="cost"/>.</summary>
+    public BigNumber GetCost(int level, BigNumber cost)
     {
-        var a = m_level != 0 ? costMul * m_level : 1;
+        var a = level != 0 ? costMul * level : 1;
         cost.SetNumber(a * defaultCost);
         if (stationID > 0) cost.Times(ToolMgr.Pow(sceneCostMul, stationID));
         return cost.Times(EconomyConfig.Current.multiplier_upgrade_bottom);

@@ -28,6 +28,9 @@ public sealed class ParkDataInfo : DataInfo
 
     public int GetTopLevel() => UpgradeMgr.Instance.GetCurrentPetrolLevel(stationID) * lockLevel;
 
+    /// <summary>A level is bought only while another bay fits under the cap.</summary>
+    public override int TopBuyableLevel() => Math.Min(maxLevel, Math.Max(m_level, GetTopLevel() - (int)defaultAttribute));
+
     /// <summary>True at the top level, or while another bay fits under the cap.</summary>
     public override bool IsUnlock()
     {

@@ -97,6 +97,11 @@ public sealed class PetrolInfo
     /// <summary>The price of the next purchase: buying at level 0, raising at levels 1–3.</summary>
     public BigNumber GetCost() => upgradeInfo!.GetUnlockCost(petrolID, m_petrolLevel);
 
+    /// <summary>The levels a Shift+click would buy with the gold there is.</summary>
+    public int AffordableLevels() =>
+        upgradeInfo == null || !IsTierBought() || petrolState != PetrolState.Unlock ? 0
+            : BulkPurchase.Affordable(m_petrolLevel, MAX_LEVEL, (level, into) => upgradeInfo.GetUnlockCost(petrolID, level, into));
+
     /// <summary>What the next level changes, "0.5 → 1.0 a car"; empty at the top level.</summary>
     public string NextStep() =>
         IsMaxLevel() || upgradeInfo == null ? "" :

@@ -71,6 +71,7 @@ public class AdvertisingItemView : Component
         // The effect text comes translated (a label and a number); looking it up again would only miss.
         if (txtEffect != null) txtEffect.Value = info.GetEffectDes();
         if (txtLv != null) txtLv.Value = info.GetLevelDes();
+        RefreshBulk(info);
     }
 
     private void SetActive(AdInfo info)
@@ -91,6 +92,24 @@ public class AdvertisingItemView : Component
             Runtime.LogError("adInfo is null");
             return;
         }
-        _adInfo.TryUpgrade();
+        var info = _adInfo;
+        BulkBadge.Click(info.AffordableLevels, info.CanUpgrade, info.TryUpgrade);
+    }
+
+    private bool _shift;
+    private Text? _bulk;
+
+    // The badge follows Shift as it is pressed and let go; the gold's changes refresh it with the rest.
+    protected override void OnUpdate()
+    {
+        if (_shift == Forecourt.Engine.Input.DeviceInput.ShiftHeld || _adInfo == null) return;
+        _shift = !_shift;
+        RefreshBulk(_adInfo);
+    }
+
+    private void RefreshBulk(AdInfo info)
+    {
+        _bulk ??= Util.GetChildControl<Text>(SceneObject, "btnUpgrade/txtBulk");
+        BulkBadge.Show(_bulk, Forecourt.Engine.Input.DeviceInput.ShiftHeld ? info.AffordableLevels() : 0);
     }
 }

@@ -123,6 +123,7 @@ public sealed class DataItemView : Component
             Util.SetText(txtCost, "Lock");
         }
         if (btn != null) btn.Interactable = enabled;
+        RefreshBulk(info);
         Util.SetActiveExten(imgCover?.SceneObject, !enabled);
     }
 
@@ -133,5 +134,25 @@ public sealed class DataItemView : Component
         if (btnImage != null) btnImage.Color = hide ? new Color(1f, 1f, 1f, 0f) : Color.White;
     }
 
-    private void OnClick() => _info?.TryUpgrade();
+    private void OnClick()
+    {
+        if (_info is not { } info) return;
+        BulkBadge.Click(info.AffordableLevels, () => info.CanUpgrade() && info.IsUnlock(), info.TryUpgrade);
+    }
+
+    private bool _shift;
+    private Text? _bulk;
+
+    protected override void OnUpdate()
+    {
+        if (_shift == Forecourt.Engine.Input.DeviceInput.ShiftHeld || _info == null) return;
+        _shift = !_shift;
+        RefreshBulk(_info);
+    }
+
+    private void RefreshBulk(DataInfo info)
+    {
+        _bulk ??= Util.GetChildControl<Text>(SceneObject, "root/txtBulk");
+        BulkBadge.Show(_bulk, Forecourt.Engine.Input.DeviceInput.ShiftHeld ? info.AffordableLevels() : 0);
+    }
 }

@@ -85,6 +85,7 @@ public sealed class PetrolItemView : Component
         }
         if (txtEarn != null) txtEarn.Value = petrol.GetEarn() + "/" + RefLanguage.GetValue("car");
         if (txtLv != null) txtLv.Value = petrol.GetLevelProgress();
+        RefreshBulk(petrol);
     }
 
     private void SetActive(PetrolInfo petrol)
@@ -128,6 +129,23 @@ public sealed class PetrolItemView : Component
             Runtime.LogError("Petrol info is null");
             return;
         }
-        _petrol.TryUpgrade();
+        var petrol = _petrol;
+        BulkBadge.Click(petrol.AffordableLevels, petrol.CanUpgrade, petrol.TryUpgrade);
+    }
+
+    private bool _shift;
+    private Text? _bulk;
+
+    protected override void OnUpdate()
+    {
+        if (_shift == Forecourt.Engine.Input.DeviceInput.ShiftHeld || _petrol == null) return;
+        _shift = !_shift;
+        RefreshBulk(_petrol);
+    }
+
+    private void RefreshBulk(PetrolInfo petrol)
+    {
+        _bulk ??= Util.GetChildControl<Text>(SceneObject, "btnUpgrade/txtBulk");
+        BulkBadge.Show(_bulk, Forecourt.Engine.Input.DeviceInput.ShiftHeld ? petrol.AffordableLevels() : 0);
     }
 }
