@@ -1,6 +1,7 @@
 using Forecourt.Balance.Cli;
 using Forecourt.Balance.Lab;
 using Forecourt.Balance.Record;
+using Forecourt.Game.Bonus.Spin;
 using Forecourt.Tests;
 
 namespace Forecourt.Balance.Tests;
@@ -31,6 +32,8 @@ public sealed class LabRunTests : IDisposable
         Assert.Null(record.Fell);
         Assert.Equal(0, result.GameErrors);
         Assert.Equal(21, record.Samples.Count);
+        // The wheel's free first spin is taken without an advert.
+        Assert.False(SpinMgr.Instance.FirstSpin);
         Assert.All(record.Samples.Skip(1), s => Assert.True(s.IncomePerMinute > 0));
         Assert.True(File.Exists(Path.Combine(_folder, "payback", CsvFiles.Samples)));
         Assert.Contains("| level 5 |", File.ReadAllText(Path.Combine(_folder, "payback", SummaryFile.Name)));
