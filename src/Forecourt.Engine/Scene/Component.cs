@@ -18,6 +18,8 @@ public abstract class Component
 
     internal bool Created;
     internal bool Started;
+    // In the scene's start queue; one inactive or disabled at its turn leaves it until it is activated again.
+    internal bool StartQueued;
     internal bool EnableRaised;
     internal bool Destroyed;
     internal int UpdateSlot = -1;

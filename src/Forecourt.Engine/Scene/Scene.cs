@@ -6,6 +6,8 @@ namespace Forecourt.Engine.Scene;
 /// </summary>
 public sealed class Scene
 {
+    private static readonly Predicate<Component> LeavesQueue = static c => !c.StartQueued || c.Started || c.Destroyed;
+
     private readonly List<Transform> _roots = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component?> _updatables = new();
@@ -15,6 +17,9 @@ public sealed class Scene
     internal List<Transform> RootList => _roots;
     public IReadOnlyList<Transform> Roots => _roots;
     public int ComponentCount => _all.Count;
+
+    /// <summary>Components waiting in the start queue (those put away before their start are not among them).</summary>
+    internal int PendingStartCount => _pendingStart.Count;
 
     internal void AddRoot(Transform t)
     {
@@ -54,22 +59,33 @@ public sealed class Scene
     }
 
     /// <summary>Queued once, right after the component's creation callback.</summary>
-    internal void QueueStart(Component c) => _pendingStart.Add(c);
+    internal void QueueStart(Component c)
+    {
+        if (c.StartQueued) return;
+        c.StartQueued = true;
+        _pendingStart.Add(c);
+    }
 
-    /// <summary>Runs the start callback of every component created since the last call.</summary>
+    /// <summary>Runs the start callback of every component created, or activated before its start, since the last call.</summary>
     public void RunPendingStarts()
     {
+        if (_pendingStart.Count == 0) return;
         // Starts may create components; those start in this same pass, after everything queued before them.
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var c = _pendingStart[i];
             if (c.Destroyed || c.Started) continue;
-            if (!c.IsActiveAndEnabled) continue;
+            // Inactive at its turn (a pooled object put away in the frame it was made): it leaves the
+            // queue and comes back when it is activated or enabled, instead of being looked at every frame.
+            if (!c.IsActiveAndEnabled)
+            {
+                c.StartQueued = false;
+                continue;
+            }
             c.Started = true;
             c.RaiseStart();
         }
-        // Components that were inactive at their turn stay queued until they are enabled.
-        _pendingStart.RemoveAll(c => c.Started || c.Destroyed);
+        _pendingStart.RemoveAll(LeavesQueue);
     }
 
     /// <summary>Calls the per-frame callback of every started, active and enabled component.</summary>

@@ -236,6 +236,11 @@ public sealed class SceneObject
             if (c.Destroyed || !_activeInHierarchy) return;
             Scene.QueueStart(c);
         }
+        else if (!c.Started && c.Enabled)
+        {
+            // Put away before its start: back in the queue now that it shows.
+            Scene.QueueStart(c);
+        }
         if (c.Enabled && !c.EnableRaised)
         {
             c.EnableRaised = true;

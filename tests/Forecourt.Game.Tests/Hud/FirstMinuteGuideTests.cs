@@ -74,7 +74,18 @@ public sealed class FirstMinuteGuideTests
         // The booth is screens below the start: the hand points down from the panel's edge and says to scroll.
         Assert.Equal(FirstMinuteGuide.SCROLL_DOWN_CHECKOUT, HintText);
         Assert.Equal(180f, Guide.hand!.LocalEulerAngles.Z, 1);
-        world.TapStation(() => HudWorld.ColliderPoint(HudWorld.Kiosk()));
+        // Pointing the way from well inside the screen, not from a corner where it cannot be seen.
+        Assert.InRange(Guide.Fingertip.X, 0.15f * Engine.Screen.Width, 0.85f * Engine.Screen.Width);
+        var booth = GuideTargets.CheckoutBooth()!;
+        Assert.Equal("Exit", Forecourt.Engine.Scene.Layers.LayerToName(booth.Layer));
+        var kiosk = world.ScrollTo(() => HudWorld.ColliderPoint(booth));
+        host.RunSeconds(0.3f);
+        // In view, the hand points at the booth itself and the hint says to tap it.
+        Assert.Equal(FirstMinuteGuide.OPEN_CHECKOUT, HintText);
+        Assert.Equal(0f, Guide.hand!.LocalEulerAngles.Z, 1);
+        AssertNear(HudWorld.ColliderPoint(booth), Guide.Fingertip);
+        host.Tap(kiosk);
+        host.RunSeconds(0.5f);
         Assert.True(ExitWindow.Instance!.hasOpen);
         host.RunFrames(2);
 

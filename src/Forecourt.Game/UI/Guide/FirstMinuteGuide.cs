@@ -46,6 +46,7 @@ public sealed class FirstMinuteGuide : Component
     private const float HINT_LOW = 322f;
     private const float HINT_ABOVE_HAND = 170f;
     private const float HINT_UNDER_BUTTON = 52f;
+    private const float OFF_BAND_MARGIN = 0.2f;
     private const float HINT_CLEARANCE = 150f;
     private const float BOB = 12f;
     private const float BOB_SPEED = 6f;
@@ -85,8 +86,8 @@ public sealed class FirstMinuteGuide : Component
     /// <summary>The car the hand points at, for the first hint.</summary>
     public CarItemView? PointedCar => _car;
 
-    /// <summary>The hand's fingertip in screen pixels (y up), while it shows.</summary>
-    public Vector2 Fingertip => hand == null ? default : hand.ScreenRect.Min + hand.Pivot * hand.ScreenRect.Size;
+    /// <summary>The point the hand points at (its fingertip, bobbing aside), in screen pixels (y up).</summary>
+    public Vector2 Fingertip { get; private set; }
 
     /// <summary>Makes the guide under a drawing layer, hidden; null when its template is missing.</summary>
     public static FirstMinuteGuide? Create(Transform layer)
@@ -221,7 +222,7 @@ public sealed class FirstMinuteGuide : Component
                 break;
             case GuideStep.OpenCheckout:
                 if (!GuideTargets.CheckoutAffordable()) break;
-                _sceneTarget = _kiosk is { IsDestroyed: false } ? _kiosk : _kiosk = GuideTargets.Kiosk();
+                _sceneTarget = _kiosk is { IsDestroyed: false } ? _kiosk : _kiosk = GuideTargets.CheckoutBooth();
                 if (_sceneTarget != null) _key = OPEN_CHECKOUT;
                 break;
         }
@@ -259,6 +260,7 @@ public sealed class FirstMinuteGuide : Component
         if (!shown) return;
 
         var scale = Canvas.ScaleFactor;
+        Fingertip = point;
         var bob = BOB * (0.5f + 0.5f * MathF.Sin(_time * BOB_SPEED));
         var canvasPoint = point / scale;
         hand.AnchoredPosition = canvasPoint + new Vector2(0f, pointDown ? bob : -bob);
@@ -300,11 +302,17 @@ public sealed class FirstMinuteGuide : Component
             world = GuideTargets.TapPoint(_sceneTarget);
         }
         else return false;
-        if (!GuideTargets.ScreenOf(world, out point)) return false;
+        // Behind the camera is further down the station (the camera looks up it).
+        var inFront = GuideTargets.ScreenOf(world, out point);
+        if (!inFront) point = new Vector2(Screen.Width * 0.5f, float.MinValue);
 
         var bottom = BandBottom;
         var top = BandTop;
-        point.X = Math.Clamp(point.X, 0f, Screen.Width);
+        // Off the band the target's own x says little (a point far below the view projects far to a
+        // side): the hand stays well inside the screen, where it can be seen pointing the way.
+        var offBand = point.Y < bottom || point.Y > top;
+        var margin = offBand ? OFF_BAND_MARGIN * Screen.Width : 0f;
+        point.X = Math.Clamp(point.X, margin, Screen.Width - margin);
         if (point.Y < bottom)
         {
             point.Y = bottom;

@@ -7,6 +7,7 @@ using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Marketing;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.Traffic.Views;
 
 namespace Forecourt.Game.UI.Guide;
@@ -97,6 +98,27 @@ public static class GuideTargets
 
     public static SceneObject? Billboard() => Runtime.Scene.FindWithTag(AdvertisingBillboard.TAG);
 
-    /// <summary>The checkout booth: the object that carries the checkout's tip arrow.</summary>
-    public static SceneObject? Kiosk() => Runtime.Scene.FindComponent<ExitTipView>()?.SceneObject;
+    public const string BOOTHS = "CheckoutLanes/Booths";
+
+    /// <summary>
+    /// A checkout booth to tap: the first of the lanes' booths, the one nearest the pumps (tapping any
+    /// opens the checkout window), else the kiosk that carries the checkout's tip arrow. The kiosk and
+    /// the last booths stand at the very end of the station, under the bottom panel even fully
+    /// scrolled; the first booth comes into view first.
+    /// </summary>
+    public static SceneObject? CheckoutBooth()
+    {
+        var kiosk = Runtime.Scene.FindComponent<ExitTipView>()?.SceneObject;
+        var booths = kiosk?.Transform.Parent?.Find(BOOTHS);
+        if (booths == null) return kiosk;
+        var exit = Layers.NameToLayer(PlayerMgr.LayerNames[(int)TapLayer.Exit]);
+        SceneObject? first = null;
+        for (var i = 0; i < booths.ChildCount; i++)
+        {
+            // The station runs down the screen along +x: the booth of least x comes first.
+            var booth = booths.GetChild(i).SceneObject;
+            if (booth.Layer == exit && booth.ActiveInHierarchy && (first == null || booth.Transform.Position.X < first.Transform.Position.X)) first = booth;
+        }
+        return first ?? kiosk;
+    }
 }
