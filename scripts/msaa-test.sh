@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Multisampling in the real window. First two screenshots of the same game, `--msaa on` and
-# `--msaa off`: the slanted edges of the billboard must carry blended colours only with it on, and
+# `--msaa off`: the slanted edges of the forecourt (bays, islands, kerbs) must carry blended colours only with it on, and
 # neither run may log a GL warning. Then (with xdotool) a game started with multisampling off: a tap
 # on the settings button and one on "Smooth edges" must switch it on in the running window (its log
 # line, the saved setting, the blended edges on screen) and two more taps switch it off again.
@@ -36,10 +36,11 @@ fail() {
     echo "msaa-test: FAIL $1" >&2
 }
 
-# colours IMAGE X Y W H: distinct colours in the billboard's part of a window picture whose top left
-# corner is at X Y and whose size is W H (the box is measured on the 518 x 922 window).
+# colours IMAGE X Y W H: distinct colours in the forecourt's part of a window picture whose top left
+# corner is at X Y and whose size is W H (the box is measured on the 518 x 922 window). The billboard
+# shows a picture of its own, whose colours are there with or without multisampling.
 colours() {
-    local x=$(( $2 + $4 * 135 / 518 )) y=$(( $3 + $5 * 110 / 922 )) w=$(( $4 * 250 / 518 )) h=$(( $5 * 110 / 922 ))
+    local x=$(( $2 + $4 * 60 / 518 )) y=$(( $3 + $5 * 400 / 922 )) w=$(( $4 * 400 / 518 )) h=$(( $5 * 200 / 922 ))
     convert "$1" -crop "${w}x${h}+${x}+${y}" +repage -format %k info:
 }
 
@@ -59,9 +60,9 @@ if [[ -s "$work/on.png" && -s "$work/off.png" ]]; then
     on=$(colours "$work/on.png" 0 0 "$width" "$height")
     off=$(colours "$work/off.png" 0 0 "$width" "$height")
     if (( on * 4 > off * 5 )); then
-        echo "msaa-test: ok screenshots: $on colours on the billboard's edges with multisampling, $off without"
+        echo "msaa-test: ok screenshots: $on colours on the forecourt's edges with multisampling, $off without"
     else
-        fail "screenshots: $on colours on the billboard's edges with multisampling, $off without (expected a quarter more)"
+        fail "screenshots: $on colours on the forecourt's edges with multisampling, $off without (expected a quarter more)"
     fi
 fi
 
@@ -73,6 +74,13 @@ fi
 data="$work/live"
 mkdir -p "$data"
 echo '{ "msaa": false }' >"$data/settings.json"
+# A player past level 1: the first-minute hints (a pointing hand over the forecourt) are behind them.
+python3 - "$data/prefs.txt" <<'PY'
+import sys, zlib
+body = b"int\tGrade\t2\n"
+header = "#forecourt-prefs v1 generation=1 entries=1 bytes=%d crc32=%08x\n" % (len(body), zlib.crc32(body))
+open(sys.argv[1], "wb").write(header.encode() + body)
+PY
 "$game" --data-dir "$data" >"$data.out" 2>"$data.err" &
 game_pid=$!
 if ! wait_for_line "$data.err" "Game state: Loading -> Main" 60; then
@@ -90,11 +98,13 @@ tap() {
     xdotool mousedown 1
     sleep 0.15
     xdotool mouseup 1
+    # Off the game, so no button's tooltip comes up in the pictures.
+    xdotool mousemove "$X" $(( Y + HEIGHT - 1 ))
     sleep 1.2
 }
 settings_button() { tap 61 61; }
-smooth_edges() { tap 575 935; }
-ok_button() { tap 375 1085; }
+smooth_edges() { tap 630 757; }
+ok_button() { tap 375 1174; }
 picture() {
     import -window root "$work/$1.png"
     colours "$work/$1.png" "$X" "$Y" "$WIDTH" "$HEIGHT"
@@ -113,9 +123,9 @@ ok_button
 wait_for_line "$data.err" "Multisampling off" 5 || fail "live: no 'Multisampling off' line after the second tap"
 after=$(picture off)
 if (( switched * 4 > before * 5 && switched * 4 > after * 5 )); then
-    echo "msaa-test: ok live switch: the billboard's edges in $before colours, $switched once switched on, $after once off again"
+    echo "msaa-test: ok live switch: the forecourt's edges in $before colours, $switched once switched on, $after once off again"
 else
-    fail "live switch: the billboard's edges in $before colours, $switched once switched on, $after once off again"
+    fail "live switch: the forecourt's edges in $before colours, $switched once switched on, $after once off again"
 fi
 grep -qi "warning" "$data.out" "$data.err" && fail "live: a warning: $(grep -hi -m 1 warning "$data.out" "$data.err")"
 kill -TERM "$game_pid"
