@@ -50,6 +50,6 @@ public static class DesktopServices
     public static string? Shutdown(PlatformServices services)
     {
         DesktopPlatform.Shutdown(services);
-        return services.Preferences is FilePreferenceStore { UnsavedProblem: { } problem } ? problem : null;
+        return services.Preferences.UnsavedProblem;
     }
 }

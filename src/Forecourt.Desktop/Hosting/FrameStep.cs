@@ -1,6 +1,5 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Files;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -12,14 +11,7 @@ public static class FrameStep
 {
     public static void Run(PlatformServices services, float delta)
     {
-        if (services.Preferences is FilePreferenceStore store)
-        {
-            using var batch = store.BeginBatch();
-            Runtime.Step(delta);
-        }
-        else
-        {
-            Runtime.Step(delta);
-        }
+        using var batch = services.Preferences.BeginBatch();
+        Runtime.Step(delta);
     }
 }

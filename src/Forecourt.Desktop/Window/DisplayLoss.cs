@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Forecourt.Engine;
-using Forecourt.Engine.Platform.Files;
 
 namespace Forecourt.Desktop.Window;
 
@@ -52,7 +51,7 @@ public static unsafe partial class DisplayLoss
             Runtime.Quit();
             var preferences = Runtime.Services.Preferences;
             preferences.Flush();
-            if (preferences is FilePreferenceStore { UnsavedProblem: { } problem }) return (Program.ExitFailed, "forecourt: " + what + " and " + problem);
+            if (preferences.UnsavedProblem is { } problem) return (Program.ExitFailed, "forecourt: " + what + " and " + problem);
             return killed ? (Program.ExitOk, WindowEnding.ClosedLine) : (Program.ExitFailed, Line);
         }
         catch (Exception e)

@@ -1,6 +1,5 @@
 using System.Text;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Files;
 using Raylib_cs;
 using Runtime = Forecourt.Engine.Runtime;
 
@@ -21,7 +20,7 @@ public sealed unsafe class SaveWarning
 
     private bool _shown;
 
-    public static bool IsFailing(IPreferenceStore preferences) => preferences is FilePreferenceStore { IsFailing: true };
+    public static bool IsFailing(IPreferenceStore preferences) => preferences.IsFailing;
 
     /// <summary>Draws the line while saves fail; the log notes when it appears and goes.</summary>
     public void Update(IPreferenceStore preferences, Viewport viewport)

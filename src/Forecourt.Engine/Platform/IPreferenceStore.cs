@@ -25,4 +25,16 @@ public interface IPreferenceStore
 
     /// <summary>Writes pending changes to durable storage now (focus loss, quit).</summary>
     void Flush();
+
+    /// <summary>
+    /// A scope in which no background save is taken, so keys changed together (a frame's) are saved
+    /// together. A store that saves nothing in the background holds nothing.
+    /// </summary>
+    PreferenceBatch BeginBatch() => default;
+
+    /// <summary>True while the player's progress is not reaching durable storage (the save warning).</summary>
+    bool IsFailing => false;
+
+    /// <summary>Null while every change is saved; otherwise one line saying what this run loses.</summary>
+    string? UnsavedProblem => null;
 }

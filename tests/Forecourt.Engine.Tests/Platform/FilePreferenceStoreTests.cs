@@ -1,4 +1,5 @@
 using System.Globalization;
+using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 
@@ -294,6 +295,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
         second.Flush();
         Assert.False(second.IsFailing);
         Assert.Null(second.UnsavedProblem);
+    }
+
+    [Fact]
+    public void The_host_reads_the_save_status_through_the_store_interface()
+    {
+        using var file = OpenManual();
+        IPreferenceStore store = file;
+        var blocker = BlockFolder();
+        using (store.BeginBatch()) store.SetInt("coins", 9);
+        store.Flush();
+        Assert.True(store.IsFailing);
+        Assert.NotNull(store.UnsavedProblem);
+        blocker.Dispose();
+        store.Flush();
+        Assert.False(store.IsFailing);
+        Assert.Null(store.UnsavedProblem);
+
+        IPreferenceStore memory = new MemoryPreferenceStore();
+        using (memory.BeginBatch()) memory.SetInt("coins", 1);
+        Assert.False(memory.IsFailing);
+        Assert.Null(memory.UnsavedProblem);
     }
 
     [Fact]

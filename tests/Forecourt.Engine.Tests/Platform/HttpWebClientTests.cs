@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Forecourt.Engine.Platform.Desktop;
 using WebResponse = Forecourt.Engine.Platform.WebResponse;
@@ -16,7 +15,7 @@ public sealed class HttpWebClientTests : IDisposable
 
     public HttpWebClientTests()
     {
-        var port = FreePort();
+        var port = ConfigServer.FreePort();
         _base = $"http://127.0.0.1:{port}/";
         _listener.Prefixes.Add(_base);
         _listener.Start();
@@ -27,15 +26,6 @@ public sealed class HttpWebClientTests : IDisposable
     {
         _client.Dispose();
         _listener.Close();
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     private async Task ServeAsync()
@@ -203,7 +193,7 @@ public sealed class HttpWebClientTests : IDisposable
     [Fact]
     public async Task A_closed_port_is_a_failure()
     {
-        var response = await GetAsync($"http://127.0.0.1:{FreePort()}/");
+        var response = await GetAsync($"http://127.0.0.1:{ConfigServer.FreePort()}/");
         Assert.False(response.Success);
         Assert.NotEqual("", response.Error);
     }

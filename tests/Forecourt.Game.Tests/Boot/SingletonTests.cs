@@ -42,6 +42,21 @@ public sealed class SingletonTests
     }
 
     [Fact]
+    public void A_placed_manager_takes_the_slot_until_the_reset()
+    {
+        Counter.Instance.Value = 5;
+        var staged = new Counter { Value = 9 };
+
+        Counter.Place(staged);
+        Assert.Same(staged, Counter.Instance);
+        Assert.Equal(9, Counter.Instance.Value);
+
+        new TestPlatform().Install();
+        Assert.NotSame(staged, Counter.Instance);
+        Assert.Equal(0, Counter.Instance.Value);
+    }
+
+    [Fact]
     public void A_component_singleton_without_an_object_creates_one_named_after_its_type()
     {
         var probe = Probe.Instance;

@@ -13,4 +13,10 @@ public abstract class Singleton<T> : ISingleton where T : Singleton<T>, new()
 
     /// <summary>Whether the instance exists yet; lets per-frame callers skip managers nobody has touched.</summary>
     public static bool HasInstance => _instance != null;
+
+    /// <summary>
+    /// Puts <paramref name="manager"/> in the slot in place of the one there (if any): a test stages a
+    /// manager whole and places it, instead of reaching into the live one. The runtime's reset clears it.
+    /// </summary>
+    internal static void Place(T manager) => _instance = manager;
 }

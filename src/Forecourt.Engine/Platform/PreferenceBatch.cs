@@ -1,8 +1,8 @@
-namespace Forecourt.Engine.Platform.Files;
+namespace Forecourt.Engine.Platform;
 
 /// <summary>
 /// A scope in which no save snapshot is taken, so keys changed together are saved together. Only the
-/// thread that opened it may change values in the meantime; others wait.
+/// thread that opened it may change values in the meantime; others wait. The default scope holds nothing.
 /// </summary>
 public ref struct PreferenceBatch
 {
