@@ -225,7 +225,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < shadows.Count; i++)
         {
             var shadow = shadows[i];
-            var placed = ShadowPlacement.For(shadow.Transform.LocalToWorld, shadow.Width, shadow.Length, ShadowHeight);
+            var placed = ShadowPlacement.For(shadow.Anchor.LocalToWorld, shadow.Width, shadow.Length, ShadowHeight);
             if (frustum.MayShow(placed)) batch.Add(placed, new Vector4(0f, 0f, 0f, shadow.Darkness), Vector4.Zero);
         }
     }

@@ -24,6 +24,19 @@ public sealed class BlobShadow : Component
     /// <summary>How dark the middle is: 0 invisible, 1 black.</summary>
     public float Darkness { get; set; } = 0.6f;
 
+    /// <summary>
+    /// The child the shadow lies under, by its path: a car's body swings into its bay on a child of the
+    /// car while the car itself stays on the lane. Missing, the shadow lies under the object itself.
+    /// </summary>
+    public string follow = "ScaleAnim/ParkAnim";
+
+    private Transform? _anchor;
+
+    /// <summary>The transform the shadow lies under.</summary>
+    public Transform Anchor => _anchor is { } anchor && !anchor.SceneObject.IsDestroyed ? anchor : Transform;
+
+    protected override void OnCreate() => _anchor = follow.Length > 0 ? SceneObject.Find(follow)?.Transform : null;
+
     protected override void OnEnable() => EnabledShadows.Add(this);
     protected override void OnDisable() => EnabledShadows.Remove(this);
 }
