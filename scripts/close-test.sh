@@ -108,7 +108,9 @@ run() {
     else
         (( said == 0 )) || p+=" $said 'forecourt:' lines, expected none;"
     fi
-    (( after > before )) || p+=" no save after the close (generation $before -> $after);"
+    # The play time is saved every second, so a close within a second of the last save finds nothing
+    # new to write; the Last_Save_Time check below is what shows the state at the close was saved.
+    (( after >= before )) || p+=" the save went back (generation $before -> $after);"
     [[ -n "$last" ]] || p+=" Last_Save_Time missing;"
     [[ -n "$last" ]] && (( last < sent / 1000 - 1 )) && p+=" Last_Save_Time $last is from before the close;"
     grep -q "X Error\|XIO\|X connection to .* broken\|Segmentation\|Unhandled exception" "$data.err" && p+=" the X library or a crash spoke;"

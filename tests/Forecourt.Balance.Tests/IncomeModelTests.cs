@@ -56,7 +56,7 @@ public sealed class IncomeModelTests
     }
 
     [Fact]
-    public void The_first_marketing_level_halves_the_flow_once_cars_are_short()
+    public void Each_marketing_level_adds_to_the_flow_once_cars_are_short()
     {
         var f = Fresh();
         f.ParkLevel = 30;
@@ -64,12 +64,12 @@ public sealed class IncomeModelTests
         f.TierOwned[2] = true;
         f.RegisterLevel = 4;
         f.EmployeeSeconds = 0;
-        var halved = f.Copy();
-        halved.AdvertisingLevel = 1;
-        Assert.Equal(0.5, IncomeModel.CarsPerSecond(halved) / IncomeModel.CarsPerSecond(f), 5);
-        var third = f.Copy();
-        third.AdvertisingLevel = 3;
-        Assert.Equal(1.5, IncomeModel.CarsPerSecond(third) / IncomeModel.CarsPerSecond(f), 5);
+        var first = f.Copy();
+        first.AdvertisingLevel = 1;
+        Assert.Equal(1.3, IncomeModel.CarsPerSecond(first) / IncomeModel.CarsPerSecond(f), 5);
+        var second = f.Copy();
+        second.AdvertisingLevel = 2;
+        Assert.Equal(1.6, IncomeModel.CarsPerSecond(second) / IncomeModel.CarsPerSecond(f), 5);
     }
 
     [Fact]

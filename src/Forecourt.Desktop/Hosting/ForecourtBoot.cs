@@ -1,3 +1,4 @@
+using Forecourt.Desktop.Cli;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Startup;
@@ -19,7 +20,8 @@ public sealed class ForecourtBoot : IGameBoot
         OptionsMgr.Instance.ChineseFont = context.ChineseFont;
         OptionsMgr.Instance.DataFolder = context.DataDir;
         var launch = GameBoot.Start();
-        // A window loads as fast as it can while its loading screen keeps drawing; headless runs stay one group a frame.
-        if (!context.Headless) launch.GroupBudgetSeconds = Launch.WindowGroupBudgetSeconds;
+        // A window loads as fast as it can while its loading screen keeps drawing. Headless runs and
+        // screenshots stay one group a frame: their frames must not depend on the machine's speed.
+        if (!context.Headless && context.Options.Mode == LaunchMode.Play) launch.GroupBudgetSeconds = Launch.WindowGroupBudgetSeconds;
     }
 }

@@ -80,13 +80,24 @@ public sealed class SceneRenderer : IDisposable
         if (_cameras.Count > 0)
         {
             // The first camera clears the game's rectangle; the others draw over it.
-            Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ColorConvert.ToRaylib(_cameras[0].ClearColor));
+            ClearRectangle(viewport, ColorConvert.ToRaylib(_cameras[0].ClearColor));
             for (var i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], viewport);
             // Raylib batches the letters with the 2D drawing that follows.
             _stats.DrawCalls += _texts.Draw(viewport);
             _stats.MissingGlyphs = _texts.LastMissingGlyphs;
         }
         LastFrame = _stats;
+    }
+
+    // A scissored clear, not a quad over the rectangle: a software rasteriser clears far faster than it fills.
+    private static void ClearRectangle(Viewport viewport, Raylib_cs.Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        // GL counts rows from the bottom of the framebuffer.
+        Rlgl.Scissor(viewport.X, PixelSpace.Framebuffer.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Raylib.ClearBackground(color);
+        Rlgl.DisableScissorTest();
     }
 
     private void DrawCamera(Camera camera, Viewport viewport)

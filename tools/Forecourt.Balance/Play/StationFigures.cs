@@ -37,8 +37,8 @@ public sealed class StationFigures
     public int RegisterLevel { get; set; }
     public float Food { get; set; }
 
-    /// <summary>The marketing factor on the car flow: level × 0.5, or 1 before the first level.</summary>
-    public float AdvertisingFactor => AdvertisingLevel >= 1 ? AdvertisingLevel * 0.5f : 1f;
+    /// <summary>The marketing factor on the car flow, by the game's own rule.</summary>
+    public float AdvertisingFactor => AdvertisingInfo.FlowFactor(AdvertisingLevel);
 
     public int Gates => RegisterLevel + 1;
 

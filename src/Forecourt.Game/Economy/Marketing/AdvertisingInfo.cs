@@ -27,7 +27,10 @@ public sealed class AdvertisingInfo : AdInfo
     /// ending where half a step per level would; that rule took them away at level 1 and, floored at
     /// the flow without advertising, left levels 1 and 2 paid for and doing nothing.
     /// </summary>
-    public override float GetEffectValue(int level) => 1f + LEVEL_FLOW_STEP * level;
+    public override float GetEffectValue(int level) => FlowFactor(level);
+
+    /// <summary>The factor on a station's car flow at an advertising level, for whoever models the flow.</summary>
+    public static float FlowFactor(int level) => 1f + LEVEL_FLOW_STEP * level;
 
     public override string GetEffectDes() => EconomyTexts.Get("Customers frequency") + " x" + FormatEffect(GetEffectValue());
 }
