@@ -9,7 +9,12 @@ set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
 check="python3 $repo/scripts/check-package.py"
 work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+# The Wine server may still be writing its prefix when the script ends: stop it before the prefix goes.
+cleanup() {
+    if [ -n "${WINEPREFIX:-}" ] && [ -n "${wineserver:-}" ]; then "$wineserver" -k 2>/dev/null || true; "$wineserver" -w 2>/dev/null || true; fi
+    rm -rf "$work" 2>/dev/null || { sleep 1; rm -rf "$work" 2>/dev/null; } || true
+}
+trap cleanup EXIT
 version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' "$repo/Directory.Build.props")
 wine=/usr/lib/wine/wine64 wineserver=/usr/lib/wine/wineserver
 [ -x "$wine" ] || wine=$(command -v wine64 || command -v wine)
