@@ -90,7 +90,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Puts the window back where the player left it, when that still lies on a monitor.</summary>
-    public static void Restore(WindowPlacement? placement)
+    public static void Restore(WindowPlacement? placement, WindowModeSwitch mode)
     {
         if (placement is not { } place) return;
         if (!place.FitsOn(Monitors()))
@@ -100,15 +100,7 @@ public sealed class GameWindow : IDisposable
         }
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
-        if (place.Fullscreen) new WindowModeSwitch().SetFullscreen(true);
-    }
-
-    /// <summary>The window's place now; while fullscreen, the window it goes back to.</summary>
-    public static WindowPlacement Placement(WindowPlacement windowed)
-    {
-        if (new WindowModeSwitch().IsFullscreen) return windowed with { Fullscreen = true };
-        var position = Raylib.GetWindowPosition();
-        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        if (place.Fullscreen) mode.SetFullscreen(true);
     }
 
     private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()

@@ -41,9 +41,8 @@ public static class WindowRunner
         var saved = DesktopSettings.Load(dataDir);
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, saved.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
-        if (!screenshot) GameWindow.Restore(saved.Window);
         var windowMode = new WindowModeSwitch();
-        var windowed = GameWindow.Placement(saved.Window ?? default);
+        if (!screenshot) GameWindow.Restore(saved.Window, windowMode);
         using var audio = RaylibAudioOutput.Open();
         var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate(resources));
@@ -132,7 +131,6 @@ public static class WindowRunner
                 notice.Show(importLine, now);
             }
             if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
-            if (!windowMode.IsFullscreen) windowed = GameWindow.Placement(windowed);
             FrameStep.Run(services, (float)gap);
             shownWindow.Update();
             census?.Count();
@@ -179,7 +177,7 @@ public static class WindowRunner
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;
-        if (!screenshot && xError == null) SavePlacement(dataDir, GameWindow.Placement(windowed));
+        if (!screenshot && xError == null) SavePlacement(dataDir, windowMode.Placement());
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         if (unsaved != null) throw new StartupException(WindowEnding.Unsaved(unsaved, xError));

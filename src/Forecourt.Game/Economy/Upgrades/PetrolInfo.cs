@@ -118,13 +118,7 @@ public sealed class PetrolInfo
     }
 
     /// <summary>Whether any of the pump's bays is open to cars: until one is, its levels earn nothing.</summary>
-    public bool HasUsableBay()
-    {
-        if (upgradeInfo == null) return false;
-        foreach (var bay in upgradeInfo.parksDic.Values)
-            if (bay.petrolInfo == this && bay.parkState == ParkState.Unlock) return true;
-        return false;
-    }
+    public bool HasUsableBay() => FirstUsableBay() != null;
 
     public bool CanUpgrade() =>
         !IsMaxLevel() && IsTierBought() && CurrencyMgr.Instance.CurrentGold.IsBiggerThan(upgradeInfo.GetUnlockCost(petrolID, m_petrolLevel, _priceCheck));

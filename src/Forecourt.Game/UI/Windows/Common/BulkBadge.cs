@@ -31,6 +31,19 @@ public static class BulkBadge
         else tryUpgrade();
     }
 
+    /// <summary>Tells when Shift went down or up since it was last asked: the badge follows it between gold changes.</summary>
+    public struct ShiftWatch
+    {
+        private bool _held;
+
+        public bool Changed()
+        {
+            if (_held == DeviceInput.ShiftHeld) return false;
+            _held = !_held;
+            return true;
+        }
+    }
+
     private static string[] BuildLabels()
     {
         var labels = new string[BulkPurchase.MaxLevels + 1];

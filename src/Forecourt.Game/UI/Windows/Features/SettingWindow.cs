@@ -49,6 +49,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private SceneObject? _fullscreenOn;
     private SceneObject? _msaaNote;
     private SceneObject? _languageNote;
+    private SceneObject? _export;
+    private SceneObject? _import;
     private ScrollRect? _list;
     private SceneObject? _more;
 
@@ -100,6 +102,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         _fullscreenOn = SceneObject.Find(DESKTOP_ROWS + "/btnFullscreen/" + SettingSwitchProxy.CHECK_MARK);
         _msaaNote = SceneObject.Find(DESKTOP_ROWS + "/" + MSAA_NOTE);
         _languageNote = SceneObject.Find(DESKTOP_ROWS + "/" + LANGUAGE_NOTE);
+        _export = SceneObject.Find(DESKTOP_ROWS + "/btnExport");
+        _import = SceneObject.Find(DESKTOP_ROWS + "/btnImport");
         _txtAbout = RewardControls.Text(SceneObject, DESKTOP_ROWS + "/" + ABOUT);
     }
 
@@ -157,8 +161,8 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         Util.SetActiveExten(_languageNote, !chinese);
         RewardControls.SetValue(_txtAbout, AboutText(OptionsMgr.Instance.DataFolder));
         var transfer = OptionsMgr.Instance.SaveTransfer != null;
-        Util.SetActiveExten(SceneObject.Find(DESKTOP_ROWS + "/btnExport"), transfer);
-        Util.SetActiveExten(SceneObject.Find(DESKTOP_ROWS + "/btnImport"), transfer);
+        Util.SetActiveExten(_export, transfer);
+        Util.SetActiveExten(_import, transfer);
     }
 
     private static void SaveVolumes()

@@ -96,15 +96,12 @@ public class AdvertisingItemView : Component
         BulkBadge.Click(info.AffordableLevels, info.CanUpgrade, info.TryUpgrade);
     }
 
-    private bool _shift;
+    private BulkBadge.ShiftWatch _shift;
     private Text? _bulk;
 
-    // The badge follows Shift as it is pressed and let go; the gold's changes refresh it with the rest.
     protected override void OnUpdate()
     {
-        if (_shift == Forecourt.Engine.Input.DeviceInput.ShiftHeld || _adInfo == null) return;
-        _shift = !_shift;
-        RefreshBulk(_adInfo);
+        if (_shift.Changed() && _adInfo != null) RefreshBulk(_adInfo);
     }
 
     private void RefreshBulk(AdInfo info)

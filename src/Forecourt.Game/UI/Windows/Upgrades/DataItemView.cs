@@ -140,14 +140,12 @@ public sealed class DataItemView : Component
         BulkBadge.Click(info.AffordableLevels, () => info.CanUpgrade() && info.IsUnlock(), info.TryUpgrade);
     }
 
-    private bool _shift;
+    private BulkBadge.ShiftWatch _shift;
     private Text? _bulk;
 
     protected override void OnUpdate()
     {
-        if (_shift == Forecourt.Engine.Input.DeviceInput.ShiftHeld || _info == null) return;
-        _shift = !_shift;
-        RefreshBulk(_info);
+        if (_shift.Changed() && _info != null) RefreshBulk(_info);
     }
 
     private void RefreshBulk(DataInfo info)

@@ -133,14 +133,12 @@ public sealed class PetrolItemView : Component
         BulkBadge.Click(petrol.AffordableLevels, petrol.CanUpgrade, petrol.TryUpgrade);
     }
 
-    private bool _shift;
+    private BulkBadge.ShiftWatch _shift;
     private Text? _bulk;
 
     protected override void OnUpdate()
     {
-        if (_shift == Forecourt.Engine.Input.DeviceInput.ShiftHeld || _petrol == null) return;
-        _shift = !_shift;
-        RefreshBulk(_petrol);
+        if (_shift.Changed() && _petrol != null) RefreshBulk(_petrol);
     }
 
     private void RefreshBulk(PetrolInfo petrol)
