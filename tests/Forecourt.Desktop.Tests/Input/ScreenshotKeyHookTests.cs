@@ -1,7 +1,7 @@
 using Forecourt.Desktop.Input;
 using Raylib_cs;
 
-namespace Forecourt.Tests.Desktop;
+namespace Forecourt.Tests.Input;
 
 public sealed class ScreenshotKeyHookTests
 {
