@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 using WebResponse = Forecourt.Engine.Platform.WebResponse;
 
 namespace Forecourt.Tests.Platform;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 
 namespace Forecourt.Tests.Platform;
 
