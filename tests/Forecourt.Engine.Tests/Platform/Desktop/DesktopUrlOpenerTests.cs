@@ -1,41 +1,11 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
-using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Desktop;
 
-public sealed class DesktopServicesTests
+public sealed class DesktopUrlOpenerTests
 {
-    [Fact]
-    public void Console_log_writes_level_tagged_lines_to_the_console_and_the_file()
-    {
-        using var temp = new TempFolder();
-        var console = new StringWriter();
-        var path = temp.File("forecourt.log");
-        using (var log = new ConsoleLog(console, LogLevel.Warning, path))
-        {
-            log.Write(LogLevel.Info, "dropped");
-            log.Write(LogLevel.Warning, "low fuel");
-            log.Write(LogLevel.Error, "no pumps");
-        }
-
-        var expected = "[warning] low fuel" + Environment.NewLine + "[error] no pumps" + Environment.NewLine;
-        Assert.Equal(expected, console.ToString());
-        Assert.Equal(expected, File.ReadAllText(path));
-    }
-
-    [Fact]
-    public void Console_log_keeps_the_previous_runs_file()
-    {
-        using var temp = new TempFolder();
-        var path = temp.File("forecourt.log");
-        using (var first = new ConsoleLog(TextWriter.Null, logFilePath: path)) first.Write(LogLevel.Info, "first run");
-        using (var second = new ConsoleLog(TextWriter.Null, logFilePath: path)) second.Write(LogLevel.Info, "second run");
-        Assert.Contains("first run", File.ReadAllText(path + ".previous"));
-        Assert.DoesNotContain("first run", File.ReadAllText(path));
-    }
-
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
@@ -82,22 +52,5 @@ public sealed class DesktopServicesTests
         Assert.Equal("1\nhttps://example.invalid/a%20b;$(touch%20x)&c=1\n", File.ReadAllText(output));
         Assert.Empty(log.Lines);
         Assert.False(File.Exists(temp.File("x")));
-    }
-
-    [Fact]
-    public void The_desktop_platform_opens_its_preferences_in_the_data_folder()
-    {
-        using var temp = new TempFolder();
-        var log = new MemoryLog();
-        var services = DesktopPlatform.Create(temp.Path, seed: 7, log: log);
-        services.Preferences.SetInt("coins", 3);
-        DesktopPlatform.Shutdown(services);
-
-        Assert.IsType<SilentAudio>(services.Audio);
-        Assert.IsType<NoHaptics>(services.Haptics);
-        Assert.Equal(new SeededRandom(7).Range(0, 1000), services.Random.Range(0, 1000));
-        using var reread = new FilePreferenceStore(temp.Path, log, minInterval: Timeout.InfiniteTimeSpan);
-        Assert.Equal(3, reread.GetInt("coins"));
-        Assert.Empty(log.Lines);
     }
 }

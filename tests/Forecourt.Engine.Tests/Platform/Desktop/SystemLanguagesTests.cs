@@ -2,7 +2,7 @@ using System.Globalization;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Desktop;
 
 public sealed class SystemLanguagesTests
 {

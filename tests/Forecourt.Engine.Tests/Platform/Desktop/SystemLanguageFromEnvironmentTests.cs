@@ -1,7 +1,7 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Desktop;
 
 public sealed class SystemLanguageFromEnvironmentTests
 {

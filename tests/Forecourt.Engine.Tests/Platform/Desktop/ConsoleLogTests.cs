@@ -1,7 +1,7 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Desktop;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Desktop;
 
 public sealed class ConsoleLogTests
 {
@@ -109,5 +109,34 @@ public sealed class ConsoleLogTests
         var file = File.ReadAllText(path);
         Assert.Contains("[error] value \ufffd stored", file);
         Assert.Contains("[info] after", file);
+    }
+
+    [Fact]
+    public void Console_log_writes_level_tagged_lines_to_the_console_and_the_file()
+    {
+        using var temp = new TempFolder();
+        var console = new StringWriter();
+        var path = temp.File("forecourt.log");
+        using (var log = new ConsoleLog(console, LogLevel.Warning, path))
+        {
+            log.Write(LogLevel.Info, "dropped");
+            log.Write(LogLevel.Warning, "low fuel");
+            log.Write(LogLevel.Error, "no pumps");
+        }
+
+        var expected = "[warning] low fuel" + Environment.NewLine + "[error] no pumps" + Environment.NewLine;
+        Assert.Equal(expected, console.ToString());
+        Assert.Equal(expected, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Console_log_keeps_the_previous_runs_file()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File("forecourt.log");
+        using (var first = new ConsoleLog(TextWriter.Null, logFilePath: path)) first.Write(LogLevel.Info, "first run");
+        using (var second = new ConsoleLog(TextWriter.Null, logFilePath: path)) second.Write(LogLevel.Info, "second run");
+        Assert.Contains("first run", File.ReadAllText(path + ".previous"));
+        Assert.DoesNotContain("first run", File.ReadAllText(path));
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 using Forecourt.Engine.Platform.Desktop;
 using WebResponse = Forecourt.Engine.Platform.WebResponse;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Desktop;
 
 public sealed class HttpWebClientTests : IDisposable
 {
