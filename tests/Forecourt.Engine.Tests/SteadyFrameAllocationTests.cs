@@ -7,7 +7,7 @@ using Forecourt.Engine.Tasks;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
 
-namespace Forecourt.Tests.Engine;
+namespace Forecourt.Tests;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class SteadyFrameAllocationTests

@@ -2,7 +2,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Engine;
+namespace Forecourt.Tests.Loop;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class MainThreadDispatcherTests

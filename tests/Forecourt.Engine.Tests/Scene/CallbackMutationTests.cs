@@ -2,7 +2,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
 
-namespace Forecourt.Tests.Engine;
+namespace Forecourt.Tests.Scene;
 
 /// <summary>Callbacks that destroy, add or re-activate things while the scene is walking its lists.</summary>
 [Collection(RuntimeCollection.Name)]

@@ -2,7 +2,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
 
-namespace Forecourt.Tests.Engine;
+namespace Forecourt.Tests.Scene;
 
 /// <summary>A component put away before its start (a pooled object) waits outside the start queue and starts once it shows.</summary>
 [Collection(RuntimeCollection.Name)]

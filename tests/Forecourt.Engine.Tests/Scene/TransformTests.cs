@@ -3,7 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
 
-namespace Forecourt.Tests.Engine;
+namespace Forecourt.Tests.Scene;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class TransformTests

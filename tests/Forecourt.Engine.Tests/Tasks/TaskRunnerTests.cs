@@ -4,7 +4,7 @@ using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tasks;
 
-namespace Forecourt.Tests.Engine;
+namespace Forecourt.Tests.Tasks;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class TaskRunnerTests

@@ -1,6 +1,6 @@
 using Forecourt.Engine.Platform.Files;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Files;
 
 public sealed class DataFolderLockTests
 {

@@ -1,7 +1,7 @@
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Files;
 
 public sealed class DataFolderTests
 {

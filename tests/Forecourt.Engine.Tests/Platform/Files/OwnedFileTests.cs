@@ -4,7 +4,7 @@ using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Files;
 
 /// <summary>Every file in the data folder is a regular file the game owns: the things that may stand in its place.</summary>
 public sealed class OwnedFileTests : IDisposable

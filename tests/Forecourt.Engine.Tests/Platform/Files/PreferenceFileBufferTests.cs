@@ -2,7 +2,7 @@ using System.Text;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Files;
 
 public sealed class PreferenceFileBufferTests
 {

@@ -3,7 +3,7 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Files;
 
 public sealed class PreferenceFileDamageTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Platform;
+namespace Forecourt.Tests.Platform.Files;
 
 /// <summary>A number stored as its text is, to the file and to every reader, the string of that text.</summary>
 public sealed class PreferenceNumberTextTests : IDisposable

@@ -1,6 +1,6 @@
 using Forecourt.Balance.Record;
 
-namespace Forecourt.Balance.Tests;
+namespace Forecourt.Balance.Tests.Record;
 
 public sealed class RunRecordTests
 {

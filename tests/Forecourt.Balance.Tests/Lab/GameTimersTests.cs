@@ -1,6 +1,6 @@
 using Forecourt.Balance.Lab;
 
-namespace Forecourt.Balance.Tests;
+namespace Forecourt.Balance.Tests.Lab;
 
 public sealed class GameTimersTests
 {

@@ -1,6 +1,6 @@
 using Forecourt.Balance.Play;
 
-namespace Forecourt.Balance.Tests;
+namespace Forecourt.Balance.Tests.Play;
 
 /// <summary>The estimate on hand-made figures: what each kind of purchase moves, and what it must not.</summary>
 public sealed class IncomeModelTests

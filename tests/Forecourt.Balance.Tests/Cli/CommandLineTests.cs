@@ -1,6 +1,6 @@
 using Forecourt.Balance.Cli;
 
-namespace Forecourt.Balance.Tests;
+namespace Forecourt.Balance.Tests.Cli;
 
 public sealed class CommandLineTests
 {

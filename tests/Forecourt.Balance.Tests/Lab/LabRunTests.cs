@@ -4,7 +4,7 @@ using Forecourt.Balance.Record;
 using Forecourt.Game.Bonus.Spin;
 using Forecourt.Tests;
 
-namespace Forecourt.Balance.Tests;
+namespace Forecourt.Balance.Tests.Lab;
 
 /// <summary>Short runs of the real game: the player makes progress through the buttons' calls, and a seed repeats a run exactly.</summary>
 [Collection(RuntimeCollection.Name)]
