@@ -5,7 +5,7 @@ using Forecourt.Game.UI.Windows.Rewards;
 using Forecourt.Tests.Support;
 using static Forecourt.Tests.Bonus.BonusWorld;
 
-namespace Forecourt.Tests.Bonus.Fly;
+namespace Forecourt.Tests.Bonus;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class FlyBonusTests

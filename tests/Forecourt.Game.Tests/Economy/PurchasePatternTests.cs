@@ -10,7 +10,7 @@ namespace Forecourt.Tests.Economy;
 
 /// <summary>Every purchase follows one pattern: the exact price succeeds and leaves 0, one short changes nothing.</summary>
 [Collection(RuntimeCollection.Name)]
-public sealed class PurchaseTests
+public sealed class PurchasePatternTests
 {
     public static TheoryData<string> Purchases => new()
     {
@@ -163,5 +163,23 @@ public sealed class PurchaseTests
                 return (world, item.GetPrice(), item.TryUpgrade, () => item.CurLevel.ToString(CultureInfo.InvariantCulture));
             }
         }
+    }
+
+    [Fact]
+    public void A_price_handed_out_and_changed_by_its_caller_leaves_the_next_check_and_price_as_they_were()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.Neutral);
+        var marketing = world.Marketing(0, AdInfoType.Advertising);
+        var checkout = world.Checkout(0, ExitInfoType.Employee);
+        var speed = world.Data(0).speedInfo!;
+        world.SetGold(new BigNumber(marketing.GetPrice()).Add(checkout.GetPrice()).Add(speed.GetCost()));
+
+        Assert.True(marketing.CanUpgrade() && checkout.CanUpgrade() && speed.CanUpgrade());
+        var prices = new[] { marketing.GetPrice(), checkout.GetPrice(), speed.GetCost() };
+        var before = prices.Select(EconomyWorld.Value).ToArray();
+        foreach (var price in prices) price.Times(1e9);
+
+        Assert.True(marketing.CanUpgrade() && checkout.CanUpgrade() && speed.CanUpgrade());
+        Assert.Equal(before, new[] { marketing.GetPrice(), checkout.GetPrice(), speed.GetCost() }.Select(EconomyWorld.Value));
     }
 }

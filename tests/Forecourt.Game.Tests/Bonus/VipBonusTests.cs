@@ -6,7 +6,7 @@ using static Forecourt.Tests.Bonus.BonusWorld;
 namespace Forecourt.Tests.Bonus;
 
 [Collection(RuntimeCollection.Name)]
-public sealed class VipCarTests
+public sealed class VipBonusTests
 {
     [Fact]
     public void The_vip_window_offers_the_flying_gold_times_the_vip_multiplier_and_pays_it_once_after_an_advert()
