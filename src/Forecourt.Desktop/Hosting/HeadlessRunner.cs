@@ -31,7 +31,8 @@ public static class HeadlessRunner
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var time = new SteppedTime(DateTime.UtcNow);
-        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time, options.Verbose);
+        var settings = SettingsKeeper.Open(dataDir);
+        var services = DesktopServices.Create(settings, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time, options.Verbose);
         var web = new TrackedWebClient(services.Web);
         services = services with { Web = web };
         Runtime.Reset(services);
@@ -39,7 +40,7 @@ public static class HeadlessRunner
         TimeMgr.TimerFactory = time.StartTimer;
 
         var watch = Stopwatch.StartNew();
-        boot.Start(new BootContext(options, dataDir, Headless: true));
+        boot.Start(new BootContext(options, settings, Headless: true));
         var figures = new HeadlessFigures();
         var census = new OverlapCensus();
         long stepped = 0;
