@@ -13,8 +13,12 @@ public readonly record struct KeyPresses(bool Back, GameKeys Game, bool Fullscre
     private static readonly Func<int> RaylibQueue = Raylib.GetKeyPressed;
 
     /// <summary>This frame's presses; empties Raylib's queue.</summary>
-    public static KeyPresses Read() =>
-        Drain(RaylibQueue, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+    public static KeyPresses Read()
+    {
+        var presses = Drain(RaylibQueue, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        // With the hook in place F12 never reaches Raylib's queue.
+        return ScreenshotKeyHook.TakePress() ? presses with { Screenshot = true } : presses;
+    }
 
     /// <summary>Empties a queue of key codes that ends with 0 and names what was pressed.</summary>
     public static KeyPresses Drain(Func<int> next, bool altDown)

@@ -68,6 +68,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : TargetFps);
         XErrors.Watch();
+        ScreenshotKeyHook.Install();
         return new GameWindow
         {
             Multisampling = multisampling,
@@ -128,6 +129,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         ButtonEvents.Forget();
+        ScreenshotKeyHook.Forget();
         Multisampling.Dispose();
         Raylib.CloseWindow();
     }
