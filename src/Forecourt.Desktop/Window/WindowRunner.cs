@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Forecourt.Desktop.Audio;
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Diagnostics;
 using Forecourt.Desktop.Fonts;
@@ -32,7 +33,7 @@ public static class WindowRunner
 
     private static readonly Raylib_cs.Color Bars = new(16, 18, 24, 255);
 
-    public static int Run(LaunchOptions options, IGameBoot boot, QuitRequest? quit = null)
+    public static int Run(LaunchOptions options, IBoot boot, QuitRequest? quit = null)
     {
         RaylibLog.Quiet();
         var screenshot = options.Mode == LaunchMode.Screenshot;
