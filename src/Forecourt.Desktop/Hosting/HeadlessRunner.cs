@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Forecourt.Desktop.Audio;
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Clock;
@@ -24,7 +25,7 @@ public static class HeadlessRunner
     /// <summary>The seed of a headless run that names none, so that such runs repeat exactly.</summary>
     public const int DefaultSeed = 1;
 
-    public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output, QuitRequest? quit = null)
+    public static int Run(LaunchOptions options, IBoot boot, TextWriter output, QuitRequest? quit = null)
     {
         var frames = (long)Math.Round(options.Seconds * FramesPerSecond);
         var dataDir = DesktopServices.ResolveDataDir(options);

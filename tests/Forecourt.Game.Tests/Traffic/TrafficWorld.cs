@@ -1,7 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 
 namespace Forecourt.Tests.Platform.Files;

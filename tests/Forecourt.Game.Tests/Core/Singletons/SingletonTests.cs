@@ -2,8 +2,8 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Singletons;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Core.Tasks;
 
 namespace Forecourt.Tests.Core.Singletons;

@@ -1,5 +1,5 @@
 using Forecourt.Engine;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Services.Config;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.UI.Framework;
 
 namespace Forecourt.Tests.UI.Framework;

@@ -64,7 +64,7 @@ public sealed class LanguageTests
     [InlineData(AdMode.Off, "关闭")]
     public void The_settings_window_reads_in_Chinese_down_to_its_advert_mode_and_its_note(AdMode mode, string shown)
     {
-        OptionsMgr.Instance.Store = new HeldOptions(new PlayerOptions { AdMode = mode });
+        PlayerOptionsMgr.Instance.Store = new HeldOptions(new PlayerOptions { AdMode = mode });
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
 

@@ -17,8 +17,8 @@ public sealed class AboutRowTests
 
     private string AboutShown()
     {
-        OptionsMgr.Instance.Store = new KeptOptionsStore();
-        OptionsMgr.Instance.DataFolder = Folder;
+        PlayerOptionsMgr.Instance.Store = new KeptOptionsStore();
+        PlayerOptionsMgr.Instance.DataFolder = Folder;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
         var about = HudWorld.Find(SettingWindow.Instance!, SettingWindow.DESKTOP_ROWS + "/" + SettingWindow.ABOUT);

@@ -17,8 +17,8 @@ public sealed class ChineseFontSettingTests
 
     private SettingWindow Open(bool chineseFont)
     {
-        OptionsMgr.Instance.Store = _store;
-        OptionsMgr.Instance.ChineseFont = chineseFont;
+        PlayerOptionsMgr.Instance.Store = _store;
+        PlayerOptionsMgr.Instance.ChineseFont = chineseFont;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
         return SettingWindow.Instance!;

@@ -83,7 +83,7 @@ public sealed class MenuAndShortcutTests
     [Fact]
     public void M_silences_effects_and_music_and_brings_back_the_volumes()
     {
-        OptionsMgr.Instance.SetVolumes(40, 70);
+        PlayerOptionsMgr.Instance.SetVolumes(40, 70);
         var audio = (RecordingAudio)Runtime.Services.Audio;
         Assert.Equal(0.4f, audio.MusicVolume, 3);
 

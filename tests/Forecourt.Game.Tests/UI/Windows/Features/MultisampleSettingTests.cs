@@ -15,8 +15,8 @@ public sealed class MultisampleSettingTests
 
     private SettingWindow Open(IMultisampleSwitch multisample)
     {
-        OptionsMgr.Instance.Store = _store;
-        OptionsMgr.Instance.Multisample = multisample;
+        PlayerOptionsMgr.Instance.Store = _store;
+        PlayerOptionsMgr.Instance.Multisample = multisample;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
         return SettingWindow.Instance!;

@@ -19,8 +19,8 @@ public sealed class SettingWindowRowsTests
 
     private SettingWindow Open()
     {
-        OptionsMgr.Instance.Store = _store;
-        OptionsMgr.Instance.Window = _window;
+        PlayerOptionsMgr.Instance.Store = _store;
+        PlayerOptionsMgr.Instance.Window = _window;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
         return SettingWindow.Instance!;

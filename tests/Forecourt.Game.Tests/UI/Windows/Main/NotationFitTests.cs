@@ -25,7 +25,7 @@ public sealed class NotationFitTests
     [InlineData(NumberNotation.Engineering)]
     public void The_counters_and_the_prices_of_the_bottom_panel_fit_at_the_largest_amounts(NumberNotation notation)
     {
-        OptionsMgr.Instance.SetNotation(notation);
+        PlayerOptionsMgr.Instance.SetNotation(notation);
         // The widest amounts each notation writes for gold (three digits and a three-digit exponent, or
         // the longest unit); diamonds come by the hundred, short of a hundred thousand.
         HudWorld.SetGold(new BigNumber(999.4, 100));

@@ -1,6 +1,6 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
@@ -30,7 +30,7 @@ public sealed class ServiceWindowTests : IDisposable
         Runtime.Reset(_platform.ToServices() with
         {
             Ads = new SimulatedAdNetwork(mode, 42, failureRate: 0f),
-            Store = new DesktopStore(_dir, _platform.Log),
+            Store = new DialogStore(_dir, _platform.Log),
         });
         Runtime.Clock.FixedStep = GameHost.DEFAULT_STEP;
         _host = GameHost.Boot();
@@ -109,7 +109,7 @@ public sealed class ServiceWindowTests : IDisposable
         Assert.True(AdManager.Instance.IsRemoveAD);
         Assert.True(LocalSave.GetBool(AdManager.REMOVE_AD_KEY, false));
         Assert.Contains("IAP_no_ads_2_09", Events);
-        Assert.True(File.Exists(Path.Combine(_dir, DesktopStore.FileName)));
+        Assert.True(File.Exists(Path.Combine(_dir, DialogStore.FileName)));
     }
 
     [Fact]
