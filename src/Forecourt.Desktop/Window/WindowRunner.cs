@@ -40,6 +40,9 @@ public static class WindowRunner
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var settings = SettingsKeeper.Open(dataDir);
+        // Read while the window opens: it needs no window, and the window takes longer.
+        var resourceRoot = ResourceStore.Default.Root;
+        var atlasPage = Task.Run(() => AtlasPage.Read(resourceRoot));
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, settings.Current.Player.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
         var windowMode = new WindowModeSwitch();
@@ -58,7 +61,7 @@ public static class WindowRunner
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
-        using var atlas = SpriteAtlas.Build(Path.Combine(resources.Root, SpriteAtlas.Folder));
+        using var atlas = SpriteAtlas.Upload(atlasPage.Result, resourceRoot);
         var sprites = new SpriteTextures(textures, resources, atlas);
         using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);
