@@ -38,9 +38,10 @@ public static class HeadlessRunner
         Runtime.Clock.FixedStep = Step;
         TimeMgr.TimerFactory = time.StartTimer;
 
+        using var stats = new RunStats();
         var watch = Stopwatch.StartNew();
         boot.Start(new BootContext(options, dataDir, Headless: true));
-        var figures = new HeadlessFigures();
+        var figures = new HeadlessFigures(stats);
         var census = new OverlapCensus();
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
@@ -58,7 +59,7 @@ public static class HeadlessRunner
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
 
-        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary(census) + figures.Summary());
+        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary(stats, census) + figures.Summary());
 
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
@@ -70,12 +71,12 @@ public static class HeadlessRunner
         frames, frames / (double)FramesPerSecond, wallMilliseconds);
 
     /// <summary>The cars of the run: the frames where they overlapped, visits, how many paid and drove past, and the gold they paid.</summary>
-    public static string TrafficSummary(OverlapCensus? census = null)
+    public static string TrafficSummary(RunStats cars, OverlapCensus? census = null)
     {
-        if (!CarMgr.HasInstance) return "";
-        var cars = CarMgr.Instance;
+        // A boot without the game's cars (the listener made the manager, its start never ran) reports none.
+        if (!CarMgr.HasInstance || CarMgr.Instance.CarRoot == null) return "";
         var overlaps = census != null ? ", " + census.Summary() : "";
         return string.Format(CultureInfo.InvariantCulture, "{0}, {1} visits ({2} paid, {3} drove past), {4} gold earned",
-            overlaps, cars.CreateIndex, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
+            overlaps, cars.Visits, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
     }
 }

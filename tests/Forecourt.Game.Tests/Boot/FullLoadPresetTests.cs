@@ -4,7 +4,6 @@ using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Checkout;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
-using Forecourt.Game.Traffic;
 
 namespace Forecourt.Tests.Boot;
 
@@ -31,7 +30,7 @@ public sealed class FullLoadPresetTests
             Assert.All(tiers, t => Assert.All(t.petrolInfoList, p => Assert.Equal(PetrolInfo.MAX_LEVEL, p.PetrolLevel)));
             Assert.Equal(36, tiers.Sum(t => t.parksDic.Values.Count(b => b.parkState == ParkState.Unlock)));
             Assert.Equal(4, ExitMgr.Instance.GetExitData(s).registerInfo!.CurLevel);
-            Assert.True(new Forecourt.Game.Core.Numbers.BigNumber(CarMgr.Instance.GoldEarnedAt(s)).TurnToDoble() > 0, "station " + s + " earned nothing");
+            Assert.True(new Forecourt.Game.Core.Numbers.BigNumber(host.Stats.GoldEarnedAt(s)).TurnToDoble() > 0, "station " + s + " earned nothing");
         }
         Assert.Empty(platform.Log.At(LogLevel.Error));
     }

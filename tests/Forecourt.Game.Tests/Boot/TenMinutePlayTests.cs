@@ -26,8 +26,8 @@ public sealed class TenMinutePlayTests
 
         var cars = CarMgr.Instance;
         Assert.True(cars.CreateIndex > 400, "visits: " + cars.CreateIndex);
-        Assert.True(cars.PaidCount > 50, "paid: " + cars.PaidCount);
-        Assert.True(new Forecourt.Game.Core.Numbers.BigNumber(cars.GoldEarned).TurnToDoble() > 0);
+        Assert.True(host.Stats.PaidCount > 50, "paid: " + host.Stats.PaidCount);
+        Assert.True(new Forecourt.Game.Core.Numbers.BigNumber(host.Stats.GoldEarned).TurnToDoble() > 0);
         Assert.True(new Forecourt.Game.Core.Numbers.BigNumber(CurrencyMgr.Instance.CurrentGold).TurnToDoble() > 0);
         Assert.True(GradeMgr.Instance.CurGrade > 1, "level: " + GradeMgr.Instance.CurGrade);
         Assert.Empty(platform.Log.At(LogLevel.Error));

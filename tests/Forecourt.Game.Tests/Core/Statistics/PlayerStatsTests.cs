@@ -9,7 +9,6 @@ using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Economy.Offline;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Ads;
-using Forecourt.Game.Traffic;
 using Forecourt.Tests.Economy;
 
 namespace Forecourt.Tests.Core.Statistics;
@@ -42,16 +41,15 @@ public sealed class PlayerStatsTests
         AdManager.Instance.Show_RV(AdType.SpeedUp, _ => { });
         host.RunSeconds(1f);
 
-        var cars = CarMgr.Instance;
-        Assert.True(cars.PaidCount > 0);
-        Assert.Equal(cars.PaidCount, Stats.CarsPaid);
-        Assert.Equal(cars.DrivePastCount, Stats.CarsPast);
+        Assert.True(host.Stats.PaidCount > 0);
+        Assert.Equal(host.Stats.PaidCount, Stats.CarsPaid);
+        Assert.Equal(host.Stats.DrivePastCount, Stats.CarsPast);
         Assert.Equal(1, Stats.Adverts);
         Assert.Equal(1, Stats.Sessions);
         Assert.InRange(Stats.PlaySeconds, 90, 95);
         // Only cars paid gold in this minute; the station on screen is where they paid.
-        Assert.Equal(EconomyWorld.Value(cars.GoldEarned), EconomyWorld.Value(Stats.GoldLive) - goldAtStart, 6);
-        Assert.Equal(EconomyWorld.Value(cars.GoldEarnedAt(0)), EconomyWorld.Value(Stats.StationGold(0)), 6);
+        Assert.Equal(EconomyWorld.Value(host.Stats.GoldEarned), EconomyWorld.Value(Stats.GoldLive) - goldAtStart, 6);
+        Assert.Equal(EconomyWorld.Value(host.Stats.GoldEarnedAt(0)), EconomyWorld.Value(Stats.StationGold(0)), 6);
         var paid = Stats.CarsPaid;
         var live = EconomyWorld.Value(Stats.GoldLive);
         var seconds = Stats.PlaySeconds;
