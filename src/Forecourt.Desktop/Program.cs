@@ -1,3 +1,4 @@
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Diagnostics;
 using Forecourt.Desktop.Hosting;
@@ -53,8 +54,8 @@ public static class Program
                 LaunchMode.Version => PrintVersion(),
                 LaunchMode.CheckPng => PngCheck.Run(options.ImagePath!, Console.Out, Console.Error),
                 LaunchMode.ExportSave or LaunchMode.ImportSave => SaveCommand.Run(options, Console.Out, Console.Error),
-                LaunchMode.Headless => HeadlessRunner.Run(options, Boots.Select(options), Console.Out, quit),
-                _ => WindowRunner.Run(options, Boots.Select(options), quit),
+                LaunchMode.Headless => HeadlessRunner.Run(options, BootChoice.Select(options), Console.Out, quit),
+                _ => WindowRunner.Run(options, BootChoice.Select(options), quit),
             };
         }
         catch (StartupException e)

@@ -1,7 +1,7 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.State;
@@ -42,7 +42,7 @@ public sealed class DesktopFullLoad : IDisposable
     {
         Directory.CreateDirectory(folder);
         var clock = new FakeWallClock(wallStart);
-        var services = DesktopPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
+        var services = RealPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
         var store = (FilePreferenceStore)services.Preferences;
         FullLoadPreset.Write(store);
         Runtime.Reset(services);
@@ -64,5 +64,5 @@ public sealed class DesktopFullLoad : IDisposable
         _clock.Advance(FrameTime);
     }
 
-    public void Dispose() => DesktopPlatform.Shutdown(_services);
+    public void Dispose() => RealPlatform.Shutdown(_services);
 }

@@ -3,6 +3,7 @@ using Forecourt.AssetGen.Drawing;
 using Forecourt.AssetGen.Encoding;
 using Forecourt.AssetGen.Icons;
 using Forecourt.AssetGen.Sprites;
+using Forecourt.Engine.Assets;
 
 namespace Forecourt.AssetGen;
 
@@ -70,6 +71,7 @@ internal static class Generator
             File.WriteAllBytes(file, PngEncoder.Encode(picture.Width, picture.Height, picture.ToRgba8()));
             rendered.Add((sprite, picture));
         }
+        WriteAtlasPage(root, rendered);
         var uiFolder = Path.Combine(root, "Atlas", "UI");
         File.WriteAllText(Path.Combine(uiFolder, "README.md"), SpriteReadme.Markdown(sprites));
         File.WriteAllText(Path.Combine(uiFolder, "slices.json"), SpriteReadme.SlicesJson(sprites));
@@ -79,6 +81,17 @@ internal static class Generator
         var sheet = ContactSheet.Build(rendered);
         File.WriteAllBytes(sheetPath, PngEncoder.Encode(sheet.Width, sheet.Height, sheet.ToRgba8()));
         Console.WriteLine($"contact sheet written to {sheetPath}");
+    }
+
+    // The pictures as the game reads them back from their files, packed once here instead of at every start.
+    private static void WriteAtlasPage(string root, List<(SpriteEntry Sprite, Canvas Picture)> rendered)
+    {
+        var page = AtlasPacker.Pack(rendered.Select(r => new AtlasPacker.Picture(r.Sprite.ResourcePath + ".png", r.Picture.Width, r.Picture.Height, r.Picture.ToRgba8())));
+        var pagePath = Path.Combine(root, AtlasTable.PagePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(pagePath)!);
+        File.WriteAllBytes(pagePath, PngEncoder.Encode(AtlasPacker.PageWidth, page.Height, page.Rgba));
+        File.WriteAllText(Path.Combine(root, AtlasTable.TablePath), AtlasTable.Write(page.Regions));
+        Console.WriteLine($"{page.Regions.Count} sprites packed on a {AtlasPacker.PageWidth}x{page.Height} atlas page at {pagePath}");
     }
 
     private static void WriteSounds(string root)

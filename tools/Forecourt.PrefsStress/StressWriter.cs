@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Real;
 
 namespace Forecourt.PrefsStress;
 

@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Economy.Income;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;

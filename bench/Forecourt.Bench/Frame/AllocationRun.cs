@@ -65,7 +65,7 @@ public static class AllocationRun
         var log = CountingLog.InFolder(folder);
         using var game = DesktopFullLoad.Start(folder, log, DateTime.Now);
         afterBoot?.Invoke();
-        Measure(name, game.Step, bonuses, seconds, output);
+        Measure(name, game.Step, game.Host.Stats, bonuses, seconds, output);
         output.WriteLine("  error lines: {0}", log.Errors);
         return log.Errors;
     }
@@ -77,22 +77,22 @@ public static class AllocationRun
         var platform = new TestPlatform { Preferences = store, Seed = 3 }.Install();
         var host = GameHost.Boot();
         if (!host.RunUntilMain()) throw new InvalidOperationException("the game did not reach its main state");
-        Measure("test doubles", () => host.RunFrames(1), false, MeasuredSeconds, output);
+        Measure("test doubles", () => host.RunFrames(1), host.Stats, false, MeasuredSeconds, output);
         var errors = platform.Log.At(LogLevel.Error).Count();
         output.WriteLine("  error lines: {0}", errors);
         return errors;
     }
 
-    private static void Measure(string platform, Action step, bool bonuses, int seconds, TextWriter output)
+    private static void Measure(string platform, Action step, RunStats stats, bool bonuses, int seconds, TextWriter output)
     {
         Frames(step, FramesPerSecond * WarmUpSeconds);
         if (bonuses) TimedBonuses.StartSecondRun(step, SettleFrames, FramesPerSecond);
         var cars = CarMgr.Instance;
         var frames = FramesPerSecond * seconds;
-        var paidBefore = cars.PaidCount;
+        var paidBefore = stats.PaidCount;
         var gcBefore = GC.CollectionCount(0);
         var bytes = Frames(step, frames);
-        var paid = cars.PaidCount - paidBefore;
+        var paid = stats.PaidCount - paidBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
         // The payments' share: their bytes measured apart, times the payments the run made.
         var payments = PaymentFigures.Measure(step, ProbedPayments);

@@ -1,5 +1,5 @@
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 
 namespace Forecourt.Bench.Frame;
 
@@ -12,7 +12,7 @@ public sealed class CountingLog(ILog inner) : ILog
     public static CountingLog InFolder(string folder)
     {
         Directory.CreateDirectory(folder);
-        return new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, DesktopPlatform.LogFileName)));
+        return new CountingLog(new ConsoleLog(TextWriter.Null, logFilePath: Path.Combine(folder, RealPlatform.LogFileName)));
     }
 
     public void Write(LogLevel level, string message) => Write(level, message, null);

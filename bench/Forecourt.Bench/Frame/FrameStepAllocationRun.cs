@@ -1,5 +1,5 @@
 using System.Globalization;
-using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Boot;
 using Forecourt.TestSupport;
 
 namespace Forecourt.Bench.Frame;

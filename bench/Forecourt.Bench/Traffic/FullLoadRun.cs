@@ -38,9 +38,9 @@ public static class FullLoadRun
         output.WriteLine("full load after {0} game seconds of warm-up, {1} stations", WarmUpSeconds, StationMgr.stations.Length);
 
         TimeFrames(host, output);
-        var startGold = GoldByStation();
+        var startGold = GoldByStation(host.Stats);
         host.RunFrames(HourFrames - TimedFrames);
-        var hourGold = GoldByStation();
+        var hourGold = GoldByStation(host.Stats);
         var countsAtHour = CarCounts();
         host.RunFrames(HourFrames);
         var countsAtTwoHours = CarCounts();
@@ -63,9 +63,8 @@ public static class FullLoadRun
 
     private static void TimeFrames(GameHost host, TextWriter output)
     {
-        var cars = CarMgr.Instance;
         var times = new double[TimedFrames];
-        var paidBefore = cars.PaidCount;
+        var paidBefore = host.Stats.PaidCount;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var gcBefore = GC.CollectionCount(0);
         for (var i = 0; i < TimedFrames; i++)
@@ -75,7 +74,7 @@ public static class FullLoadRun
             times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var paid = cars.PaidCount - paidBefore;
+        var paid = host.Stats.PaidCount - paidBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
         // The payments' share: their mean bytes measured apart, times the payments the timed frames made
         // (a median times a count is no total: it left the rest below zero).
@@ -91,10 +90,10 @@ public static class FullLoadRun
             paid, payments.Payments, payments.BytesEach, payments.MeanBytes, payments.MicrosecondsEach));
     }
 
-    private static BigNumber[] GoldByStation()
+    private static BigNumber[] GoldByStation(RunStats stats)
     {
         var gold = new BigNumber[StationMgr.stations.Length];
-        for (var s = 0; s < gold.Length; s++) gold[s] = new BigNumber(CarMgr.Instance.GoldEarnedAt(s));
+        for (var s = 0; s < gold.Length; s++) gold[s] = new BigNumber(stats.GoldEarnedAt(s));
         return gold;
     }
 

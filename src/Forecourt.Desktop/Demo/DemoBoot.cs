@@ -1,5 +1,5 @@
 using System.Numerics;
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Boot;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
@@ -13,7 +13,7 @@ namespace Forecourt.Desktop.Demo;
 /// and a few lit shapes) and a small UI built here, with a button that reacts to the mouse and
 /// counts its clicks, a filling bar and rich text.
 /// </summary>
-public sealed class DemoBoot : IGameBoot
+public sealed class DemoBoot : IBoot
 {
     public const string SceneTemplate = "demo/Scene";
 

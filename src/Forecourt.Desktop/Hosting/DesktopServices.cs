@@ -1,7 +1,7 @@
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Hosting;
@@ -38,9 +38,9 @@ public static class DesktopServices
     public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed, IWallClock? wallClock = null, bool verbose = false)
     {
         var settings = DesktopSettings.Load(dataDir);
-        var services = DesktopPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics, quietConsole: !verbose);
+        var services = RealPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics, quietConsole: !verbose);
         services = services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) };
-        return OptionsMgr.LanguageOf(settings.Language) is { } chosen ? services with { Language = new ChosenLanguage(chosen) } : services;
+        return PlayerOptionsMgr.LanguageOf(settings.Language) is { } chosen ? services with { Language = new ChosenLanguage(chosen) } : services;
     }
 
     /// <summary>
@@ -49,7 +49,7 @@ public static class DesktopServices
     /// </summary>
     public static string? Shutdown(PlatformServices services)
     {
-        DesktopPlatform.Shutdown(services);
+        RealPlatform.Shutdown(services);
         return services.Preferences.UnsavedProblem;
     }
 }

@@ -23,6 +23,9 @@ public sealed class HeadlessFigures
     private static readonly int[] CheckpointHours = { 1, 2, 6, 12 };
 
     private readonly List<(int Hour, long Bytes)> _checkpoints = new();
+    private readonly RunStats _stats;
+
+    public HeadlessFigures(RunStats stats) => _stats = stats;
 
     public long? HeapAtHour => _checkpoints.Count > 0 ? _checkpoints[0].Bytes : null;
     public long? HeapAtEnd { get; private set; }
@@ -38,7 +41,7 @@ public sealed class HeadlessFigures
         var hour = (int)(frame / HourFrames);
         if (Array.IndexOf(CheckpointHours, hour) < 0) return;
         _checkpoints.Add((hour, SettledHeap()));
-        if (hour == 1) PeakCarsAtHour = CarMgr.HasInstance ? CarMgr.Instance.PeakCarCount() : 0;
+        if (hour == 1) PeakCarsAtHour = _stats.PeakCarCount();
     }
 
     public void AtEnd()
@@ -81,7 +84,7 @@ public sealed class HeadlessFigures
     public string Summary()
     {
         if (HeapAtHour is not { } hour || HeapAtEnd is not { } end) return "";
-        var peak = CarMgr.HasInstance ? CarMgr.Instance.PeakCarCount() : 0;
+        var peak = _stats.PeakCarCount();
         var text = new StringBuilder(", heap");
         foreach (var (h, bytes) in _checkpoints)
             text.Append(CultureInfo.InvariantCulture, $" {bytes / 1048576.0:0.0} MB after {h} h,");

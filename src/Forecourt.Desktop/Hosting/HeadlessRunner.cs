@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Forecourt.Desktop.Audio;
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine;
 using Forecourt.Game.Core.Clock;
@@ -24,7 +25,7 @@ public static class HeadlessRunner
     /// <summary>The seed of a headless run that names none, so that such runs repeat exactly.</summary>
     public const int DefaultSeed = 1;
 
-    public static int Run(LaunchOptions options, IGameBoot boot, TextWriter output, QuitRequest? quit = null)
+    public static int Run(LaunchOptions options, IBoot boot, TextWriter output, QuitRequest? quit = null)
     {
         var frames = (long)Math.Round(options.Seconds * FramesPerSecond);
         var dataDir = DesktopServices.ResolveDataDir(options);
@@ -37,10 +38,11 @@ public static class HeadlessRunner
         Runtime.Clock.FixedStep = Step;
         TimeMgr.TimerFactory = time.StartTimer;
 
+        using var stats = new RunStats();
         var watch = Stopwatch.StartNew();
         CarMgr.GiveWayAtStart = options.GivingWay;
         boot.Start(new BootContext(options, dataDir, Headless: true));
-        var figures = new HeadlessFigures();
+        var figures = new HeadlessFigures(stats);
         var census = new OverlapCensus();
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
@@ -63,7 +65,7 @@ public static class HeadlessRunner
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
 
-        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary(census) + figures.Summary());
+        output.WriteLine(Summary(stepped, watch.Elapsed.TotalMilliseconds) + TrafficSummary(stats, census) + figures.Summary());
 
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
@@ -80,12 +82,12 @@ public static class HeadlessRunner
         frames, frames / (double)FramesPerSecond, wallMilliseconds);
 
     /// <summary>The cars of the run: the frames where they overlapped, visits, how many paid and drove past, and the gold they paid.</summary>
-    public static string TrafficSummary(OverlapCensus? census = null)
+    public static string TrafficSummary(RunStats cars, OverlapCensus? census = null)
     {
-        if (!CarMgr.HasInstance) return "";
-        var cars = CarMgr.Instance;
+        // A boot without the game's cars (the listener made the manager, its start never ran) reports none.
+        if (!CarMgr.HasInstance || CarMgr.Instance.CarRoot == null) return "";
         var overlaps = census != null ? ", " + census.Summary() : "";
         return string.Format(CultureInfo.InvariantCulture, "{0}, {1} visits ({2} paid, {3} drove past), {4} gold earned",
-            overlaps, cars.CreateIndex, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
+            overlaps, cars.Visits, cars.PaidCount, cars.DrivePastCount, cars.GoldEarned.ToString());
     }
 }

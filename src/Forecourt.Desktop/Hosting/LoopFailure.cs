@@ -1,5 +1,5 @@
 using Forecourt.Engine;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 
 namespace Forecourt.Desktop.Hosting;
 

@@ -1,7 +1,7 @@
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Game.Boot;
 
 namespace Forecourt.Desktop.Hosting;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Game.Economy.Stations;
 
 namespace Forecourt.Desktop.Hosting;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Forecourt.Desktop.Audio;
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Diagnostics;
 using Forecourt.Desktop.Fonts;
@@ -32,13 +33,16 @@ public static class WindowRunner
 
     private static readonly Raylib_cs.Color Bars = new(16, 18, 24, 255);
 
-    public static int Run(LaunchOptions options, IGameBoot boot, QuitRequest? quit = null)
+    public static int Run(LaunchOptions options, IBoot boot, QuitRequest? quit = null)
     {
         RaylibLog.Quiet();
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var saved = DesktopSettings.Load(dataDir);
+        // Read while the window opens: it needs no window, and the window takes longer.
+        var resourceRoot = ResourceStore.Default.Root;
+        var atlasPage = Task.Run(() => AtlasPage.Read(resourceRoot));
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, saved.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
         var windowMode = new WindowModeSwitch();
@@ -57,7 +61,7 @@ public static class WindowRunner
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
-        using var atlas = SpriteAtlas.Build(Path.Combine(resources.Root, SpriteAtlas.Folder));
+        using var atlas = SpriteAtlas.Upload(atlasPage.Result, resourceRoot);
         var sprites = new SpriteTextures(textures, resources, atlas);
         using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);

@@ -117,9 +117,6 @@ public class Text : Graphic
         }
     }
 
-    /// <summary>The font the backend draws with; null for its default.</summary>
-    public string? FontName { get; set; }
-
     /// <summary>A rim drawn around every glyph, so a label reads on any background; clear (the default) for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 

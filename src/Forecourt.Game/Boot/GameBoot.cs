@@ -1,7 +1,6 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.UI.Framework;

@@ -3,6 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Core.State;
+using Forecourt.Game.Traffic;
 
 namespace Forecourt.Game.Boot;
 
@@ -14,7 +15,14 @@ public sealed class GameHost
 {
     public const float DEFAULT_STEP = 1f / 60f;
 
-    private GameHost(float step) => Step = step;
+    private GameHost(float step)
+    {
+        Step = step;
+        Stats = new RunStats();
+    }
+
+    /// <summary>What the cars have done since the boot.</summary>
+    public RunStats Stats { get; }
 
     /// <summary>The real seconds each frame is stepped with.</summary>
     public float Step { get; set; }

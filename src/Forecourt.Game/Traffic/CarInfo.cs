@@ -325,7 +325,7 @@ public sealed partial class CarInfo
         curWaitTime = 0f;
         var skinFactor = m_newSkinInfo?.GetFactor() ?? 0f;
         var pay = CarPayment.Pay(this, moveGo.Transform.Position, parkInfo, datas.priceInfo, CarType == CarType.Shiny, skinFactor);
-        if (pay != null) CarMgr.Instance.NotePayment(stationID, pay);
+        if (pay != null) CarMgr.Instance.NotePayment(this, pay);
         Exit();
     }
 
@@ -342,7 +342,7 @@ public sealed partial class CarInfo
     {
         Send.SendMsg(SendType.RemoveCar, _removeCarArgs);
         m_carState = CarState.Move;
-        CarMgr.Instance.NoteDrivePast();
+        CarMgr.Instance.NoteDrivePast(this);
         DrivePast();
     }
 

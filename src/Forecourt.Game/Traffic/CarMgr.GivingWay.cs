@@ -1,6 +1,6 @@
 using System.Numerics;
 using Forecourt.Engine;
-using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Traffic.GivingWay;

@@ -3,11 +3,11 @@ using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Skins;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Core.Statistics;
 using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Stations;
@@ -62,8 +62,14 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     // Once play has started, every station keeps idle cars for as many visits as it can hold at once.
     private bool _keepWarm;
 
-    // The most cars each station has had on visits at once.
-    private readonly Dictionary<int, int> _peakBusy = new();
+    /// <summary>A visit started: the car has its lane and its bay (or none). Heard by the run's figures, never by play.</summary>
+    public event Action<CarInfo>? VisitStarted;
+
+    /// <summary>A car paid this amount at the register; the amount is rewritten by the next payment.</summary>
+    public event Action<CarInfo, BigNumber>? CarPaid;
+
+    /// <summary>A car drove past its station (no bay, or a full checkout).</summary>
+    public event Action<CarInfo>? CarDrovePast;
 
     public CarMgr()
     {
@@ -73,29 +79,6 @@ public sealed partial class CarMgr : Singleton<CarMgr>
             .On<int>(SendType.DataInfoChange, OnDataInfoChange)
             .On<BonusType, bool>(SendType.RewardGhostCar, OnRewardGhostCar)
             .On(SendType.GlobalSpeedChange, OnGlobalSpeedChange);
-    }
-
-    /// <summary>Visits that drove past (no bay, or a full checkout).</summary>
-    public long DrivePastCount { get; private set; }
-
-    /// <summary>Visits that paid at the register.</summary>
-    public long PaidCount { get; private set; }
-
-    /// <summary>The gold every car has paid this run.</summary>
-    public BigNumber GoldEarned { get; } = new(0);
-
-    private readonly Dictionary<int, BigNumber> _goldByStation = new();
-
-    /// <summary>The gold the cars of one station have paid this run.</summary>
-    public BigNumber GoldEarnedAt(int stationID) =>
-        _goldByStation.TryGetValue(stationID, out var gold) ? gold : new BigNumber(0);
-
-    /// <summary>The most cars any one station has had on visits at once this run: the car objects it needed.</summary>
-    public int PeakCarCount()
-    {
-        var peak = 0;
-        foreach (var busy in _peakBusy.Values) peak = Math.Max(peak, busy);
-        return peak;
     }
 
     /// <summary>Whether stations keep idle cars ahead of need (<see cref="WarmPools"/>).</summary>
@@ -201,7 +184,7 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         car.SetData(bay, lane, CreateIndex);
         car.NewSkinInfo = drawSkin ? BootSteps.GetRandomSkinInfo() : skin;
         carInfoDic[sceneID] = cars;
-        NoteBusy(sceneID, cars);
+        VisitStarted?.Invoke(car);
         if (sceneID == StationMgr.Instance.StationID) Send.SendMsg(SendType.CurSceneCarInfoChange, Send.NoArgs);
     }
 
@@ -249,27 +232,16 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         if (!_boosted.Contains(car)) _boosted.Add(car);
     }
 
-    internal void NotePayment(int stationID, BigNumber pay)
+    internal void NotePayment(CarInfo car, BigNumber pay)
     {
-        PaidCount++;
-        GoldEarned.Add(pay);
-        if (!_goldByStation.TryGetValue(stationID, out var gold)) _goldByStation[stationID] = gold = new BigNumber(0);
-        gold.Add(pay);
-        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteCarPaid(stationID, pay);
+        if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteCarPaid(car.StationID, pay);
+        CarPaid?.Invoke(car, pay);
     }
 
-    internal void NoteDrivePast()
+    internal void NoteDrivePast(CarInfo car)
     {
-        DrivePastCount++;
         if (PlayerStatsMgr.HasInstance) PlayerStatsMgr.Instance.NoteCarPast();
-    }
-
-    private void NoteBusy(int stationID, List<CarInfo> cars)
-    {
-        var busy = 0;
-        for (var i = 0; i < cars.Count; i++)
-            if (cars[i].IsBusy) busy++;
-        if (busy > _peakBusy.GetValueOrDefault(stationID)) _peakBusy[stationID] = busy;
+        CarDrovePast?.Invoke(car);
     }
 
     private static CarInfo? FindIdle(List<CarInfo> cars, CarType type)

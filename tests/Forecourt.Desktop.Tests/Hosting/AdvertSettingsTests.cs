@@ -1,6 +1,6 @@
 using Forecourt.Desktop.Hosting;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 
 namespace Forecourt.Tests.Hosting;
@@ -41,7 +41,7 @@ public sealed class AdvertSettingsTests : IDisposable
         {
             Assert.Equal(AdMode.Off, Assert.IsType<SimulatedAdNetwork>(services.Ads).Mode);
             Assert.False(Assert.IsType<JsonLinesAnalyticsLog>(services.Analytics).Enabled);
-            Assert.IsType<DesktopStore>(services.Store);
+            Assert.IsType<DialogStore>(services.Store);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Demo;
 using Forecourt.Desktop.Hosting;
@@ -12,7 +13,7 @@ public sealed class HeadlessRunnerTests : IDisposable
 {
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "forecourt-headless-" + Guid.NewGuid().ToString("N"));
 
-    private sealed class CountingBoot : IGameBoot
+    private sealed class CountingBoot : IBoot
     {
         public BootContext? Context;
 
@@ -71,7 +72,7 @@ public sealed class HeadlessRunnerTests : IDisposable
         var before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var options = CommandLine.Parse(new[] { "--headless", "--seconds", "125", "--data-dir", _dataDir });
 
-        Assert.Equal(0, HeadlessRunner.Run(options, Boots.Select(), new StringWriter()));
+        Assert.Equal(0, HeadlessRunner.Run(options, BootChoice.Select(), new StringWriter()));
 
         using var saved = new FilePreferenceStore(_dataDir, new Forecourt.Engine.Platform.Testing.MemoryLog());
         var lastSave = long.Parse(saved.GetString(Forecourt.Game.Economy.Offline.OfflineMgr.LAST_SAVE_TIME, "0"), System.Globalization.CultureInfo.InvariantCulture);
@@ -91,7 +92,7 @@ public sealed class HeadlessRunnerTests : IDisposable
             {
                 var options = CommandLine.Parse(new[] { "--headless", "--seconds", "2", "--seed", "3", "--data-dir", dataDir, "--config-url", server.Url });
 
-                Assert.Equal(0, HeadlessRunner.Run(options, Boots.Select(), new StringWriter()));
+                Assert.Equal(0, HeadlessRunner.Run(options, BootChoice.Select(), new StringWriter()));
 
                 using var saved = new FilePreferenceStore(dataDir, new Forecourt.Engine.Platform.Testing.MemoryLog());
                 Assert.Equal("4", saved.GetString("JSON_SAVE_KEY_DefaultValue.bonus_power", "<none>"));
@@ -180,7 +181,7 @@ public sealed class HeadlessRunnerTests : IDisposable
         var output = new StringWriter();
         var options = CommandLine.Parse(new[] { "--headless", "--seconds", "3", "--data-dir", _dataDir });
 
-        var code = HeadlessRunner.Run(options, Boots.Select(), output);
+        var code = HeadlessRunner.Run(options, BootChoice.Select(), output);
 
         Assert.Equal(0, code);
         Assert.Equal(Forecourt.Game.Core.State.GameState.Main, Forecourt.Game.Core.State.GameStateMgr.Instance.curState);

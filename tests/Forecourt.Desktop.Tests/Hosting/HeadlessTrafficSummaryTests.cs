@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Hosting;
 
@@ -21,7 +22,7 @@ public sealed class HeadlessTrafficSummaryTests : IDisposable
         var options = CommandLine.Parse(new[] { "--headless", "--seconds", "120", "--data-dir", _dataDir });
         var output = new StringWriter();
 
-        var exit = HeadlessRunner.Run(options, new ForecourtBoot(), output);
+        var exit = HeadlessRunner.Run(options, new DesktopGameBoot(), output);
 
         Assert.Equal(0, exit);
         var line = output.ToString().Trim();

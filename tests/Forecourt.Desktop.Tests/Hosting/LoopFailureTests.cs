@@ -1,7 +1,7 @@
 using Forecourt.Desktop.Hosting;
 using Forecourt.Engine;
-using Forecourt.Engine.Platform.Desktop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Scene;
 
 namespace Forecourt.Tests.Hosting;
@@ -30,8 +30,8 @@ public sealed class LoopFailureTests : IDisposable
     public void An_error_that_escaped_the_loop_still_quits_and_saves_and_leaves_its_stack_in_the_log_file()
     {
         Directory.CreateDirectory(_dataDir);
-        var logPath = Path.Combine(_dataDir, DesktopPlatform.LogFileName);
-        var services = DesktopPlatform.Create(_dataDir, seed: 1, log: new ConsoleLog(TextWriter.Null, logFilePath: logPath));
+        var logPath = Path.Combine(_dataDir, RealPlatform.LogFileName);
+        var services = RealPlatform.Create(_dataDir, seed: 1, log: new ConsoleLog(TextWriter.Null, logFilePath: logPath));
         Runtime.Reset(services);
         QuitProbe.Quits = 0;
         new SceneObject("probe").AddComponent<QuitProbe>();

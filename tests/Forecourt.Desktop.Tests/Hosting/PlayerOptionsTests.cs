@@ -1,7 +1,7 @@
 using Forecourt.Desktop.Hosting;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -24,7 +24,7 @@ public sealed class PlayerOptionsTests : IDisposable
     public void Every_choice_is_saved_beside_the_configuration_address_and_read_back()
     {
         File.WriteAllText(SettingsFile, "{ \"config_url\": \"https://config.example/c.json\" }");
-        var options = OptionsMgr.Instance;
+        var options = PlayerOptionsMgr.Instance;
         options.Store = new DesktopOptionsStore(_dir);
 
         options.SetLanguage(PlayerOptions.Chinese);
@@ -57,11 +57,11 @@ public sealed class PlayerOptionsTests : IDisposable
         Runtime.Install(_platform.ToServices() with { Ads = network, Analytics = log });
         var changes = 0;
         Send.RegisterMsg(SendType.LangChange, _ => changes++);
-        OptionsMgr.Instance.Store = new DesktopOptionsStore(_dir);
+        PlayerOptionsMgr.Instance.Store = new DesktopOptionsStore(_dir);
 
-        OptionsMgr.Instance.SetLanguage(PlayerOptions.Chinese);
-        OptionsMgr.Instance.SetAdMode(AdMode.Instant);
-        OptionsMgr.Instance.SetAnalytics(false);
+        PlayerOptionsMgr.Instance.SetLanguage(PlayerOptions.Chinese);
+        PlayerOptionsMgr.Instance.SetAdMode(AdMode.Instant);
+        PlayerOptionsMgr.Instance.SetAnalytics(false);
         log.Write("game", "after", null);
 
         Assert.Equal(SystemLanguage.ChineseSimplified, RefLanguage.CurLang);

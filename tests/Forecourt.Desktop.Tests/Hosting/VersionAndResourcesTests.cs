@@ -3,7 +3,7 @@ using System.Xml.Linq;
 using Forecourt.Desktop.Hosting;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Tests.Assets;
 
 namespace Forecourt.Tests.Hosting;
@@ -26,11 +26,11 @@ public sealed class VersionAndResourcesTests
     public void The_logs_first_line_names_the_version_and_the_data_folder()
     {
         using var temp = new TempResources();
-        var services = DesktopPlatform.Create(temp.Root, seed: 1);
+        var services = RealPlatform.Create(temp.Root, seed: 1);
         services.Log.Write(Forecourt.Engine.Platform.LogLevel.Info, "later line");
-        DesktopPlatform.Shutdown(services);
+        RealPlatform.Shutdown(services);
 
-        var first = File.ReadLines(Path.Combine(temp.Root, DesktopPlatform.LogFileName)).First();
+        var first = File.ReadLines(Path.Combine(temp.Root, RealPlatform.LogFileName)).First();
         Assert.StartsWith("[info] " + BuildVersion.Title + " (", first);
         Assert.EndsWith("data folder " + temp.Root, first);
     }

@@ -1,3 +1,4 @@
+using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Hosting;
 using Forecourt.Desktop.Window;
@@ -32,10 +33,10 @@ public sealed class MultisampleChoiceTests : IDisposable
     public void A_choice_in_the_game_reaches_the_window_at_once_and_is_what_the_next_start_opens_with()
     {
         var multisample = new RecordingSwitch();
-        new ForecourtBoot().Start(new BootContext(CommandLine.Parse(new[] { "--data-dir", _dir }), _dir, Headless: false) { Multisample = multisample });
-        Assert.Same(multisample, OptionsMgr.Instance.Multisample);
+        new DesktopGameBoot().Start(new BootContext(CommandLine.Parse(new[] { "--data-dir", _dir }), _dir, Headless: false) { Multisample = multisample });
+        Assert.Same(multisample, PlayerOptionsMgr.Instance.Multisample);
 
-        OptionsMgr.Instance.SetMsaa(false);
+        PlayerOptionsMgr.Instance.SetMsaa(false);
 
         Assert.Equal(new[] { false }, multisample.Sets);
         var saved = DesktopSettings.Load(_dir).Msaa;

@@ -8,9 +8,11 @@ namespace Forecourt.Tests.Architecture;
 /// </summary>
 public sealed partial class LayerRulesTests
 {
-    // The game's folders from the bottom up; a folder may name its own rank and the ranks below.
+    // The game's folders from the bottom up; a folder may name its own rank and the ranks below. The
+    // boot sits at the bottom as well: every folder may read the device shape or the start-up order.
     private static readonly Dictionary<string, int> GameRanks = new()
     {
+        ["Boot"] = 0,
         ["Core"] = 0,
         ["RefData"] = 0,
         ["Services"] = 1,
@@ -19,7 +21,6 @@ public sealed partial class LayerRulesTests
         ["Scenery"] = 3,
         ["Traffic"] = 3,
         ["UI"] = 4,
-        ["Boot"] = 5,
     };
 
     [Fact]
@@ -38,10 +39,10 @@ public sealed partial class LayerRulesTests
     }
 
     [Fact]
-    public void The_game_never_names_the_engines_desktop_or_testing_services()
+    public void The_game_never_names_the_engines_real_or_testing_services()
     {
         var breaches = SourceFiles("src/Forecourt.Game")
-            .Where(f => DesktopOrTesting().IsMatch(f.Code) || f.Code.Contains("Forecourt.Desktop", StringComparison.Ordinal))
+            .Where(f => RealOrTesting().IsMatch(f.Code) || f.Code.Contains("Forecourt.Desktop", StringComparison.Ordinal))
             .Select(f => f.Path);
         Assert.Empty(breaches);
     }
@@ -66,7 +67,7 @@ public sealed partial class LayerRulesTests
 
     [Theory]
     [InlineData("src/Forecourt.Game/Economy/Income/CarPayment.cs", 2)]
-    [InlineData("src/Forecourt.Game/Core/Startup/BootSteps.cs", 2)]
+    [InlineData("src/Forecourt.Game/Boot/BootSteps.cs", 1)]
     public void The_rules_read_the_files_they_hold(string path, int folders)
     {
         // A rule that finds no file holds nothing: the tree the rules walk is the real one.
@@ -75,8 +76,8 @@ public sealed partial class LayerRulesTests
         Assert.NotEmpty(file.GameNamespaces);
     }
 
-    // The boot steps wire every subsystem together: the game's boot and its start-up order.
-    private static bool IsBootStep(string[] folders) => folders[0] == "Boot" || (folders[0] == "Core" && folders.Length > 1 && folders[1] == "Startup");
+    // The boot wires every subsystem together: the game's entry, its start-up order and steps.
+    private static bool IsBootStep(string[] folders) => folders[0] == "Boot";
 
     private static IEnumerable<SourceFile> SourceFiles(string folder)
     {
@@ -108,6 +109,6 @@ public sealed partial class LayerRulesTests
     [GeneratedRegex(@"\bForecourt\.Game\.(\w+)")]
     private static partial Regex GameName();
 
-    [GeneratedRegex(@"\bForecourt\.Engine\.Platform\.(Desktop|Testing)\b")]
-    private static partial Regex DesktopOrTesting();
+    [GeneratedRegex(@"\bForecourt\.Engine\.Platform\.(Real|Testing)\b")]
+    private static partial Regex RealOrTesting();
 }

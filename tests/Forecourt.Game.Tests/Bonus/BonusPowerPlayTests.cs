@@ -3,7 +3,6 @@ using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Services.Config;
-using Forecourt.Game.Traffic;
 
 namespace Forecourt.Tests.Bonus;
 
@@ -25,7 +24,7 @@ public sealed class BonusPowerPlayTests
         host.RunSeconds(60f);
 
         Assert.Equal(1f, BonusMgr.Instance.GetGlobalValue(BonusType.Nitro));
-        Assert.True(CarMgr.Instance.PaidCount > 0);
+        Assert.True(host.Stats.PaidCount > 0);
         // Refused where it is kept, at start: the stored value is reset before any bonus reads it.
         Assert.Single(platform.Log.At(LogLevel.Warning), l => l.StartsWith("【JsonMgr】Stored value out of range key:DefaultValue.bonus_power, value:" + power + " ", StringComparison.Ordinal));
         Assert.Equal("1", store.GetString(JsonMgr.JSON_SAVE_KEY + JsonMgr.DEFAULT_VALUE + "bonus_power"));

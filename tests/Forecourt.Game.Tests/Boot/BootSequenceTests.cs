@@ -3,7 +3,6 @@ using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Core.State;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows;

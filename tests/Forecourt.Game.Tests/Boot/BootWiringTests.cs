@@ -2,7 +2,6 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Tests.Support;
 
 namespace Forecourt.Tests.Boot;

@@ -2,7 +2,6 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.Core.State;
 using Forecourt.Tests.Support;
 

@@ -1,4 +1,4 @@
-using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Boot;
 
 namespace Forecourt.Tests.Boot;
 

@@ -3,7 +3,6 @@ using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
-using Forecourt.Game.Traffic;
 
 namespace Forecourt.Tests.Boot;
 
@@ -27,7 +26,7 @@ public sealed class LevelTenPresetTests
         Assert.Equal(UpgradeState.Unlock, tiers[1].state);
         Assert.NotEqual(UpgradeState.Unlock, tiers[2].state);
         Assert.All(tiers[0].petrolInfoList, p => Assert.Equal(PetrolInfo.MAX_LEVEL, p.PetrolLevel));
-        Assert.True(CarMgr.Instance.PaidCount > 10, "paid " + CarMgr.Instance.PaidCount);
+        Assert.True(host.Stats.PaidCount > 10, "paid " + host.Stats.PaidCount);
         Assert.Empty(platform.Log.At(LogLevel.Error));
     }
 }

@@ -34,6 +34,7 @@ public sealed class CarMgrTests
         Assert.NotEqual(SpawnType.Down, lanes[0]);
         for (var i = 1; i < lanes.Count; i++) Assert.NotEqual(lanes[i - 1], lanes[i]);
         Assert.Equal(100, CarMgr.Instance.CreateIndex);
+        Assert.Equal(100, world.Stats.Visits);
     }
 
     [Fact]
@@ -48,7 +49,9 @@ public sealed class CarMgrTests
         Assert.Equal(2, cars.Count);
         Assert.All(cars, c => Assert.False(c.canPark));
         Assert.True(world.RunUntil(() => cars.TrueForAll(c => c.CurCarState == CarState.None), 30));
-        Assert.Equal(2, CarMgr.Instance.DrivePastCount);
+        Assert.Equal(2, world.Stats.DrivePastCount);
+        Assert.Equal(0, world.Stats.PaidCount);
+        Assert.Equal(2, world.Stats.PeakCarCount());
     }
 
     [Theory]
@@ -258,7 +261,7 @@ public sealed class CarMgrTests
         world.Seconds(60);
 
         Assert.True(CarMgr.Instance.CarCount(1) > 0);
-        Assert.True(CarMgr.Instance.PaidCount > 0);
+        Assert.True(world.Stats.PaidCount > 0);
         Assert.Contains(CarMgr.Instance.carInfoDic[1], c => c.CurCarState != CarState.None);
         Assert.Equal(0, StationMgr.Instance.StationID);
         Assert.Empty(world.Economy.Errors);

@@ -107,8 +107,8 @@ public sealed class CheckoutQueueTests
         Assert.Equal(new Vector3(CarMgr.spawnPoint[2].X, 0f, -30f), car.Position);
         Assert.Equal(new[] { SendType.RemoveCar }, bus.Types);
         Assert.Contains(5, world.Economy.Tier(0, 1).emptyParks);
-        Assert.Equal(0, CarMgr.Instance.PaidCount);
-        Assert.Equal(1, CarMgr.Instance.DrivePastCount);
+        Assert.Equal(0, world.Stats.PaidCount);
+        Assert.Equal(1, world.Stats.DrivePastCount);
     }
 
     [Theory]
@@ -196,7 +196,7 @@ public sealed class CheckoutQueueTests
         Assert.True(world.RunUntil(() => cars.TrueForAll(c => c.CurCarState == CarState.None), 60));
 
         Assert.Equal(order, paid);
-        Assert.Equal(3, CarMgr.Instance.PaidCount);
+        Assert.Equal(3, world.Stats.PaidCount);
     }
 
     // Records the cars in the order they pay.

@@ -53,7 +53,7 @@ public sealed class MendTests
         car.SetData(world.Reserve(0), SpawnType.Down, 1);
 
         Assert.True(world.RunUntil(() => car.CurCarState == CarState.None, 60));
-        Assert.Equal(1, CarMgr.Instance.PaidCount);
+        Assert.Equal(1, world.Stats.PaidCount);
         Assert.Empty(world.Economy.Errors);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Services.Config;
 using Forecourt.Game.Traffic;
@@ -22,6 +22,9 @@ internal sealed class TrafficWorld
     }
 
     public EconomyWorld Economy { get; }
+
+    /// <summary>What the cars have done since the start.</summary>
+    public RunStats Stats { get; } = new();
     public float Step { get; }
 
     public static TrafficWorld Start(Action<JsonInfo>? config = null, float step = 1f / 60f, bool stationTimers = false,

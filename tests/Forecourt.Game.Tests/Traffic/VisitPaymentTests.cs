@@ -32,8 +32,8 @@ public sealed class VisitPaymentTests
 
         Assert.Equal(0.5, paid, 9);
         Assert.Equal(new[] { SendType.AddExp, SendType.CreateGold }, bus.Types);
-        Assert.Equal(0.5, EconomyWorld.Value(CarMgr.Instance.GoldEarned), 9);
-        Assert.Equal(0.5, EconomyWorld.Value(CarMgr.Instance.GoldEarnedAt(0)), 9);
+        Assert.Equal(0.5, EconomyWorld.Value(world.Stats.GoldEarned), 9);
+        Assert.Equal(0.5, EconomyWorld.Value(world.Stats.GoldEarnedAt(0)), 9);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class WarmTrafficTests
         Assert.Equal(views, CarsView.Instance.noramlViewList.Count);
         Assert.Empty(CarsView.Instance.ghostViewList);
         // The station was busy: most of its cars were out at once.
-        Assert.True(CarMgr.Instance.PeakCarCount() > cars[0] / 2, "peak " + CarMgr.Instance.PeakCarCount());
+        Assert.True(host.Stats.PeakCarCount() > cars[0] / 2, "peak " + host.Stats.PeakCarCount());
         Assert.Empty(platform.Log.At(LogLevel.Error));
     }
 

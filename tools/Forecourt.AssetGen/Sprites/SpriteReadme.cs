@@ -16,6 +16,9 @@ internal static class SpriteReadme
         text.AppendLine("Every picture below is loaded by its resource path without extension (`Atlas/UI/coin`). An artist");
         text.AppendLine("may replace any file by one of the same name and size class; the generator rewrites them all when run,");
         text.AppendLine("so hand-made replacements should be removed from the generator's list at the same time.");
+        text.AppendLine("The generator also packs every picture of at most 256 pixels a side onto one page, `Packed/atlas.png`");
+        text.AppendLine("(places in `Packed/atlas.tsv`), which the game draws them from; a picture off the generator's list");
+        text.AppendLine("is off the page too, and drawn from its own file.");
         text.AppendLine("Sizes are in pixels, which are canvas units at native size (reference resolution 750 x 1334).");
         text.AppendLine("Slice borders are left, bottom, right, top, for images drawn nine-sliced. Pictures described as");
         text.AppendLine("\"tintable\" are white or light grey so that a colour set by code shows true.");

@@ -30,6 +30,7 @@ public static class LabRun
         var record = new RunRecord();
         var line = new ProgressLine(progress, terminal, end);
         var world = LabWorld.Start(options.Seed, options.Adverts, log);
+        record.Cars = world.Host.Stats;
         try
         {
             var player = new Player(StrategyOf(options.Strategy), options.Adverts);

@@ -1,6 +1,6 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
-using Forecourt.Engine.Platform.Desktop;
+using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Clock;

@@ -21,11 +21,15 @@ public sealed class RunRecord
 
     public const int Stations = 9;
 
+    /// <summary>What the run's cars did, heard from the game's boot on.</summary>
+    public RunStats? Cars { get; set; }
+
     /// <summary>What each station's cars have paid since the start.</summary>
-    public static double[] StationEarned()
+    public double[] StationEarned()
     {
         var earned = new double[Stations];
-        for (var s = 0; s < Stations; s++) earned[s] = CarMgr.Instance.GoldEarnedAt(s).TurnToDoble();
+        if (Cars == null) return earned;
+        for (var s = 0; s < Stations; s++) earned[s] = Cars.GoldEarnedAt(s).TurnToDoble();
         return earned;
     }
 

@@ -1,9 +1,9 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Hooks;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Singletons;
-using Forecourt.Game.Core.Startup;
 
 namespace Forecourt.Game.Core.Battle;
 

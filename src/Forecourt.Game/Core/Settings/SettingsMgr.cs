@@ -42,18 +42,18 @@ public sealed class SettingsMgr : Singleton<SettingsMgr>
     }
 
     /// <summary>The effects' gain, 0 to 1: the player's volume, silent while muted.</summary>
-    public float EffectsGain => Gain(OptionsMgr.Instance.Options.EffectsVolume);
+    public float EffectsGain => Gain(PlayerOptionsMgr.Instance.Options.EffectsVolume);
 
     /// <summary>The music's gain, 0 to 1.</summary>
-    public float MusicGain => Gain(OptionsMgr.Instance.Options.MusicVolume);
+    public float MusicGain => Gain(PlayerOptionsMgr.Instance.Options.MusicVolume);
 
     public void ApplyMusicVolume() => Runtime.Services.Audio.SetMusicVolume(MusicGain);
 
     /// <summary>Mutes everything, or brings back the volumes as they were (the M key).</summary>
-    public void ToggleMute() => OptionsMgr.Instance.SetMuted(!OptionsMgr.Instance.Options.Muted);
+    public void ToggleMute() => PlayerOptionsMgr.Instance.SetMuted(!PlayerOptionsMgr.Instance.Options.Muted);
 
     private static float Gain(int percent) =>
-        OptionsMgr.Instance.Options.Muted ? 0f : Math.Clamp(percent, 0, PlayerOptions.FullVolume) / (float)PlayerOptions.FullVolume;
+        PlayerOptionsMgr.Instance.Options.Muted ? 0f : Math.Clamp(percent, 0, PlayerOptions.FullVolume) / (float)PlayerOptions.FullVolume;
 
     public bool OpenVirate
     {

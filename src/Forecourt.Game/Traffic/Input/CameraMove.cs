@@ -4,9 +4,9 @@ using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.Startup;
 
 namespace Forecourt.Game.Traffic.Input;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Forecourt.Engine.Scene;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
-using Forecourt.Game.Core.Startup;
 
 namespace Forecourt.Game.UI.Framework;
 

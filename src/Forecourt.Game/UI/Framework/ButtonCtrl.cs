@@ -1,5 +1,5 @@
 using Forecourt.Engine.Scene;
-using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Boot;
 
 namespace Forecourt.Game.UI.Framework;
 

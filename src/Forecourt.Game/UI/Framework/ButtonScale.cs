@@ -2,7 +2,7 @@ using System.Numerics;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
-using Forecourt.Game.Core.Startup;
+using Forecourt.Game.Boot;
 
 namespace Forecourt.Game.UI.Framework;
 

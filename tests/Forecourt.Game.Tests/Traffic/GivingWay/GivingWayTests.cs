@@ -31,6 +31,7 @@ public sealed class GivingWayTests
         var world = TrafficWorld.Start();
         world.OpenBays(3);
         CarMgr.Instance.GivesWay = true;
+        using var stats = new RunStats();
         var overlapFrames = 0;
         string? first = null;
         for (var second = 0; second < 120; second++)
@@ -49,7 +50,7 @@ public sealed class GivingWayTests
         Assert.True(overlapFrames == 0, $"{overlapFrames} frames, first {first}");
         Assert.Equal(0, CarMgr.Instance.PushedThroughCount);
         Assert.True(CarMgr.Instance.LongestGiveWay < GiveWay.PATIENCE, $"a car waited {CarMgr.Instance.LongestGiveWay} s");
-        Assert.True(CarMgr.Instance.PaidCount > 0);
+        Assert.True(stats.PaidCount > 0);
     }
 
     [Fact]

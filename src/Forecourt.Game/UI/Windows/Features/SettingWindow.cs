@@ -66,16 +66,16 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
         _music = SceneObject.Find(GAME_ROWS + "/sldMusic")?.GetComponent<PercentSlider>();
         if (_effects != null)
         {
-            _effects.Changed = v => OptionsMgr.Instance.SetVolumes(OptionsMgr.Instance.Options.MusicVolume, v, save: false);
+            _effects.Changed = v => PlayerOptionsMgr.Instance.SetVolumes(PlayerOptionsMgr.Instance.Options.MusicVolume, v, save: false);
             _effects.Released = _ => SaveVolumes();
         }
         if (_music != null)
         {
-            _music.Changed = v => OptionsMgr.Instance.SetVolumes(v, OptionsMgr.Instance.Options.EffectsVolume, save: false);
+            _music.Changed = v => PlayerOptionsMgr.Instance.SetVolumes(v, PlayerOptionsMgr.Instance.Options.EffectsVolume, save: false);
             _music.Released = _ => SaveVolumes();
         }
         _desktopRows = SceneObject.Find(DESKTOP_ROWS);
-        var desktop = OptionsMgr.Instance.HasOptions;
+        var desktop = PlayerOptionsMgr.Instance.HasOptions;
         foreach (var name in VibrationRow) Util.SetActiveExten(SceneObject.Find(GAME_ROWS + "/" + name), !desktop);
         if (!desktop)
         {
@@ -136,11 +136,11 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
 
     private void Refresh()
     {
-        var options = OptionsMgr.Instance.Options;
+        var options = PlayerOptionsMgr.Instance.Options;
         if (_effects != null) _effects.Value = options.EffectsVolume;
         if (_music != null) _music.Value = options.MusicVolume;
-        if (!OptionsMgr.Instance.HasOptions) return;
-        var chinese = OptionsMgr.Instance.ChineseFont;
+        if (!PlayerOptionsMgr.Instance.HasOptions) return;
+        var chinese = PlayerOptionsMgr.Instance.ChineseFont;
         RewardControls.SetValue(_txtLanguage, !chinese ? "English" : options.Language switch
         {
             PlayerOptions.English => "English",
@@ -155,33 +155,33 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
             _ => "Simulated",
         }));
         Util.SetActiveExten(_analyticsOn, options.Analytics);
-        Util.SetActiveExten(_msaaOn, OptionsMgr.Instance.MsaaOn);
-        Util.SetActiveExten(_fullscreenOn, OptionsMgr.Instance.Window?.IsFullscreen ?? false);
-        Util.SetActiveExten(_msaaNote, !OptionsMgr.Instance.MsaaIsLive);
+        Util.SetActiveExten(_msaaOn, PlayerOptionsMgr.Instance.MsaaOn);
+        Util.SetActiveExten(_fullscreenOn, PlayerOptionsMgr.Instance.Window?.IsFullscreen ?? false);
+        Util.SetActiveExten(_msaaNote, !PlayerOptionsMgr.Instance.MsaaIsLive);
         Util.SetActiveExten(_languageNote, !chinese);
-        RewardControls.SetValue(_txtAbout, AboutText(OptionsMgr.Instance.DataFolder));
-        var transfer = OptionsMgr.Instance.SaveTransfer != null;
+        RewardControls.SetValue(_txtAbout, AboutText(PlayerOptionsMgr.Instance.DataFolder));
+        var transfer = PlayerOptionsMgr.Instance.SaveTransfer != null;
         Util.SetActiveExten(_export, transfer);
         Util.SetActiveExten(_import, transfer);
     }
 
     private static void SaveVolumes()
     {
-        var options = OptionsMgr.Instance.Options;
-        OptionsMgr.Instance.SetVolumes(options.MusicVolume, options.EffectsVolume);
+        var options = PlayerOptionsMgr.Instance.Options;
+        PlayerOptionsMgr.Instance.SetVolumes(options.MusicVolume, options.EffectsVolume);
     }
 
     private void NextLanguage()
     {
         Click();
-        OptionsMgr.Instance.SetLanguage(OptionsMgr.Instance.Options.Language == PlayerOptions.English ? PlayerOptions.Chinese : PlayerOptions.English);
+        PlayerOptionsMgr.Instance.SetLanguage(PlayerOptionsMgr.Instance.Options.Language == PlayerOptions.English ? PlayerOptions.Chinese : PlayerOptions.English);
         Refresh();
     }
 
     private void NextNotation()
     {
         Click();
-        OptionsMgr.Instance.SetNotation(OptionsMgr.Instance.Options.Notation switch
+        PlayerOptionsMgr.Instance.SetNotation(PlayerOptionsMgr.Instance.Options.Notation switch
         {
             NumberNotation.Letters => NumberNotation.Scientific,
             NumberNotation.Scientific => NumberNotation.Engineering,
@@ -193,19 +193,19 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private void NextAdMode()
     {
         Click();
-        var next = OptionsMgr.Instance.Options.AdMode switch
+        var next = PlayerOptionsMgr.Instance.Options.AdMode switch
         {
             AdMode.Simulated => AdMode.Instant,
             AdMode.Instant => AdMode.Off,
             _ => AdMode.Simulated,
         };
-        OptionsMgr.Instance.SetAdMode(next);
+        PlayerOptionsMgr.Instance.SetAdMode(next);
         Refresh();
     }
 
     private void FlipAnalytics()
     {
-        OptionsMgr.Instance.SetAnalytics(!OptionsMgr.Instance.Options.Analytics);
+        PlayerOptionsMgr.Instance.SetAnalytics(!PlayerOptionsMgr.Instance.Options.Analytics);
         Click();
         Refresh();
     }
@@ -213,14 +213,14 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private void FlipMsaa()
     {
         Click();
-        OptionsMgr.Instance.SetMsaa(!OptionsMgr.Instance.MsaaOn);
+        PlayerOptionsMgr.Instance.SetMsaa(!PlayerOptionsMgr.Instance.MsaaOn);
         Refresh();
     }
 
     private void FlipFullscreen()
     {
         Click();
-        if (OptionsMgr.Instance.Window is { } window) window.SetFullscreen(!window.IsFullscreen);
+        if (PlayerOptionsMgr.Instance.Window is { } window) window.SetFullscreen(!window.IsFullscreen);
         Refresh();
     }
 
@@ -233,7 +233,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private void Export()
     {
         Click();
-        if (OptionsMgr.Instance.SaveTransfer is { } transfer) RewardControls.SetValue(_txtSave, transfer.Export());
+        if (PlayerOptionsMgr.Instance.SaveTransfer is { } transfer) RewardControls.SetValue(_txtSave, transfer.Export());
     }
 
     public const string IMPORT_QUESTION = "Play on the save from the clipboard? This game is kept as a backup.";
@@ -242,7 +242,7 @@ public sealed class SettingWindow : BaseWindowWrapper<SettingWindow>
     private void Import()
     {
         Click();
-        if (OptionsMgr.Instance.SaveTransfer is not { } transfer) return;
+        if (PlayerOptionsMgr.Instance.SaveTransfer is not { } transfer) return;
         var problem = transfer.CheckClipboard();
         RewardControls.SetValue(_txtSave, problem ?? "");
         if (problem == null) ConfirmWindow.Ask(RefLanguage.GetValue(IMPORT_QUESTION), transfer.ImportChecked, "Import", "Import");

@@ -1,6 +1,6 @@
 using Forecourt.Engine.UI;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.Startup;
 using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
 

@@ -1,9 +1,0 @@
-namespace Forecourt.Engine.Platform.Desktop;
-
-/// <summary>A system language read once at start.</summary>
-public sealed class FixedSystemLanguage : ISystemLanguageSource
-{
-    public FixedSystemLanguage(SystemLanguage language) => Language = language;
-
-    public SystemLanguage Language { get; }
-}

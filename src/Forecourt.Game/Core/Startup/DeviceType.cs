@@ -1,9 +1,0 @@
-namespace Forecourt.Game.Core.Startup;
-
-/// <summary>The screen shape the layout adapts to.</summary>
-public enum DeviceType
-{
-    Phone = 0,
-    PhoneX = 1,
-    Ipad = 2,
-}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Forecourt.Engine;
+using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Core.Settings;
+using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
+using Forecourt.Game.UI.Windows.Features;
+
+namespace Forecourt.Tests.UI.Windows.Features;
+
+/// <summary>The desktop's rows of the settings window: volumes, notation, fullscreen, and no vibration.</summary>
+[Collection(RuntimeCollection.Name)]
+public sealed class SettingWindowRowsTests
+{
+    private readonly HudWorld _world = new();
+    private readonly CountingOptions _store = new();
+    private readonly FakeWindow _window = new();
+
+    private SettingWindow Open()
+    {
+        PlayerOptionsMgr.Instance.Store = _store;
+        PlayerOptionsMgr.Instance.Window = _window;
+        WindowMgr.Instance.OpenWindow<SettingWindow>();
+        _world.Host.RunSeconds(0.6f);
+        return SettingWindow.Instance!;
+    }
+
+    private static Vector2 Along(PercentSlider slider, float share)
+    {
+        var rect = slider.SceneObject.RectTransform!.ScreenRect;
+        return new Vector2(rect.X + rect.Width * share, rect.Center.Y);
+    }
+
+    [Fact]
+    public void Dragging_a_volume_applies_it_as_it_moves_and_saves_it_once_let_go()
+    {
+        var window = Open();
+        var music = HudWorld.Find(window, SettingWindow.GAME_ROWS + "/sldMusic").GetComponent<PercentSlider>()!;
+        var audio = (RecordingAudio)Runtime.Services.Audio;
+        Assert.Equal(100, music.Value);
+        var saves = _store.Saves;
+
+        _world.Host.Press(Along(music, 0.9f));
+        _world.Host.DragTo(Along(music, 0.25f), steps: 4);
+        Assert.Equal(25, music.Value);
+        Assert.Equal(0.25f, audio.MusicVolume, 2);
+        Assert.Equal(saves, _store.Saves);
+
+        _world.Host.Release();
+
+        Assert.Equal(saves + 1, _store.Saves);
+        Assert.Equal(25, _store.Load().MusicVolume);
+        Assert.Equal("25%", HudWorld.Label(window, SettingWindow.GAME_ROWS + "/sldMusic/txtValue").Value);
+        Assert.Empty(_world.Errors());
+    }
+
+    [Fact]
+    public void On_the_desktop_the_vibration_row_is_hidden()
+    {
+        var window = Open();
+        Assert.False(HudWorld.Find(window, SettingWindow.GAME_ROWS + "/btnVibrate").ActiveSelf);
+        Assert.False(HudWorld.Find(window, SettingWindow.GAME_ROWS + "/lblbtnVibrate").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_numbers_button_goes_through_the_notations_and_back_to_the_letters()
+    {
+        var window = Open();
+        var button = HudWorld.Find(window, SettingWindow.DESKTOP_ROWS + "/btnNotation");
+        var shown = HudWorld.Label(window, SettingWindow.DESKTOP_ROWS + "/btnNotation/txtValue");
+        Assert.Equal("Letters", shown.Value);
+
+        _world.Tap(button);
+        Assert.Equal(NumberNotation.Scientific, NumberFormat.Notation);
+        Assert.Equal("Scientific", shown.Value);
+        _world.Tap(button);
+        Assert.Equal(NumberNotation.Engineering, _store.Load().Notation);
+        _world.Tap(button);
+        Assert.Equal(NumberNotation.Letters, NumberFormat.Notation);
+    }
+
+    [Fact]
+    public void The_fullscreen_box_switches_the_window_and_shows_its_state()
+    {
+        var window = Open();
+        var mark = HudWorld.Find(window, SettingWindow.DESKTOP_ROWS + "/btnFullscreen/" + SettingSwitchProxy.CHECK_MARK);
+        Assert.False(mark.ActiveSelf);
+
+        _world.Tap(HudWorld.Find(window, SettingWindow.DESKTOP_ROWS + "/btnFullscreen"));
+
+        Assert.True(_window.IsFullscreen);
+        Assert.True(mark.ActiveSelf);
+    }
+
+    private sealed class CountingOptions : IOptionsStore
+    {
+        private PlayerOptions _options = new();
+
+        public int Saves { get; private set; }
+
+        public PlayerOptions Load() => _options;
+
+        public void Save(PlayerOptions options)
+        {
+            Saves++;
+            _options = options;
+        }
+    }
+
+    private sealed class FakeWindow : IWindowMode
+    {
+        public bool IsFullscreen { get; private set; }
+
+        public void SetFullscreen(bool on) => IsFullscreen = on;
+    }
+}
