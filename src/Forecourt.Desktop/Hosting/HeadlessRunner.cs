@@ -41,6 +41,7 @@ public static class HeadlessRunner
 
         using var stats = new RunStats();
         var watch = Stopwatch.StartNew();
+        CarMgr.GiveWayAtStart = options.GivingWay;
         boot.Start(new BootContext(options, settings, Headless: true));
         var figures = new HeadlessFigures(stats);
         var census = new OverlapCensus();
@@ -56,6 +57,11 @@ public static class HeadlessRunner
         }
         figures.AtEnd();
         foreach (var example in census.Examples) Runtime.LogInfo("overlap: " + example);
+        if (options.GivingWay && CarMgr.HasInstance)
+        {
+            foreach (var wait in CarMgr.Instance.LongWaits) Runtime.LogInfo("long wait: " + wait);
+            Runtime.LogSummary(GivingWaySummary(CarMgr.Instance));
+        }
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
@@ -65,6 +71,11 @@ public static class HeadlessRunner
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
     }
+
+    /// <summary>What giving way cost the cars: the longest any one stood at a time, visits that waited before their lane and visits turned away.</summary>
+    public static string GivingWaySummary(CarMgr cars) => string.Format(CultureInfo.InvariantCulture,
+        "giving way: longest wait {0:0.0} s, {1:0} s waited in all, {2} visits waited before their lane, {3} turned away, {4} frames a car drove on through another",
+        cars.LongestGiveWay, cars.GiveWaySeconds, cars.HeldBackCount, cars.TurnedAwayCount, cars.PushedThroughCount);
 
     public static string Summary(long frames, double wallMilliseconds) => string.Format(
         CultureInfo.InvariantCulture,
