@@ -6,7 +6,7 @@ using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Settings;
 
 /// <summary>
 /// The desktop's settings, declared once: what "settings.json" beside the save holds. The program's

@@ -4,7 +4,7 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Core.Settings;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Settings;
 
 /// <summary>
 /// The desktop settings of one run: read once at the start, applied to the platform services the
