@@ -32,9 +32,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
-    /// <summary>The colour of a hex text; white when the text is not a colour.</summary>
-    public static Color FromHex(ReadOnlySpan<char> hex) => TryParseHex(hex, out var c) ? c : White;
-
     public static bool TryParseHex(string text, out Color color) => TryParseHex(text.AsSpan().Trim(), out color);
 
     public string ToHex() => string.Create(CultureInfo.InvariantCulture,

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Forecourt.Tests;
@@ -9,7 +8,7 @@ internal sealed class ConfigServer : IDisposable
 {
     public sealed record Reply(int Status, string Body, string ContentType = "application/json", int DelayMs = 0, string? Location = null);
 
-    private readonly HttpListener _listener = new();
+    private readonly LoopbackListener _listener;
     private readonly Func<Reply?> _reply;
     private int _requests;
 
@@ -17,11 +16,8 @@ internal sealed class ConfigServer : IDisposable
     public ConfigServer(Func<Reply?> reply)
     {
         _reply = reply;
-        var port = FreePort();
-        Url = "http://127.0.0.1:" + port + "/config.json";
-        _listener.Prefixes.Add("http://127.0.0.1:" + port + "/");
-        _listener.Start();
-        _ = Task.Run(ServeAsync);
+        _listener = new LoopbackListener(Take);
+        Url = _listener.BaseUrl + "config.json";
     }
 
     public static ConfigServer Json(string body) => new(() => new Reply(200, body));
@@ -31,37 +27,16 @@ internal sealed class ConfigServer : IDisposable
     public int Requests => Volatile.Read(ref _requests);
 
     /// <summary>An address on which nothing listens.</summary>
-    public static string RefusedUrl() => "http://127.0.0.1:" + FreePort() + "/config.json";
+    public static string RefusedUrl() => "http://127.0.0.1:" + LoopbackListener.FreePort() + "/config.json";
 
-    public void Dispose()
-    {
-        try
-        {
-            _listener.Close();
-        }
-        catch (ObjectDisposedException)
-        {
-        }
-    }
+    public void Dispose() => _listener.Dispose();
 
-    private async Task ServeAsync()
+    private void Take(HttpListenerContext context)
     {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            Interlocked.Increment(ref _requests);
-            var reply = _reply();
-            if (reply == null) continue;
-            _ = Task.Run(() => AnswerAsync(context, reply));
-        }
+        Interlocked.Increment(ref _requests);
+        var reply = _reply();
+        if (reply == null) return;
+        _ = Task.Run(() => AnswerAsync(context, reply));
     }
 
     private static async Task AnswerAsync(HttpListenerContext context, Reply reply)
@@ -81,15 +56,5 @@ internal sealed class ConfigServer : IDisposable
         {
             // The client went away first.
         }
-    }
-
-    /// <summary>A loopback port nothing listens on at the moment of asking.</summary>
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

@@ -37,6 +37,7 @@ public static class CommandLine
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
           --version                     print the version
           --verbose                     print every log line (by default: warnings, errors and summaries)
+          --giving-way                  with --headless: cars keep their distance, and the summary says what it cost
           --export-save FILE            write the save of the data folder into FILE as one line of text
           --import-save FILE            play on the save exported into FILE; the save it replaces is kept as a backup
           --help                        show this text
@@ -51,6 +52,7 @@ public static class CommandLine
         var demo = false;
         var frameStats = false;
         var verbose = false;
+        var givingWay = false;
         bool? msaa = null;
         double? seconds = null;
         int? seed = null;
@@ -85,7 +87,7 @@ public static class CommandLine
             }
             if (!seen.Add(arg)) throw new CommandLineException($"option '{arg}' is given more than once");
 
-            if (arg is "--help" or "--version" or "--headless" or "--demo" or "--frame-stats" or "--verbose")
+            if (arg is "--help" or "--version" or "--headless" or "--demo" or "--frame-stats" or "--verbose" or "--giving-way")
             {
                 if (inlineValue != null) throw new CommandLineException($"option '{arg}' takes no value");
                 if (arg == "--help") help = true;
@@ -93,6 +95,7 @@ public static class CommandLine
                 else if (arg == "--demo") demo = true;
                 else if (arg == "--frame-stats") frameStats = true;
                 else if (arg == "--verbose") verbose = true;
+                else if (arg == "--giving-way") givingWay = true;
                 else headless = true;
                 continue;
             }
@@ -194,12 +197,13 @@ public static class CommandLine
             Msaa = msaa,
             Window = window,
             Verbose = verbose,
+            GivingWay = givingWay,
         };
     }
 
     private static bool IsKnown(string arg) => arg is "--help" or "--version" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
-        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose" or "--export-save" or "--import-save";
+        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose" or "--giving-way" or "--export-save" or "--import-save";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {

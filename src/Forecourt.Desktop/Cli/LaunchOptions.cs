@@ -48,4 +48,7 @@ public sealed record LaunchOptions
 
     /// <summary>Print every log line on the console, not only warnings, errors and summaries.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Cars give way to each other (headless runs; off in play for now).</summary>
+    public bool GivingWay { get; init; }
 }

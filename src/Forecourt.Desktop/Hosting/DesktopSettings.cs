@@ -9,13 +9,14 @@ using Forecourt.Game.Core.Settings;
 namespace Forecourt.Desktop.Hosting;
 
 /// <summary>
-/// Settings kept beside the save in "settings.json": the address of the remote configuration
-/// (<c>{ "config_url": "https://…" }</c>), empty unless the player or a build sets it; the advert mode
-/// (<c>"ad_mode": "simulated" | "instant" | "off"</c>, simulated by default); and whether analytics
-/// events are written (<c>"analytics": false</c> switches them off); the language (<c>"language": "en"</c>
-/// or <c>"zh"</c>). A missing file is no settings;
-/// an unreadable one is one log line and no settings; an unknown value is one log line and its default; and multisampling
-/// (<c>"msaa": true</c> or <c>false</c>; missing decides by the GL renderer).
+/// The desktop's settings, declared once: what "settings.json" beside the save holds. The program's
+/// own (the address of the remote configuration, <c>{ "config_url": "https://…" }</c>, empty unless the
+/// player or a build sets it; where the window was) and the player's options the game changes
+/// (<see cref="PlayerOptions"/>: <c>"ad_mode": "simulated" | "instant" | "off"</c>, <c>"analytics"</c>,
+/// <c>"language": "en" | "zh"</c>, <c>"msaa"</c>, the volumes, <c>"muted"</c>, <c>"notation"</c>). Keys the
+/// game does not know are kept as they were and written back. A missing file is no settings; an
+/// unreadable one is one log line and no settings (the file itself is kept, see
+/// <see cref="SettingsKeeper"/>); an unknown value is one log line and its default.
 /// </summary>
 public sealed record DesktopSettings(string ConfigUrl)
 {
@@ -24,70 +25,73 @@ public sealed record DesktopSettings(string ConfigUrl)
     /// <summary>Larger files are not settings the game wrote.</summary>
     public const long MaxBytes = 64 * 1024;
 
-    public AdMode AdMode { get; init; } = AdMode.Simulated;
+    // How an unreadable file ends: nothing in it is lost (see SettingsKeeper).
+    private const string Kept = "; the defaults are used, and the file is kept under another name before anything is saved in its place";
 
-    public bool Analytics { get; init; } = true;
+    // The keys this record reads; any other is kept in Others.
+    private static readonly HashSet<string> KnownKeys =
+    [
+        "config_url", "ad_mode", "analytics", "msaa", "language", "music_volume", "effects_volume", "muted", "notation", "window",
+    ];
 
-    /// <summary>Multisampling on or off; null leaves it to the GL renderer.</summary>
-    public bool? Msaa { get; init; }
-
-    /// <summary>The language the player chose ("en" or "zh"); empty follows the system.</summary>
-    public string Language { get; init; } = "";
-
-    /// <summary>The music's volume in percent (<c>"music_volume": 0–100</c>, 100 when missing).</summary>
-    public int MusicVolume { get; init; } = PlayerOptions.FullVolume;
-
-    /// <summary>The effects' volume in percent (<c>"effects_volume": 0–100</c>).</summary>
-    public int EffectsVolume { get; init; } = PlayerOptions.FullVolume;
-
-    /// <summary>Everything silent (<c>"muted": true</c>).</summary>
-    public bool Muted { get; init; }
+    /// <summary>The options the player changes in the game's settings window.</summary>
+    public PlayerOptions Player { get; init; } = new();
 
     /// <summary>Where the window was when the game last closed (<c>"window": { "x", "y", "width", "height", "fullscreen" }</c>); null before.</summary>
     public WindowPlacement? Window { get; init; }
 
-    /// <summary>How amounts are written (<c>"notation": "letters" | "scientific" | "engineering"</c>).</summary>
-    public NumberNotation Notation { get; init; } = NumberNotation.Letters;
+    /// <summary>The keys the game does not know, in their order, written back as they were read.</summary>
+    public IReadOnlyList<KeyValuePair<string, JsonElement>> Others { get; init; } = [];
 
     public static readonly DesktopSettings None = new("");
 
-    public static DesktopSettings Load(string dataDir)
+    public static DesktopSettings Load(string dataDir) => Read(dataDir).Settings;
+
+    /// <summary>
+    /// The settings in the data folder, and whether a file was there that could not be read. Each
+    /// problem is one line to <paramref name="report"/> (the log's errors when null).
+    /// </summary>
+    public static (DesktopSettings Settings, bool Damaged) Read(string dataDir, Action<string>? report = null)
     {
+        report ??= Runtime.LogError;
         var path = Path.Combine(dataDir, FileName);
         try
         {
             // Read as a file of the game's own, a pipe or a device refused, and its escapes made safe.
-            if (OwnedFile.ReadText(path, MaxBytes) is not { } text) return None;
+            if (OwnedFile.ReadText(path, MaxBytes) is not { } text) return (None, false);
             using var document = JsonDocument.Parse(SafeText.CleanJson(text));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
             {
-                Runtime.LogError("Settings ignored: " + path + " is not a JSON object");
-                return None;
+                report("Settings ignored: " + path + " is not a JSON object" + Kept);
+                return (None, true);
             }
-            var url = document.RootElement.TryGetProperty("config_url", out var value) && value.ValueKind == JsonValueKind.String
+            var url = root.TryGetProperty("config_url", out var value) && value.ValueKind == JsonValueKind.String
                 ? value.GetString() ?? ""
                 : "";
-            return new DesktopSettings(url.Trim())
+            var player = new PlayerOptions
             {
-                AdMode = ReadAdMode(document.RootElement, path),
-                Analytics = !(document.RootElement.TryGetProperty("analytics", out var analytics) && analytics.ValueKind == JsonValueKind.False),
-                Msaa = document.RootElement.TryGetProperty("msaa", out var msaa) && msaa.ValueKind is JsonValueKind.True or JsonValueKind.False
+                AdMode = ReadAdMode(root, path, report),
+                Analytics = !(root.TryGetProperty("analytics", out var analytics) && analytics.ValueKind == JsonValueKind.False),
+                Msaa = root.TryGetProperty("msaa", out var msaa) && msaa.ValueKind is JsonValueKind.True or JsonValueKind.False
                     ? msaa.GetBoolean()
                     : null,
-                Language = document.RootElement.TryGetProperty("language", out var language) && language.ValueKind == JsonValueKind.String
+                Language = root.TryGetProperty("language", out var language) && language.ValueKind == JsonValueKind.String
                     ? language.GetString() ?? ""
                     : "",
-                MusicVolume = ReadPercent(document.RootElement, "music_volume", path),
-                EffectsVolume = ReadPercent(document.RootElement, "effects_volume", path),
-                Muted = document.RootElement.TryGetProperty("muted", out var muted) && muted.ValueKind == JsonValueKind.True,
-                Notation = ReadNotation(document.RootElement, path),
-                Window = ReadWindow(document.RootElement, path),
+                MusicVolume = ReadPercent(root, "music_volume", path, report),
+                EffectsVolume = ReadPercent(root, "effects_volume", path, report),
+                Muted = root.TryGetProperty("muted", out var muted) && muted.ValueKind == JsonValueKind.True,
+                Notation = ReadNotation(root, path, report),
             };
+            var others = root.EnumerateObject().Where(p => !KnownKeys.Contains(p.Name))
+                .Select(p => KeyValuePair.Create(p.Name, p.Value.Clone())).ToList();
+            return (new DesktopSettings(url.Trim()) { Player = player, Window = ReadWindow(root, path, report), Others = others }, false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            Runtime.LogError("Settings ignored: " + path + ": " + e.Message);
-            return None;
+            report("Settings ignored: " + path + ": " + e.Message + Kept);
+            return (None, true);
         }
     }
 
@@ -105,14 +109,14 @@ public sealed record DesktopSettings(string ConfigUrl)
             {
                 writer.WriteStartObject();
                 if (ConfigUrl.Length > 0) writer.WriteString("config_url", ConfigUrl);
-                writer.WriteString("ad_mode", AdMode.ToSetting());
-                writer.WriteBoolean("analytics", Analytics);
-                if (Msaa is { } msaa) writer.WriteBoolean("msaa", msaa);
-                if (Language.Length > 0) writer.WriteString("language", Language);
-                writer.WriteNumber("music_volume", MusicVolume);
-                writer.WriteNumber("effects_volume", EffectsVolume);
-                if (Muted) writer.WriteBoolean("muted", true);
-                writer.WriteString("notation", NumberFormat.ToSetting(Notation));
+                writer.WriteString("ad_mode", Player.AdMode.ToSetting());
+                writer.WriteBoolean("analytics", Player.Analytics);
+                if (Player.Msaa is { } msaa) writer.WriteBoolean("msaa", msaa);
+                if (Player.Language.Length > 0) writer.WriteString("language", Player.Language);
+                writer.WriteNumber("music_volume", Player.MusicVolume);
+                writer.WriteNumber("effects_volume", Player.EffectsVolume);
+                if (Player.Muted) writer.WriteBoolean("muted", true);
+                writer.WriteString("notation", NumberFormat.ToSetting(Player.Notation));
                 if (Window is { } window)
                 {
                     writer.WriteStartObject("window");
@@ -122,6 +126,11 @@ public sealed record DesktopSettings(string ConfigUrl)
                     writer.WriteNumber("height", window.Height);
                     writer.WriteBoolean("fullscreen", window.Fullscreen);
                     writer.WriteEndObject();
+                }
+                foreach (var (key, value) in Others)
+                {
+                    writer.WritePropertyName(key);
+                    value.WriteTo(writer);
                 }
                 writer.WriteEndObject();
             }
@@ -136,17 +145,17 @@ public sealed record DesktopSettings(string ConfigUrl)
     }
 
     // A volume outside 0–100 or not a whole number is one line and full volume.
-    private static int ReadPercent(JsonElement root, string key, string path)
+    private static int ReadPercent(JsonElement root, string key, string path, Action<string> report)
     {
         if (!root.TryGetProperty(key, out var value)) return PlayerOptions.FullVolume;
         if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var percent) && percent is >= 0 and <= PlayerOptions.FullVolume)
             return percent;
-        Runtime.LogError("Settings: " + key + " " + value.GetRawText() + " in " + path + " is not a volume from 0 to 100; 100 is used");
+        report("Settings: " + key + " " + value.GetRawText() + " in " + path + " is not a volume from 0 to 100; 100 is used");
         return PlayerOptions.FullVolume;
     }
 
     // A placement with a missing or non-whole number is one line and no placement: the window opens as on a first start.
-    private static WindowPlacement? ReadWindow(JsonElement root, string path)
+    private static WindowPlacement? ReadWindow(JsonElement root, string path, Action<string> report)
     {
         if (!root.TryGetProperty("window", out var value)) return null;
         if (value.ValueKind == JsonValueKind.Object && Whole(value, "x", out var x) && Whole(value, "y", out var y) &&
@@ -155,7 +164,7 @@ public sealed record DesktopSettings(string ConfigUrl)
             var fullscreen = value.TryGetProperty("fullscreen", out var full) && full.ValueKind == JsonValueKind.True;
             return new WindowPlacement(x, y, width, height, fullscreen);
         }
-        Runtime.LogError("Settings: window " + value.GetRawText() + " in " + path + " is not a placement (x, y, width, height); the window opens at its first size");
+        report("Settings: window " + value.GetRawText() + " in " + path + " is not a placement (x, y, width, height); the window opens at its first size");
         return null;
     }
 
@@ -165,19 +174,19 @@ public sealed record DesktopSettings(string ConfigUrl)
         return element.TryGetProperty(key, out var number) && number.ValueKind == JsonValueKind.Number && number.TryGetInt32(out value);
     }
 
-    private static NumberNotation ReadNotation(JsonElement root, string path)
+    private static NumberNotation ReadNotation(JsonElement root, string path, Action<string> report)
     {
         if (!root.TryGetProperty("notation", out var value)) return NumberNotation.Letters;
         if (value.ValueKind == JsonValueKind.String && NumberFormat.TryParse(value.GetString(), out var notation)) return notation;
-        Runtime.LogError("Settings: unknown notation " + value.GetRawText() + " in " + path + " (letters, scientific or engineering); letters is used");
+        report("Settings: unknown notation " + value.GetRawText() + " in " + path + " (letters, scientific or engineering); letters is used");
         return NumberNotation.Letters;
     }
 
-    private static AdMode ReadAdMode(JsonElement root, string path)
+    private static AdMode ReadAdMode(JsonElement root, string path, Action<string> report)
     {
         if (!root.TryGetProperty("ad_mode", out var value)) return AdMode.Simulated;
         if (value.ValueKind == JsonValueKind.String && AdModes.TryParse(value.GetString(), out var mode)) return mode;
-        Runtime.LogError("Settings: unknown ad_mode " + value.GetRawText() + " in " + path + " (simulated, instant or off); simulated is used");
+        report("Settings: unknown ad_mode " + value.GetRawText() + " in " + path + " (simulated, instant or off); simulated is used");
         return AdMode.Simulated;
     }
 }

@@ -31,7 +31,8 @@ public static class HeadlessRunner
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var time = new SteppedTime(DateTime.UtcNow);
-        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time, options.Verbose);
+        var settings = SettingsKeeper.Open(dataDir);
+        var services = DesktopServices.Create(settings, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time, options.Verbose);
         var web = new TrackedWebClient(services.Web);
         services = services with { Web = web };
         Runtime.Reset(services);
@@ -40,7 +41,8 @@ public static class HeadlessRunner
 
         using var stats = new RunStats();
         var watch = Stopwatch.StartNew();
-        boot.Start(new BootContext(options, dataDir, Headless: true));
+        CarMgr.GiveWayAtStart = options.GivingWay;
+        boot.Start(new BootContext(options, settings, Headless: true));
         var figures = new HeadlessFigures(stats);
         var census = new OverlapCensus();
         long stepped = 0;
@@ -55,6 +57,11 @@ public static class HeadlessRunner
         }
         figures.AtEnd();
         foreach (var example in census.Examples) Runtime.LogInfo("overlap: " + example);
+        if (options.GivingWay && CarMgr.HasInstance)
+        {
+            foreach (var wait in CarMgr.Instance.LongWaits) Runtime.LogInfo("long wait: " + wait);
+            Runtime.LogSummary(GivingWaySummary(CarMgr.Instance));
+        }
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         watch.Stop();
@@ -64,6 +71,11 @@ public static class HeadlessRunner
         if (unsaved != null) throw new StartupException(unsaved);
         return quit is { IsRequested: true, Signal: > 0 and var signal } ? 128 + signal : Program.ExitOk;
     }
+
+    /// <summary>What giving way cost the cars: the longest any one stood at a time, visits that waited before their lane and visits turned away.</summary>
+    public static string GivingWaySummary(CarMgr cars) => string.Format(CultureInfo.InvariantCulture,
+        "giving way: longest wait {0:0.0} s, {1:0} s waited in all, {2} visits waited before their lane, {3} turned away, {4} frames a car drove on through another",
+        cars.LongestGiveWay, cars.GiveWaySeconds, cars.HeldBackCount, cars.TurnedAwayCount, cars.PushedThroughCount);
 
     public static string Summary(long frames, double wallMilliseconds) => string.Format(
         CultureInfo.InvariantCulture,

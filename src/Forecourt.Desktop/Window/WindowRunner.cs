@@ -39,18 +39,18 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
-        var saved = DesktopSettings.Load(dataDir);
+        var settings = SettingsKeeper.Open(dataDir);
         // Read while the window opens: it needs no window, and the window takes longer.
         var resourceRoot = ResourceStore.Default.Root;
         var atlasPage = Task.Run(() => AtlasPage.Read(resourceRoot));
-        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, saved.Msaa);
+        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, settings.Current.Player.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
         var windowMode = new WindowModeSwitch();
-        if (!screenshot) GameWindow.Restore(saved.Window, windowMode);
+        if (!screenshot) GameWindow.Restore(settings.Current.Window, windowMode);
         using var audio = RaylibAudioOutput.Open();
         var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate(resources));
-        var services = DesktopServices.Create(dataDir, audio, options.Seed, verbose: options.Verbose);
+        var services = DesktopServices.Create(settings, audio, options.Seed, verbose: options.Verbose);
         if (!fonts.HasChinese) services = services with { Language = new LanguageWithoutChineseFont(services.Language) };
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
@@ -77,7 +77,7 @@ public static class WindowRunner
         var transfer = services.Preferences is FilePreferenceStore store
             ? new SaveTransfer(dataDir, store, Raylib.GetClipboardText_, Raylib.SetClipboardText, () => DateTime.Now)
             : null;
-        var context = new BootContext(options, dataDir, Headless: false)
+        var context = new BootContext(options, settings, Headless: false)
         {
             Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode, SaveTransfer = transfer,
         };
@@ -181,7 +181,7 @@ public static class WindowRunner
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;
-        if (!screenshot && xError == null) SavePlacement(dataDir, windowMode.Placement());
+        if (!screenshot && xError == null) settings.SavePlacement(windowMode.Placement());
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         if (unsaved != null) throw new StartupException(WindowEnding.Unsaved(unsaved, xError));
@@ -244,14 +244,6 @@ public static class WindowRunner
         var problem = transfer.CheckFile(files[0]);
         if (problem != null) notice.Show(problem, now);
         else ConfirmWindow.Ask(RefLanguage.GetValue(SettingWindow.DROP_QUESTION), transfer.ImportChecked, "Import", "Import");
-    }
-
-    // Where the window was, for the next start; a settings file that cannot be written says so itself.
-    private static void SavePlacement(string dataDir, WindowPlacement placement)
-    {
-        var settings = DesktopSettings.Load(dataDir);
-        if (settings.Window == placement) return;
-        (settings with { Window = placement }).Save(dataDir);
     }
 
     private static void ClearAndPresent()

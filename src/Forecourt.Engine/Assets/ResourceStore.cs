@@ -63,11 +63,6 @@ public sealed class ResourceStore
         return null;
     }
 
-    public bool Exists(string path, ResourceKind kind) => ResolveFile(path, kind) != null;
-
-    /// <summary>Drops every cached result, so files changed on disk are read again.</summary>
-    public void ClearCache() => _cache.Clear();
-
     public string? LoadText(string path, bool logMissing = true) =>
         Load(ResourceKind.Text, path, logMissing, file => (File.ReadAllText(file), null)) as string;
 

@@ -24,10 +24,6 @@ public sealed class Animator : Component
     public bool UnscaledTime { get; set; }
 
     public string CurrentState => _state?.Name ?? "";
-    public bool IsInState(string state) => _state != null && _state.Name == state;
-
-    /// <summary>Time in the current state as a fraction of its length; past 1 while a looping clip repeats.</summary>
-    public float NormalizedTime => _state == null || _state.Length <= 0f ? 0f : _time / _state.Length;
 
     /// <summary>True when the current state does not loop and has reached its end.</summary>
     public bool IsFinished => _state != null && !_state.Loop && _time >= _state.Length;
@@ -43,7 +39,6 @@ public sealed class Animator : Component
     public void Play(string state, int layer, float normalizedTime) => Enter(state, normalizedTime, hold: true);
 
     public void SetTrigger(string name) => _triggers.Add(name);
-    public void ResetTrigger(string name) => _triggers.Remove(name);
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
     public void SetBool(string name, bool value) => _bools[name] = value;
     public bool GetBool(string name) => _bools.TryGetValue(name, out var value) && value;

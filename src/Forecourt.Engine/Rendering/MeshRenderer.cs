@@ -62,20 +62,6 @@ public sealed class MeshRenderer : Component
     /// <summary>True when the backend should draw it now.</summary>
     public bool ShouldDraw => Visible && IsActiveAndEnabled;
 
-    /// <summary>The nearest enabled <see cref="Outline"/> on this object or above it, if any.</summary>
-    public Outline? ActiveOutline
-    {
-        get
-        {
-            for (var t = Transform; t != null; t = t.Parent)
-            {
-                var outline = t.SceneObject.GetComponent<Outline>();
-                if (outline != null && outline.Enabled) return outline;
-            }
-            return null;
-        }
-    }
-
     private void StaticChanged()
     {
         if (_static) StaticVersion++;

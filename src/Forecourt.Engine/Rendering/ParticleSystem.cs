@@ -83,13 +83,6 @@ public sealed class ParticleSystem : Component
         _alive = 0;
     }
 
-    /// <summary>Stops emitting; the system keeps playing until its live particles have died.</summary>
-    public void StopEmitting()
-    {
-        _emitting = false;
-        if (_alive == 0) _playing = false;
-    }
-
     protected override void OnEnable()
     {
         EnabledSystems.Add(this);

@@ -102,7 +102,6 @@ public abstract class Component
     public void StopTask(TaskHandle? handle) => Runtime.Tasks.Stop(handle);
     public void StopTask(IEnumerator routine) => Runtime.Tasks.Stop(this, routine);
     public void StopTask(string name) => Runtime.Tasks.Stop(this, name);
-    public void StopAllTasks() => Runtime.Tasks.StopAll(this);
 
     public override string ToString() => $"{SceneObject?.Name} ({GetType().Name})";
 }

@@ -68,9 +68,6 @@ public sealed class RectTransform : Transform
     /// </summary>
     public bool CoversScreen { get => _coversScreen; set { if (_coversScreen != value) { _coversScreen = value; Changed(); } } }
 
-    /// <summary>The rectangle's size given the size of its parent's rectangle.</summary>
-    public Vector2 SizeIn(Vector2 parentSize) => (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
-
     /// <summary>The laid-out rectangle in canvas units (origin bottom-left of the screen, y up), before scale and rotation.</summary>
     public Rect Rect { get { Resolve(); return _rect; } }
 
@@ -78,9 +75,6 @@ public sealed class RectTransform : Transform
     public Rect LocalRect { get { Resolve(); return _localRect; } }
 
     public Vector2 Size { get { Resolve(); return _localRect.Size; } }
-
-    /// <summary>Maps points relative to the pivot (own units, y up) to canvas units, scale and rotation included.</summary>
-    public Matrix3x2 LocalToCanvas { get { Resolve(); return _localToCanvas; } }
 
     /// <summary>Bounds of the drawn rectangle in screen pixels (origin bottom-left, y up).</summary>
     public Rect ScreenRect

@@ -33,6 +33,9 @@ public readonly struct Tween : IEquatable<Tween>
 
     public float Duration => IsActive ? _state!.Duration : 0f;
 
+    /// <summary>The tween's own time run so far in the current cycle (0 before its delay is over); 0 once inactive.</summary>
+    public float Elapsed => IsActive ? _state!.Elapsed : 0f;
+
     /// <summary>
     /// Multiplies the time this tween receives each frame, delay included; may change at any moment
     /// (the remaining part then runs at the new pace). Negative values count as 0.

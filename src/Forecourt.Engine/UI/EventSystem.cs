@@ -66,8 +66,6 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The pointer state handlers receive.</summary>
     public PointerEventData Pointer => _data;
 
-    public void SetSelected(SceneObject? selected) => CurrentSelected = selected;
-
     public void Step() => Process(PointerInput.ScreenPoint, PointerInput.Pressed);
 
     /// <summary>Sends a pointer-up to the object (or its nearest ancestor that handles it); if it holds the press, the press ends without a click.</summary>

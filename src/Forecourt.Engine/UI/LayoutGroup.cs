@@ -41,9 +41,6 @@ public abstract class LayoutGroup : Component
         _dirty = false;
     }
 
-    /// <summary>Asks for a layout before the next hit test or drawing.</summary>
-    public void SetDirty() => _dirty = true;
-
     /// <summary>Places <paramref name="children"/> (active, in sibling order) inside a group of size <paramref name="size"/>.</summary>
     protected abstract void Arrange(Vector2 size, List<RectTransform> children);
 

@@ -44,13 +44,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging => _dragging;
 
-    /// <summary>0 at the left, 1 at the right; content narrower than the view reads 0.</summary>
-    public float HorizontalNormalizedPosition
-    {
-        get => GetNormalized(0);
-        set => SetNormalized(0, value);
-    }
-
     /// <summary>0 at the bottom, 1 at the top; content shorter than the view reads 0.</summary>
     public float VerticalNormalizedPosition
     {

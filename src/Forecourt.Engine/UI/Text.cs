@@ -117,9 +117,6 @@ public class Text : Graphic
         }
     }
 
-    /// <summary>The font the backend draws with; null for its default.</summary>
-    public string? FontName { get; set; }
-
     /// <summary>A rim drawn around every glyph, so a label reads on any background; clear (the default) for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 
@@ -133,8 +130,6 @@ public class Text : Graphic
     public ReadOnlySpan<char> PlainSpan { get { EnsureParsed(); return Plain; } }
 
     private ReadOnlySpan<char> Plain => _plainChars.AsSpan(0, _plainLength);
-
-    public IReadOnlyList<TextRun> Runs { get { EnsureParsed(); return _runs; } }
 
     /// <summary>The placed pieces, line by line, left to right.</summary>
     public ReadOnlySpan<TextPiece> Pieces { get { EnsureLayout(); return CollectionsMarshal.AsSpan(_pieces); } }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Tweens;
 using Forecourt.Game.Economy.Upgrades;
+using Forecourt.Game.Traffic.GivingWay;
 
 namespace Forecourt.Game.Traffic;
 
@@ -119,8 +120,11 @@ public sealed partial class CarInfo
     {
         var speed = datas.speedInfo?.GetAttribute() ?? 1f;
         _nextLeg = CarLeg.OverflowLane;
-        AddTweener(Runtime.Tweens.Yaw(moveGo.Transform, VERTICAL_ANGLE, 1f / speed, shortestWay: true)
-            .SetEase(Ease.InOutQuart).OnComplete(_legDone));
+        var here = DriveLeg.Ground(Here);
+        var yaw = Yaw;
+        BeginLeg(new DriveLeg(here, here, yaw, yaw + TurnTowards(yaw, VERTICAL_ANGLE), 1f / speed, Ease.InOutQuart),
+            AddTweener(Runtime.Tweens.Yaw(moveGo.Transform, VERTICAL_ANGLE, 1f / speed, shortestWay: true)
+                .SetEase(Ease.InOutQuart).OnComplete(_legDone)));
     }
 
     // Along the road at waitZ to just before the queue's lane, then a turn down into it.
@@ -211,7 +215,8 @@ public sealed partial class CarInfo
     private void Drive(Vector3 target, float duration, CarLeg next)
     {
         _nextLeg = next;
-        AddTweener(Runtime.Tweens.LocalMove(moveGo.Transform, target, duration).SetEase(Ease.Linear).OnComplete(_legDone));
+        BeginLeg(DriveLeg.Straight(DriveLeg.Ground(Here), DriveLeg.Ground(target), Yaw, duration),
+            AddTweener(Runtime.Tweens.LocalMove(moveGo.Transform, target, duration).SetEase(Ease.Linear).OnComplete(_legDone)));
     }
 
     /// <summary>
@@ -224,16 +229,18 @@ public sealed partial class CarInfo
         var anchor = moveGo.Transform;
         var mid = (startPos + targetPos) * 0.5f;
         AddTweener(Runtime.Tweens.Path(anchor, startPos, mid, targetPos, CarMgr.ROTATE_TIME).SetEase(Ease.Linear));
-        AddTweener(Runtime.Tweens.Yaw(anchor, angle, CarMgr.ROTATE_TIME).SetEase(Ease.Linear).OnComplete(_legDone));
+        BeginLeg(new DriveLeg(DriveLeg.Ground(startPos), DriveLeg.Ground(targetPos), Yaw, angle, CarMgr.ROTATE_TIME),
+            AddTweener(Runtime.Tweens.Yaw(anchor, angle, CarMgr.ROTATE_TIME).SetEase(Ease.Linear).OnComplete(_legDone)));
     }
 
     /// <summary>Keeps the tween with the visit and runs it at the car's speed.</summary>
-    private void AddTweener(Tween tween)
+    private Tween AddTweener(Tween tween)
     {
         // Ended handles are inert; dropping them keeps the list as short as the live tweens.
         if (tweenerList.Count >= 8) tweenerList.RemoveAll(IsEnded);
         tween.SetTimeScale(Speed());
         tweenerList.Add(tween);
+        return tween;
     }
 
     private static readonly Predicate<Tween> IsEnded = t => !t.IsActive;

@@ -26,8 +26,13 @@ public sealed partial class CarInfo
     {
         _timer = CarTimerKind.Park;
         _followUp = followUp;
+        // A swing begins between the frame's checks: with cars about, it waits for the next one.
+        if (CarMgr.Instance.HasCarsNear(this, SwingCheckRadius)) Hold(true, 0f);
         BeginTimer();
     }
+
+    // Cars further than this cannot meet a swing before the next check.
+    private const float SwingCheckRadius = 8f;
 
     /// <summary>A wait of <paramref name="delay"/> seconds, divided by the speed bonus and doubled in pace by the tap boost.</summary>
     private void StartWait(float delay, CarStep followUp)

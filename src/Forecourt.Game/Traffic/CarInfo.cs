@@ -51,6 +51,8 @@ public sealed partial class CarInfo
     public readonly int stationID;
     private CarState m_carState;
     private float m_clickSpeed = DEFAULT_CLICK_SPEED;
+    // 0 while the car gives way to another, 1 otherwise: its drives and park swings run at this pace.
+    private float _pace = 1f;
     private int m_queueInfoIndex = -1;
     private int exitQIndex = -1;
 
@@ -126,6 +128,8 @@ public sealed partial class CarInfo
         tweenerList.Clear();
         curClickTime = 0f;
         m_clickSpeed = DEFAULT_CLICK_SPEED;
+        _pace = 1f;
+        _held = 0f;
         MoveSpeedChange();
         MoveEnter();
     }
@@ -171,8 +175,11 @@ public sealed partial class CarInfo
         for (var i = 0; i < tweenerList.Count; i++) tweenerList[i].SetTimeScale(speed);
     }
 
-    /// <summary>Station speed data × tap boost × the speed bonus.</summary>
-    public float Speed()
+    /// <summary>Station speed data × tap boost × the speed bonus; nothing while the car gives way.</summary>
+    public float Speed() => FreeSpeed() * _pace;
+
+    /// <summary>The speed the car drives at when its way is clear.</summary>
+    public float FreeSpeed()
     {
         var data = datas.speedInfo?.GetAttribute() ?? 1f;
         return data * m_clickSpeed * BonusMgr.Instance.GetGlobalValue(BonusType.Nitro);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
@@ -166,6 +167,13 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         var type = GetCurCarType();
         // Reserved before the car knows whether it is let in; a car that drives past gives it back.
         var bay = UpgradeMgr.Instance.AddCar(sceneID);
+        if (HoldsBack(sceneID, cars, lane, type, bay)) return;
+        StartVisit(sceneID, cars, lane, type, bay, null, drawSkin: true);
+    }
+
+    // The car object of the visit: an idle one of the type or a new one; the visit number; the skin.
+    private void StartVisit(int sceneID, List<CarInfo> cars, SpawnType lane, CarType type, ParkInfo? bay, SkinInfo? skin, bool drawSkin)
+    {
         var car = FindIdle(cars, type);
         if (car == null)
         {
@@ -174,7 +182,7 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         }
         CreateIndex++;
         car.SetData(bay, lane, CreateIndex);
-        car.NewSkinInfo = BootSteps.GetRandomSkinInfo();
+        car.NewSkinInfo = drawSkin ? BootSteps.GetRandomSkinInfo() : skin;
         carInfoDic[sceneID] = cars;
         VisitStarted?.Invoke(car);
         if (sceneID == StationMgr.Instance.StationID) Send.SendMsg(SendType.CurSceneCarInfoChange, Send.NoArgs);

@@ -29,6 +29,8 @@ public sealed class CarTimers : Component
         var count = _running.Count;
         for (var i = 0; i < count; i++) _running[i].StepTimer(frame);
         Compact();
+        // Last before the drives run: every phase that starts a drive this frame has started.
+        if (CarMgr.HasInstance) CarMgr.Instance.StepGivingWay();
     }
 
     private void Compact()

@@ -26,8 +26,8 @@ public sealed class AdvertSettingsTests : IDisposable
 
         var settings = DesktopSettings.Load(_dir);
 
-        Assert.Equal(mode, settings.AdMode);
-        Assert.Equal(analytics, settings.Analytics);
+        Assert.Equal(mode, settings.Player.AdMode);
+        Assert.Equal(analytics, settings.Player.Analytics);
         Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any());
     }
 
@@ -36,7 +36,7 @@ public sealed class AdvertSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), "{ \"ad_mode\": \"off\", \"analytics\": false }");
 
-        var services = DesktopServices.Create(_dir, new SilentAudio(), seed: 1);
+        var services = DesktopServices.Create(SettingsKeeper.Open(_dir), new SilentAudio(), seed: 1);
         try
         {
             Assert.Equal(AdMode.Off, Assert.IsType<SimulatedAdNetwork>(services.Ads).Mode);

@@ -24,7 +24,8 @@ internal sealed class SimulatedAdvert : IAdvert
     public event Action<string>? FailedToLoad;
     public event Action? Opening;
     public event Action? Closed;
-    public event Action? LeavingApplication;
+    // The simulation never leaves the application: nothing to hear.
+    public event Action? LeavingApplication { add { } remove { } }
     public event Action? EarnedReward;
     public event Action<string>? FailedToShow;
 
@@ -103,7 +104,4 @@ internal sealed class SimulatedAdvert : IAdvert
     {
         if (!_destroyed) EarnedReward?.Invoke();
     }
-
-    // Never raised by the simulation; kept so the event is part of the advert like on a phone.
-    internal void RaiseLeaving() => LeavingApplication?.Invoke();
 }

@@ -16,7 +16,7 @@ public static class CarBody
 
     // The park animations: a slide of this much sideways, and a swing that peaks half-way.
     private const float ParkSlide = 1.64f;
-    private const float ParkSwing = 25f;
+    private const float ParkSwing = 15f;
     private const float DegToRad = MathF.PI / 180f;
 
     /// <summary>The car's body now.</summary>
@@ -37,23 +37,33 @@ public static class CarBody
     public static void Pose(CarInfo car, out Vector2 center, out Vector2 heading)
     {
         var p = car.Position;
-        var yaw = car.Yaw;
-        Park(car, out var slide, out var swing);
+        Pose(new Vector2(p.X, p.Z), car.Yaw, car, car.curWaitTime, out center, out heading);
+    }
+
+    /// <summary>
+    /// The body's centre and heading for the anchor at <paramref name="anchor"/> facing <paramref name="yaw"/>,
+    /// with the car's park animation at <paramref name="parkTime"/> (where the car will be a moment ahead).
+    /// </summary>
+    public static void Pose(Vector2 anchor, float yaw, CarInfo car, float parkTime, out Vector2 center, out Vector2 heading)
+    {
+        Park(car, parkTime, out var slide, out var swing);
         var forward = Heading(yaw);
         // The model's local +x: the right-hand side of the anchor's heading.
         var right = new Vector2(forward.Y, -forward.X);
-        center = new Vector2(p.X, p.Z) + right * slide;
+        center = anchor + right * slide;
         heading = swing == 0f ? forward : Heading(yaw + swing);
     }
 
     /// <summary>How far the model stands to the anchor's right and how far it has swung, by the park state.</summary>
-    public static void Park(CarInfo car, out float slide, out float swing)
+    public static void Park(CarInfo car, out float slide, out float swing) => Park(car, car.curWaitTime, out slide, out swing);
+
+    private static void Park(CarInfo car, float parkTime, out float slide, out float swing)
     {
         slide = 0f;
         swing = 0f;
         var state = car.CurCarState;
         var side = car.parkInfo?.GetParkType() == ParkType.Right ? -1f : 1f;
-        var t = Math.Clamp(car.curWaitTime / CarInfo.ANIM_TIME, 0f, 1f);
+        var t = Math.Clamp(parkTime / CarInfo.ANIM_TIME, 0f, 1f);
         var arc = ParkSwing * (1f - MathF.Abs(2f * t - 1f));
         switch (state)
         {

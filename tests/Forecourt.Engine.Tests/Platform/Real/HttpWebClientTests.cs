@@ -9,41 +9,16 @@ public sealed class HttpWebClientTests : IDisposable
 {
     private static readonly TimeSpan Generous = TimeSpan.FromSeconds(10);
 
-    private readonly HttpListener _listener = new();
+    private readonly LoopbackListener _server = new(context => _ = Task.Run(() => Answer(context)));
     private readonly string _base;
     private readonly HttpWebClient _client = new();
 
-    public HttpWebClientTests()
-    {
-        var port = ConfigServer.FreePort();
-        _base = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_base);
-        _listener.Start();
-        _ = Task.Run(ServeAsync);
-    }
+    public HttpWebClientTests() => _base = _server.BaseUrl;
 
     public void Dispose()
     {
         _client.Dispose();
-        _listener.Close();
-    }
-
-    private async Task ServeAsync()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            _ = Task.Run(() => Answer(context));
-        }
+        _server.Dispose();
     }
 
     private static async Task Answer(HttpListenerContext context)
@@ -193,7 +168,7 @@ public sealed class HttpWebClientTests : IDisposable
     [Fact]
     public async Task A_closed_port_is_a_failure()
     {
-        var response = await GetAsync($"http://127.0.0.1:{ConfigServer.FreePort()}/");
+        var response = await GetAsync($"http://127.0.0.1:{LoopbackListener.FreePort()}/");
         Assert.False(response.Success);
         Assert.NotEqual("", response.Error);
     }

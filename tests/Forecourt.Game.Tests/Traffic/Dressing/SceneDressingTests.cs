@@ -7,8 +7,8 @@ using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Stations;
-using Forecourt.Game.Traffic.Dressing;
 using Forecourt.Game.Traffic;
+using Forecourt.Game.Traffic.Dressing;
 
 namespace Forecourt.Tests.Traffic.Dressing;
 
