@@ -42,8 +42,8 @@ public sealed class DesktopFullLoad : IDisposable
     {
         Directory.CreateDirectory(folder);
         var clock = new FakeWallClock(wallStart);
-        var services = RealPlatform.Create(folder, seed: 3, log: log) with { WallClock = clock };
-        var store = (FilePreferenceStore)services.Preferences;
+        var store = new FilePreferenceStore(folder, log);
+        var services = RealPlatform.Create(folder, seed: 3, log: log, preferences: store) with { WallClock = clock };
         FullLoadPreset.Write(store);
         Runtime.Reset(services);
         Runtime.Clock.FixedStep = 1f / FramesPerSecond;

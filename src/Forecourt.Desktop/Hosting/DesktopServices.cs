@@ -33,11 +33,15 @@ public static class DesktopServices
     }
 
     /// <param name="settings">The run's settings over the data folder; they are applied to the services made here.</param>
+    /// <param name="saves">The save file among the services, which export and import need as a file.</param>
     /// <param name="wallClock">The clock the game reads instead of the machine's (headless runs step their own).</param>
     /// <param name="verbose">Every log line on the console; by default only warnings, errors and summaries (the log file has them all).</param>
-    public static PlatformServices Create(SettingsKeeper settings, IAudioOutput audio, int? seed, IWallClock? wallClock = null, bool verbose = false)
+    public static PlatformServices Create(SettingsKeeper settings, IAudioOutput audio, int? seed, out FilePreferenceStore saves,
+        IWallClock? wallClock = null, bool verbose = false)
     {
-        var services = RealPlatform.Create(settings.DataDir, seed, audio, quietConsole: !verbose);
+        var log = RealPlatform.OpenLog(settings.DataDir, quietConsole: !verbose);
+        saves = new FilePreferenceStore(settings.DataDir, log);
+        var services = RealPlatform.Create(settings.DataDir, seed, audio, log, preferences: saves);
         return settings.Serve(services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) });
     }
 

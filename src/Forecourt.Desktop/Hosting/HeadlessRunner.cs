@@ -32,7 +32,7 @@ public static class HeadlessRunner
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var time = new SteppedTime(DateTime.UtcNow);
         var settings = SettingsKeeper.Open(dataDir);
-        var services = DesktopServices.Create(settings, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time, options.Verbose);
+        var services = DesktopServices.Create(settings, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, out _, time, options.Verbose);
         var web = new TrackedWebClient(services.Web);
         services = services with { Web = web };
         Runtime.Reset(services);

@@ -50,7 +50,7 @@ public static class WindowRunner
         using var audio = RaylibAudioOutput.Open();
         var resources = ResourceStore.Default;
         using var fonts = new FontLibrary(FontLocator.Locate(resources));
-        var services = DesktopServices.Create(settings, audio, options.Seed, verbose: options.Verbose);
+        var services = DesktopServices.Create(settings, audio, options.Seed, out var saves, verbose: options.Verbose);
         if (!fonts.HasChinese) services = services with { Language = new LanguageWithoutChineseFont(services.Language) };
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
@@ -74,9 +74,7 @@ public static class WindowRunner
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
         if (!fonts.HasChinese) Runtime.LogSummary("No installed font has every character of the Chinese texts: the game stays in English");
-        var transfer = services.Preferences is FilePreferenceStore store
-            ? new SaveTransfer(dataDir, store, Raylib.GetClipboardText_, Raylib.SetClipboardText, () => DateTime.Now)
-            : null;
+        var transfer = new SaveTransfer(dataDir, saves, Raylib.GetClipboardText_, Raylib.SetClipboardText, () => DateTime.Now);
         var context = new BootContext(options, settings, Headless: false)
         {
             Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode, SaveTransfer = transfer,
@@ -121,12 +119,12 @@ public static class WindowRunner
             var viewport = GameWindow.GameViewport;
             SetScreenSize(viewport);
             var keys = MouseBridge.Feed(viewport);
-            if (transfer != null && Raylib.IsFileDropped()) OfferDroppedSave(transfer, notice, now);
-            if (transfer?.TakePending() is { } imported)
+            if (Raylib.IsFileDropped()) OfferDroppedSave(transfer, notice, now);
+            if (transfer.TakePending() is { } imported)
             {
                 // The game stops as at a quit, so nothing it saves lands after the import; then it starts on it.
                 Runtime.Quit();
-                var importLine = ImportSave(dataDir, (FilePreferenceStore)services.Preferences, imported);
+                var importLine = ImportSave(dataDir, saves, imported);
                 Runtime.Reset(services);
                 Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
                 UiText.Measurer = new DesktopTextMeasurer(advances);

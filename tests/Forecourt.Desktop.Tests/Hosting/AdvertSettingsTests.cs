@@ -36,7 +36,7 @@ public sealed class AdvertSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), "{ \"ad_mode\": \"off\", \"analytics\": false }");
 
-        var services = DesktopServices.Create(SettingsKeeper.Open(_dir), new SilentAudio(), seed: 1);
+        var services = DesktopServices.Create(SettingsKeeper.Open(_dir), new SilentAudio(), seed: 1, out _);
         try
         {
             Assert.Equal(AdMode.Off, Assert.IsType<SimulatedAdNetwork>(services.Ads).Mode);

@@ -75,7 +75,7 @@ public sealed class PlayerOptionsTests : IDisposable
     public void The_chosen_language_replaces_the_systems_at_the_next_start()
     {
         new DesktopSettings("") { Player = new PlayerOptions { Language = "zh" } }.Save(_dir);
-        var services = DesktopServices.Create(SettingsKeeper.Open(_dir), new RecordingAudio(), 1, new FakeWallClock());
+        var services = DesktopServices.Create(SettingsKeeper.Open(_dir), new RecordingAudio(), 1, out _, new FakeWallClock());
         try
         {
             Assert.Equal(SystemLanguage.ChineseSimplified, services.Language.Language);
