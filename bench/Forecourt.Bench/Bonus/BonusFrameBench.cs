@@ -38,12 +38,12 @@ public class BonusFrameBench
         BonusMgr.Instance.Init();
         BonusMgr.Instance.StartBattle();
         BattleMgr.Instance.state = BattleState.Game;
-        Send.RegisterMsg(SendType.BonusTimeChange, args => _heard += (float)args[1]);
-        Send.RegisterMsg(SendType.RefreshRewardProgress, args => _heard += (float)args[0]);
+        Send.Listen(BonusMessages.BonusTimeChange, tick => _heard += tick.SecondsLeft);
+        Send.Listen(BonusMessages.RefreshRewardProgress, fraction => _heard += fraction);
         // The flying bonus stays out, as when the player leaves it flying; its timer then rests.
         Send.RegisterMsg(SendType.ShowFlyBonus, _ => { });
         foreach (var info in BonusMgr.Instance.rewardInfoList) info.Reward();
-        Send.SendMsg(SendType.SetRewardView, BonusType.Shiny);
+        Send.Post(BonusMessages.SetRewardView, BonusType.Shiny);
         for (var i = 0; i < Frames; i++) Frame();
     }
 

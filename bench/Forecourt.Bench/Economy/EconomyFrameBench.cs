@@ -42,7 +42,7 @@ public class EconomyFrameBench
         BattleMgr.Instance.state = BattleState.Game;
 
         // Stands in for the car manager: hears every car request.
-        Send.RegisterMsg(SendType.CreateCar, _ => _carRequests++);
+        Send.Listen(StationMessages.CreateCar, _ => _carRequests++);
 
         _bay = UpgradeMgr.Instance.upgradeDic[0][0].parksDic[0];
         _priceInfo = _bay.datas.priceInfo;
