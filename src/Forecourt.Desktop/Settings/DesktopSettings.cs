@@ -90,7 +90,7 @@ public sealed record DesktopSettings(string ConfigUrl)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            report("Settings ignored: " + path + ": " + e.Message + Kept);
+            report("Settings ignored: " + path + ": " + e.Message.TrimEnd('.') + Kept);
             return (None, true);
         }
     }
