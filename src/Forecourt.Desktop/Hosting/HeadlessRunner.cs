@@ -4,6 +4,7 @@ using Forecourt.Desktop.Audio;
 using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Engine;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Footprints;
@@ -49,7 +50,7 @@ public static class HeadlessRunner
         while (stepped < frames && quit is not { IsRequested: true })
         {
             web.WaitForAnswers(quit);
-            FrameStep.Run(services, Step);
+            GameFrame.Step(Step);
             stepped++;
             time.AdvanceTo(stepped / (double)FramesPerSecond);
             figures.AfterFrame(stepped);

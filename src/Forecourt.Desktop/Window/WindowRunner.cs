@@ -11,6 +11,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Loop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Game.Boot;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Footprints;
 using Forecourt.Game.UI.Windows.Common;
@@ -133,7 +134,7 @@ public static class WindowRunner
                 notice.Show(importLine, now);
             }
             if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
-            FrameStep.Run(services, (float)gap);
+            GameFrame.Step((float)gap);
             shownWindow.Update();
             census?.Count();
             audio.Update();
