@@ -1,5 +1,5 @@
 using Forecourt.Desktop.Cli;
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Boot;

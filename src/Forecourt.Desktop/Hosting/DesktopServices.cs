@@ -1,4 +1,5 @@
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Real;

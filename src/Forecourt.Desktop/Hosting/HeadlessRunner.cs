@@ -3,6 +3,7 @@ using System.Globalization;
 using Forecourt.Desktop.Audio;
 using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Clock;

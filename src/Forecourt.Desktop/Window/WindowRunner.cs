@@ -7,6 +7,8 @@ using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Hosting;
 using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
+using Forecourt.Desktop.Saves;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Loop;

@@ -1,6 +1,6 @@
 using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Real;

@@ -1,9 +1,10 @@
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Settings;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class AdvertSettingsTests : IDisposable

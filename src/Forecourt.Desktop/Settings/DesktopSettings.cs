@@ -6,7 +6,7 @@ using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Settings;
 
 /// <summary>
 /// The desktop's settings, declared once: what "settings.json" beside the save holds. The program's
@@ -90,7 +90,7 @@ public sealed record DesktopSettings(string ConfigUrl)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            report("Settings ignored: " + path + ": " + e.Message + Kept);
+            report("Settings ignored: " + path + ": " + e.Message.TrimEnd('.') + Kept);
             return (None, true);
         }
     }

@@ -4,7 +4,7 @@ using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Core.Settings;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Settings;
 
 /// <summary>
 /// The desktop settings of one run: read once at the start, applied to the platform services the
@@ -15,16 +15,15 @@ public sealed class SettingsKeeper
 {
     private readonly string _dataDir;
 
+    // What the read found wrong, said in the log once the host has built one.
+    private readonly List<string> _problems;
+
     // The file at the start could not be read: it is moved aside, not overwritten, at the first save.
     private bool _damaged;
-
     private bool _asideRefused;
 
     private PlatformServices? _services;
     private PlayerLanguage? _language;
-
-    // What the read found wrong, said in the log once the host has built one.
-    private readonly List<string> _problems;
 
     private SettingsKeeper(string dataDir, DesktopSettings settings, bool damaged, List<string> problems)
     {

@@ -1,9 +1,9 @@
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Numbers;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Settings;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class DesktopSettingsTests : IDisposable

@@ -1,6 +1,6 @@
 using Forecourt.Engine.Platform;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Settings;
 
 /// <summary>The language the player chose in the settings, in place of the system's; none chosen follows the system.</summary>
 public sealed class PlayerLanguage : ISystemLanguageSource

@@ -1,4 +1,5 @@
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Real;
@@ -8,7 +9,7 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.RefData;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Settings;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class PlayerOptionsTests : IDisposable

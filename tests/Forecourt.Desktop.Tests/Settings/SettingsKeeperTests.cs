@@ -1,12 +1,12 @@
 using System.Text.Json.Nodes;
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Settings;
 
 /// <summary>The settings of a run: read once, applied to the services at the start and at every change the same way, saved from one record.</summary>
 [Collection(RuntimeCollection.Name)]
