@@ -9,7 +9,10 @@ namespace Forecourt.Bench.Window;
 /// memory (frame-stats runs of 300 frames, multisampling off), exec → first frame shown, and the
 /// game's exec → main screen (a start on a copied full-load save, stopped by SIGTERM once play shows).
 /// Prints each side's median, the ratio of the medians and the load average before and after.
-/// Build both in Release first; run: <c>dotnet run -c Release --project bench/Forecourt.Bench -- bare-compare [runs]</c>.
+/// Build both in Release first; run: <c>dotnet run -c Release --project bench/Forecourt.Bench -- bare-compare [runs]
+/// [--game PROGRAM] [--baseline PROGRAM]</c>. <c>--game</c> measures another build of the game (a release
+/// package's program: what a player starts); <c>--baseline</c> runs an older build in the same turns, so a
+/// change is measured side by side with the build before it on the same load.
 /// </summary>
 public static class BareComparison
 {
@@ -24,15 +27,33 @@ public static class BareComparison
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        var runs = args.Count > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 5;
+        var runs = 5;
+        string? game = null, baseline = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--game" && i + 1 < args.Count) game = Path.GetFullPath(args[++i]);
+            else if (args[i] == "--baseline" && i + 1 < args.Count) baseline = Path.GetFullPath(args[++i]);
+            else if (int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) runs = n;
+            else
+            {
+                output.WriteLine("usage: bare-compare [runs] [--game PROGRAM] [--baseline PROGRAM]");
+                return 2;
+            }
+        }
         var root = RepositoryRoot();
-        var game = root == null ? null : Path.Combine(root, GameRelease);
+        game ??= root == null ? null : Path.Combine(root, GameRelease);
         var bare = root == null ? null : Path.Combine(root, BareRelease);
         if (game == null || bare == null || !File.Exists(game) || !File.Exists(bare))
         {
             output.WriteLine("build both first: dotnet build src/Forecourt.Desktop -c Release && dotnet build bench/Forecourt.Bare -c Release");
             return 2;
         }
+        if (baseline != null && !File.Exists(baseline))
+        {
+            output.WriteLine("no baseline program at " + baseline);
+            return 2;
+        }
+        List<(string Label, string Program)> games = baseline == null ? [("Forecourt", game)] : [("before", baseline), ("Forecourt", game)];
         var work = Directory.CreateTempSubdirectory("forecourt-bare-");
         try
         {
@@ -41,7 +62,7 @@ public static class BareComparison
                 using var display = VirtualDisplay.Start(width, height, output);
                 if (display == null) return 1;
                 var folder = Directory.CreateDirectory(Path.Combine(work.FullName, height.ToString(CultureInfo.InvariantCulture)));
-                if (!Compare(game, bare, display.Name, runs, folder.FullName, output)) return 1;
+                if (!Compare(games, bare, display.Name, runs, folder.FullName, output)) return 1;
             }
             return 0;
         }
@@ -51,33 +72,45 @@ public static class BareComparison
         }
     }
 
-    private static bool Compare(string game, string bare, string display, int runs, string work, TextWriter output)
+    private sealed class GameFigures(string label, string program)
+    {
+        public string Label { get; } = label;
+        public string Program { get; } = program;
+        public List<FrameFigures> Frames { get; } = [];
+        public List<double> FirstFrame { get; } = [];
+        public List<double> MainScreen { get; } = [];
+    }
+
+    private static bool Compare(List<(string Label, string Program)> programs, string bare, string display, int runs, string work, TextWriter output)
     {
         var loadBefore = LoadAverage();
         var template = Path.Combine(work, "full-load");
+        // The last program is the one measured; its save is the full-load start of every program.
         if (!Directory.Exists(template))
-            ChildRun.Run(game, ["--headless", "--seconds", "1", "--preset", "full", "--data-dir", template], display);
-        var gameFrames = new List<FrameFigures>();
+            ChildRun.Run(programs[^1].Program, ["--headless", "--seconds", "1", "--preset", "full", "--data-dir", template], display);
+        var games = programs.Select(p => new GameFigures(p.Label, p.Program)).ToList();
         var bareFrames = new List<FrameFigures>();
-        var gameFirst = new List<double>();
         var bareFirst = new List<double>();
-        var mainScreen = new List<double>();
         string size = "";
         for (var i = 0; i < runs; i++)
         {
             var folder = Path.Combine(work, "run" + i.ToString(CultureInfo.InvariantCulture));
-            var stats = ChildRun.Run(game, ["--screenshot", Path.Combine(work, "shot.png"), "--data-dir", folder + "-stats", "--preset", "full",
-                "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--frame-stats", "--msaa", "off"], display);
-            if (FrameFigures.Read(stats) is not { } figures)
+            foreach (var game in games)
             {
-                output.WriteLine("the game's frame-stats run printed no figures (exit " + stats.ExitCode.ToString(CultureInfo.InvariantCulture) + "): " + (stats.Lines.Count > 0 ? stats.Lines[^1].Text : ""));
-                return false;
+                var stats = ChildRun.Run(game.Program, ["--screenshot", Path.Combine(work, "shot.png"), "--data-dir", folder + "-stats-" + game.Label, "--preset", "full",
+                    "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--frame-stats", "--msaa", "off"], display);
+                if (FrameFigures.Read(stats) is not { } figures)
+                {
+                    output.WriteLine(game.Label + "'s frame-stats run printed no figures (exit " + stats.ExitCode.ToString(CultureInfo.InvariantCulture) + "): " + (stats.Lines.Count > 0 ? stats.Lines[^1].Text : ""));
+                    return false;
+                }
+                game.Frames.Add(figures);
+                size = stats.LineWith("Window ")?.Split(' ', ',').FirstOrDefault(w => w.Contains('x', StringComparison.Ordinal) && char.IsDigit(w[0])) ?? "";
             }
-            gameFrames.Add(figures);
-            size = stats.LineWith("Window ")?.Split(' ', ',').FirstOrDefault(w => w.Contains('x', StringComparison.Ordinal) && char.IsDigit(w[0])) ?? "";
+            var measured = games[^1].Frames[^1];
             var (w, h) = ParseSize(size);
             var yard = ChildRun.Run(bare, ["--size", $"{w}x{h}", "--frames", Frames.ToString(CultureInfo.InvariantCulture),
-                "--draws", Round(figures.SceneDraws), "--ui-draws", Round(figures.UiDraws), "--triangles", Round(figures.Triangles)], display);
+                "--draws", Round(measured.SceneDraws), "--ui-draws", Round(measured.UiDraws), "--triangles", Round(measured.Triangles)], display);
             if (FrameFigures.Read(yard) is not { } yardFigures)
             {
                 output.WriteLine("the bare program printed no figures (exit " + yard.ExitCode.ToString(CultureInfo.InvariantCulture) + ")");
@@ -85,36 +118,46 @@ public static class BareComparison
             }
             bareFrames.Add(yardFigures);
             bareFirst.Add(yard.ArrivalOf("First frame shown"));
-            CopyFolder(template, folder);
-            var start = ChildRun.Run(game, ["--data-dir", folder, "--msaa", "off", "--verbose"], display, stopAfter: "Main screen shown");
-            gameFirst.Add(start.ArrivalOf("First frame shown"));
-            mainScreen.Add(start.ArrivalOf("Main screen shown"));
+            foreach (var game in games)
+            {
+                var data = folder + "-" + game.Label;
+                CopyFolder(template, data);
+                var start = ChildRun.Run(game.Program, ["--data-dir", data, "--msaa", "off", "--verbose"], display, stopAfter: "Main screen shown");
+                game.FirstFrame.Add(start.ArrivalOf("First frame shown"));
+                game.MainScreen.Add(start.ArrivalOf("Main screen shown"));
+            }
         }
 
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "window {0}, {1} runs in turns, load average {2} before, {3} after; medians:",
             size, runs, loadBefore, LoadAverage()));
-        output.WriteLine("| figure | bare | Forecourt | ratio |");
-        output.WriteLine("|---|---|---|---|");
-        Row(output, "frame p50, ms", bareFrames.Select(f => f.P50), gameFrames.Select(f => f.P50));
-        Row(output, "frame p99, ms", bareFrames.Select(f => f.P99), gameFrames.Select(f => f.P99));
-        Row(output, "main-thread CPU per frame, ms", bareFrames.Select(f => f.MainCpu), gameFrames.Select(f => f.MainCpu));
-        Row(output, "whole-process CPU per frame, ms", bareFrames.Select(f => f.ProcessCpu), gameFrames.Select(f => f.ProcessCpu));
-        Row(output, "draw calls (scene + UI)", bareFrames.Select(f => f.SceneDraws + f.UiDraws), gameFrames.Select(f => f.SceneDraws + f.UiDraws));
-        Row(output, "triangles", bareFrames.Select(f => f.Triangles), gameFrames.Select(f => f.Triangles));
-        Row(output, "exec → first frame shown, ms", bareFirst, gameFirst);
-        Row(output, "exec → main screen, ms", [], mainScreen);
-        Row(output, "peak memory, MiB", bareFrames.Select(f => f.PeakMiB), gameFrames.Select(f => f.PeakMiB));
+        foreach (var game in games) output.WriteLine(game.Label + ": " + game.Program);
+        output.WriteLine("| figure | bare | " + string.Join(" | ", games.Select(g => g.Label + " | ratio")) + " |");
+        output.WriteLine("|---|---|" + string.Concat(games.Select(_ => "---|---|")));
+        Row(output, "frame p50, ms", bareFrames.Select(f => f.P50), games.Select(g => g.Frames.Select(f => f.P50)));
+        Row(output, "frame p99, ms", bareFrames.Select(f => f.P99), games.Select(g => g.Frames.Select(f => f.P99)));
+        Row(output, "main-thread CPU per frame, ms", bareFrames.Select(f => f.MainCpu), games.Select(g => g.Frames.Select(f => f.MainCpu)));
+        Row(output, "whole-process CPU per frame, ms", bareFrames.Select(f => f.ProcessCpu), games.Select(g => g.Frames.Select(f => f.ProcessCpu)));
+        Row(output, "draw calls (scene + UI)", bareFrames.Select(f => f.SceneDraws + f.UiDraws), games.Select(g => g.Frames.Select(f => f.SceneDraws + f.UiDraws)));
+        Row(output, "triangles", bareFrames.Select(f => f.Triangles), games.Select(g => g.Frames.Select(f => f.Triangles)));
+        Row(output, "exec → first frame shown, ms", bareFirst, games.Select(g => g.FirstFrame));
+        Row(output, "exec → main screen, ms", [], games.Select(g => g.MainScreen));
+        Row(output, "peak memory, MiB", bareFrames.Select(f => f.PeakMiB), games.Select(g => g.Frames.Select(f => f.PeakMiB)));
         return true;
     }
 
-    private static void Row(TextWriter output, string figure, IEnumerable<double> bare, IEnumerable<double> game)
+    private static void Row(TextWriter output, string figure, IEnumerable<double> bare, IEnumerable<IEnumerable<double>> games)
     {
         var b = Median(bare);
-        var g = Median(game);
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3} |", figure,
-            double.IsNaN(b) ? "—" : b.ToString("0.00", CultureInfo.InvariantCulture), g.ToString("0.00", CultureInfo.InvariantCulture),
-            double.IsNaN(b) || b == 0 ? "—" : (g / b).ToString("0.00", CultureInfo.InvariantCulture)));
+        var line = new System.Text.StringBuilder("| ").Append(figure).Append(" | ").Append(Format(b));
+        foreach (var game in games)
+        {
+            var g = Median(game);
+            line.Append(" | ").Append(Format(g)).Append(" | ").Append(double.IsNaN(b) || b == 0 ? "—" : (g / b).ToString("0.00", CultureInfo.InvariantCulture));
+        }
+        output.WriteLine(line.Append(" |").ToString());
     }
+
+    private static string Format(double value) => double.IsNaN(value) ? "—" : value.ToString("0.00", CultureInfo.InvariantCulture);
 
     private static double Median(IEnumerable<double> values)
     {

@@ -17,22 +17,31 @@ public sealed class TextureCache : IDisposable
     {
         if (_textures.TryGetValue((filePath, mipmaps), out texture)) return true;
         if (_missing.Contains(filePath)) return false;
-        texture = File.Exists(filePath) ? Raylib.LoadTexture(filePath) : default;
+        texture = File.Exists(filePath) ? Load(filePath, mipmaps) : default;
         if (texture.Id == 0)
         {
             _missing.Add(filePath);
             Engine.Runtime.LogWarning("Cannot load texture: " + filePath);
             return false;
         }
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[(filePath, mipmaps)] = texture;
         return true;
+    }
+
+    private static unsafe Texture2D Load(string filePath, bool mipmaps)
+    {
+        var image = Raylib.LoadImage(filePath);
+        if (image.Data == null) return default;
+        if (mipmaps)
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Mipmaps.Add(ref image);
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
     }
 
     public void Dispose()

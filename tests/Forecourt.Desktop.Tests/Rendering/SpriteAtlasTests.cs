@@ -108,7 +108,7 @@ public sealed unsafe class SpriteAtlasTests
         }
         try
         {
-            AtlasPage.AddMipmaps(ref image);
+            Mipmaps.Add(ref image);
             Assert.Equal(3, image.Mipmaps); // 6×3, 3×1, 1×1
             var level1 = (byte*)image.Data + 6 * 3 * 4;
             Assert.Equal([(0 + 10 + 2) / 4, (20 + 30 + 2) / 4, (40 + 50 + 2) / 4], [level1[0], level1[4], level1[8]]);
