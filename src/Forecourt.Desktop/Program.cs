@@ -2,6 +2,7 @@ using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Diagnostics;
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Saves;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine;
 

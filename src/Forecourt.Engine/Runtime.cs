@@ -31,7 +31,6 @@ public static class Runtime
 
     public static bool HasServices => _services != null;
 
-    public static ILog Log => Services.Log;
     public static IRandomSource Random => Services.Random;
 
     public static void Install(PlatformServices services) => _services = services;

@@ -3,6 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Services.Config;
@@ -32,18 +33,19 @@ public class BonusFrameBench
         _folder = Directory.CreateTempSubdirectory("forecourt-bonus-bench").FullName;
         _store = new FilePreferenceStore(_folder, new MemoryLog());
         Runtime.Reset(new TestPlatform().ToServices() with { Preferences = _store });
+        FrameDriver.Create(BootPart.Bonus);
         var config = JsonMgr.Instance.CurJsonInfo();
         config.bonus_duration = 1e9f;
         config.bonus_display_time = 1e9f;
         BonusMgr.Instance.Init();
         BonusMgr.Instance.StartBattle();
         BattleMgr.Instance.state = BattleState.Game;
-        Send.RegisterMsg(SendType.BonusTimeChange, args => _heard += (float)args[1]);
-        Send.RegisterMsg(SendType.RefreshRewardProgress, args => _heard += (float)args[0]);
+        Send.Listen(BonusMessages.BonusTimeChange, tick => _heard += tick.SecondsLeft);
+        Send.Listen(BonusMessages.RefreshRewardProgress, fraction => _heard += fraction);
         // The flying bonus stays out, as when the player leaves it flying; its timer then rests.
         Send.RegisterMsg(SendType.ShowFlyBonus, _ => { });
         foreach (var info in BonusMgr.Instance.rewardInfoList) info.Reward();
-        Send.SendMsg(SendType.SetRewardView, BonusType.Shiny);
+        Send.Post(BonusMessages.SetRewardView, BonusType.Shiny);
         for (var i = 0; i < Frames; i++) Frame();
     }
 
@@ -61,9 +63,5 @@ public class BonusFrameBench
         return _heard;
     }
 
-    private static void Frame()
-    {
-        Runtime.Step(FrameTime);
-        BonusMgr.Instance.Upgrade();
-    }
+    private static void Frame() => GameFrame.Step(FrameTime);
 }

@@ -1,11 +1,14 @@
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Settings;
 using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Boot;
 
-/// <summary>What a boot is given: the command line and the data folder, which exists.</summary>
-public sealed record BootContext(LaunchOptions Options, string DataDir, bool Headless)
+/// <summary>What a boot is given: the command line, the data folder (which exists) and the run's settings over it.</summary>
+public sealed record BootContext(LaunchOptions Options, SettingsKeeper Settings, bool Headless)
 {
+    public string DataDir => Settings.DataDir;
+
     /// <summary>The window's multisampling; null without a window.</summary>
     public IMultisampleSwitch? Multisample { get; init; }
 

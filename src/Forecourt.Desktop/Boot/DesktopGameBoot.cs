@@ -1,5 +1,4 @@
 using Forecourt.Desktop.Cli;
-using Forecourt.Desktop.Hosting;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Services.Config;
@@ -12,8 +11,9 @@ public sealed class DesktopGameBoot : IBoot
     public void Start(BootContext context)
     {
         // The command line wins over the settings file.
-        JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? DesktopSettings.Load(context.DataDir).ConfigUrl;
-        PlayerOptionsMgr.Instance.Store = new DesktopOptionsStore(context.DataDir);
+        var settings = context.Settings;
+        JsonMgr.ConfigUrl = context.Options.ConfigUrl ?? settings.Current.ConfigUrl;
+        settings.Connect(PlayerOptionsMgr.Instance);
         PlayerOptionsMgr.Instance.Multisample = context.Multisample;
         PlayerOptionsMgr.Instance.Window = context.WindowMode;
         PlayerOptionsMgr.Instance.SaveTransfer = context.SaveTransfer;

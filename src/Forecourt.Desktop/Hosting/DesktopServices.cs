@@ -1,8 +1,8 @@
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Real;
-using Forecourt.Game.Core.Settings;
 
 namespace Forecourt.Desktop.Hosting;
 
@@ -33,14 +33,17 @@ public static class DesktopServices
         return taken;
     }
 
+    /// <param name="settings">The run's settings over the data folder; they are applied to the services made here.</param>
+    /// <param name="saves">The save file among the services, which export and import need as a file.</param>
     /// <param name="wallClock">The clock the game reads instead of the machine's (headless runs step their own).</param>
     /// <param name="verbose">Every log line on the console; by default only warnings, errors and summaries (the log file has them all).</param>
-    public static PlatformServices Create(string dataDir, IAudioOutput audio, int? seed, IWallClock? wallClock = null, bool verbose = false)
+    public static PlatformServices Create(SettingsKeeper settings, IAudioOutput audio, int? seed, out FilePreferenceStore saves,
+        IWallClock? wallClock = null, bool verbose = false)
     {
-        var settings = DesktopSettings.Load(dataDir);
-        var services = RealPlatform.Create(dataDir, seed, audio, adMode: settings.AdMode, analytics: settings.Analytics, quietConsole: !verbose);
-        services = services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) };
-        return PlayerOptionsMgr.LanguageOf(settings.Language) is { } chosen ? services with { Language = new ChosenLanguage(chosen) } : services;
+        var log = RealPlatform.OpenLog(settings.DataDir, quietConsole: !verbose);
+        saves = new FilePreferenceStore(settings.DataDir, log);
+        var services = RealPlatform.Create(settings.DataDir, seed, audio, log, preferences: saves);
+        return settings.Serve(services with { WallClock = new HeldWallClock(wallClock ?? services.WallClock) });
     }
 
     /// <summary>

@@ -3,7 +3,9 @@ using System.Globalization;
 using Forecourt.Desktop.Audio;
 using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Footprints;
@@ -31,7 +33,8 @@ public static class HeadlessRunner
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var time = new SteppedTime(DateTime.UtcNow);
-        var services = DesktopServices.Create(dataDir, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, time, options.Verbose);
+        var settings = SettingsKeeper.Open(dataDir);
+        var services = DesktopServices.Create(settings, RaylibAudioOutput.Silent(), options.Seed ?? DefaultSeed, out _, time, options.Verbose);
         var web = new TrackedWebClient(services.Web);
         services = services with { Web = web };
         Runtime.Reset(services);
@@ -41,14 +44,14 @@ public static class HeadlessRunner
         using var stats = new RunStats();
         var watch = Stopwatch.StartNew();
         CarMgr.GiveWayAtStart = options.GivingWay;
-        boot.Start(new BootContext(options, dataDir, Headless: true));
+        boot.Start(new BootContext(options, settings, Headless: true));
         var figures = new HeadlessFigures(stats);
         var census = new OverlapCensus();
         long stepped = 0;
         while (stepped < frames && quit is not { IsRequested: true })
         {
             web.WaitForAnswers(quit);
-            FrameStep.Run(services, Step);
+            GameFrame.Step(Step);
             stepped++;
             time.AdvanceTo(stepped / (double)FramesPerSecond);
             figures.AfterFrame(stepped);

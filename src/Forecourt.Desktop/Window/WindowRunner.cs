@@ -7,10 +7,13 @@ using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Hosting;
 using Forecourt.Desktop.Input;
 using Forecourt.Desktop.Rendering;
+using Forecourt.Desktop.Saves;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Loop;
 using Forecourt.Engine.Platform.Files;
+using Forecourt.Game.Boot;
 using Forecourt.Game.RefData;
 using Forecourt.Game.Traffic.Footprints;
 using Forecourt.Game.UI.Windows.Common;
@@ -39,19 +42,19 @@ public static class WindowRunner
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
-        var saved = DesktopSettings.Load(dataDir);
+        var settings = SettingsKeeper.Open(dataDir);
         // Read while the window opens: they need no window, and the window takes longer. The fonts
         // read the language table through a store of their own, the main thread's being single-threaded.
         var resourceRoot = ResourceStore.Default.Root;
         var pictures = Task.Run(() => ReadPictures(resourceRoot));
         var fontFiles = Task.Run(() => new FontLibrary(FontLocator.Locate(new ResourceStore(resourceRoot))));
-        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, saved.Msaa);
+        using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, settings.Current.Player.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
         var windowMode = new WindowModeSwitch();
-        if (!screenshot) GameWindow.Restore(saved.Window, windowMode);
+        if (!screenshot) GameWindow.Restore(settings.Current.Window, windowMode);
         using var audio = RaylibAudioOutput.Open();
         using var fonts = fontFiles.Result;
-        var services = DesktopServices.Create(dataDir, audio, options.Seed, verbose: options.Verbose);
+        var services = DesktopServices.Create(settings, audio, options.Seed, out var saves, verbose: options.Verbose);
         if (!fonts.HasChinese) services = services with { Language = new LanguageWithoutChineseFont(services.Language) };
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
@@ -77,10 +80,8 @@ public static class WindowRunner
         if (!window.HearsQuickClicks) Runtime.LogInfo("Quick clicks are not heard on this system: hold the button a moment");
         SetScreenSize(GameWindow.GameViewport);
         if (!fonts.HasChinese) Runtime.LogSummary("No installed font has every character of the Chinese texts: the game stays in English");
-        var transfer = services.Preferences is FilePreferenceStore store
-            ? new SaveTransfer(dataDir, store, Raylib.GetClipboardText_, Raylib.SetClipboardText, () => DateTime.Now)
-            : null;
-        var context = new BootContext(options, dataDir, Headless: false)
+        var transfer = new SaveTransfer(dataDir, saves, Raylib.GetClipboardText_, Raylib.SetClipboardText, () => DateTime.Now);
+        var context = new BootContext(options, settings, Headless: false)
         {
             Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode, SaveTransfer = transfer,
         };
@@ -124,12 +125,12 @@ public static class WindowRunner
             var viewport = GameWindow.GameViewport;
             SetScreenSize(viewport);
             var keys = MouseBridge.Feed(viewport);
-            if (transfer != null && Raylib.IsFileDropped()) OfferDroppedSave(transfer, notice, now);
-            if (transfer?.TakePending() is { } imported)
+            if (Raylib.IsFileDropped()) OfferDroppedSave(transfer, notice, now);
+            if (transfer.TakePending() is { } imported)
             {
                 // The game stops as at a quit, so nothing it saves lands after the import; then it starts on it.
                 Runtime.Quit();
-                var importLine = ImportSave(dataDir, (FilePreferenceStore)services.Preferences, imported);
+                var importLine = ImportSave(dataDir, saves, imported);
                 Runtime.Reset(services);
                 Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
                 UiText.Measurer = new DesktopTextMeasurer(advances);
@@ -138,7 +139,7 @@ public static class WindowRunner
                 notice.Show(importLine, now);
             }
             if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
-            FrameStep.Run(services, (float)gap);
+            GameFrame.Step((float)gap);
             shownWindow.Update();
             census?.Count();
             audio.Update();
@@ -184,7 +185,7 @@ public static class WindowRunner
         }
         // Taken before the window goes: closing a window destroyed from outside reports errors of its own.
         var xError = XErrors.First;
-        if (!screenshot && xError == null) SavePlacement(dataDir, windowMode.Placement());
+        if (!screenshot && xError == null) settings.SavePlacement(windowMode.Placement());
         Runtime.Quit();
         var unsaved = DesktopServices.Shutdown(services);
         if (unsaved != null) throw new StartupException(WindowEnding.Unsaved(unsaved, xError));
@@ -255,14 +256,6 @@ public static class WindowRunner
         var problem = transfer.CheckFile(files[0]);
         if (problem != null) notice.Show(problem, now);
         else ConfirmWindow.Ask(RefLanguage.GetValue(SettingWindow.DROP_QUESTION), transfer.ImportChecked, "Import", "Import");
-    }
-
-    // Where the window was, for the next start; a settings file that cannot be written says so itself.
-    private static void SavePlacement(string dataDir, WindowPlacement placement)
-    {
-        var settings = DesktopSettings.Load(dataDir);
-        if (settings.Window == placement) return;
-        (settings with { Window = placement }).Save(dataDir);
     }
 
     private static void ClearAndPresent()

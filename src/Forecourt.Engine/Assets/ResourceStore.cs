@@ -63,8 +63,6 @@ public sealed class ResourceStore
         return null;
     }
 
-    public bool Exists(string path, ResourceKind kind) => ResolveFile(path, kind) != null;
-
     public string? LoadText(string path, bool logMissing = true) =>
         Load(ResourceKind.Text, path, logMissing, file => (File.ReadAllText(file), null)) as string;
 

@@ -30,7 +30,4 @@ public static class DeviceInput
         BackPressed = backPressed;
         Keys = keys;
     }
-
-    /// <summary>Whether <paramref name="key"/> was pressed this frame.</summary>
-    public static bool Pressed(GameKeys key) => (Keys & key) != 0;
 }

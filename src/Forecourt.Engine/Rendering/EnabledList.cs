@@ -10,7 +10,6 @@ internal sealed class EnabledList<T> where T : class
     private readonly Dictionary<T, int> _index = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<T> Items => _items;
-    public int Count => _items.Count;
 
     public void Add(T item)
     {

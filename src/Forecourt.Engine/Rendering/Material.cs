@@ -22,14 +22,5 @@ public sealed class Material
     /// <summary>Drawn without lighting (signs, effects).</summary>
     public bool Unlit { get; set; }
 
-    public Material Clone(string? name = null) => new()
-    {
-        Name = name ?? Name,
-        Color = Color,
-        Emission = Emission,
-        Texture = Texture,
-        Unlit = Unlit,
-    };
-
     public override string ToString() => Name;
 }

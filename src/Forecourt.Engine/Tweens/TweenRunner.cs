@@ -33,8 +33,6 @@ public sealed class TweenRunner
 
     internal TweenRunner(Clock clock) => _clock = clock;
 
-    internal Clock Clock => _clock;
-
     /// <summary>Tweens started and not yet completed or killed.</summary>
     public int ActiveCount => _tweens.Count - _dead;
 

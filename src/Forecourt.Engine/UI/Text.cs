@@ -131,8 +131,6 @@ public class Text : Graphic
 
     private ReadOnlySpan<char> Plain => _plainChars.AsSpan(0, _plainLength);
 
-    public IReadOnlyList<TextRun> Runs { get { EnsureParsed(); return _runs; } }
-
     /// <summary>The placed pieces, line by line, left to right.</summary>
     public ReadOnlySpan<TextPiece> Pieces { get { EnsureLayout(); return CollectionsMarshal.AsSpan(_pieces); } }
 

@@ -25,9 +25,6 @@ public abstract class BonusInfo
     public float totalUpTime;
     public float m_bonusTime;
 
-    // BonusTimeChange goes out every frame while a bonus runs: one payload, its time rewritten in place.
-    private object[]? _timeArgs;
-
     public float UpGlobalValue
     {
         get => m_upGlobalValue;
@@ -110,8 +107,6 @@ public abstract class BonusInfo
 
     private void PostTime()
     {
-        _timeArgs ??= new object[] { bonusType, 0f, this };
-        ReusedPayload.SetFloat(_timeArgs, 1, m_bonusTime);
-        Send.SendMsg(SendType.BonusTimeChange, _timeArgs);
+        Send.Post(BonusMessages.BonusTimeChange, new BonusTick(bonusType, m_bonusTime, this));
     }
 }

@@ -19,8 +19,6 @@ public sealed partial class BonusMgr
 
     public BonusType OfferType { get; private set; } = BonusType.Shiny;
 
-    private readonly object[] _progressArgs = { 0f };
-    private readonly object[] _showArgs = { BonusType.Shiny };
     private float _refusedDisplayTime = float.NaN;
 
     /// <summary>Starts an offer of a kind on the reward button.</summary>
@@ -30,8 +28,7 @@ public sealed partial class BonusMgr
         isShow = true;
         OfferCount++;
         OfferType = type;
-        ReusedPayload.Set(_showArgs, 0, type);
-        Send.SendMsg(SendType.ShowRewardView, _showArgs);
+        Send.Post(BonusMessages.ShowRewardView, type);
     }
 
     // Taking the offer hides the button but the timer runs on: HideRewardView still ends every offer,
@@ -41,8 +38,7 @@ public sealed partial class BonusMgr
         if (curWaitTime <= 0) return;
         curWaitTime -= deltaTime;
         if (!isShow) return;
-        ReusedPayload.SetFloat(_progressArgs, 0, curWaitTime / rewardDisplayTime);
-        Send.SendMsg(SendType.RefreshRewardProgress, _progressArgs);
+        Send.Post(BonusMessages.RefreshRewardProgress, curWaitTime / rewardDisplayTime);
         if (curWaitTime <= 0) Send.SendMsg(SendType.HideRewardView, Send.NoArgs);
     }
 }

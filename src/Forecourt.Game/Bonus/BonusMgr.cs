@@ -40,7 +40,7 @@ public sealed partial class BonusMgr : Singleton<BonusMgr>
             .On(SendType.ResetVIPTime, ResetVIPTime)
             .On(SendType.FlyBonusClick, OnFlyBonusClick)
             .On(SendType.ResetFlyBonus, ResetFlyBonus)
-            .On<BonusType>(SendType.SetRewardView, SetRewardView)
+            .On(BonusMessages.SetRewardView, SetRewardView)
             .On(SendType.AddFlyBonusGold, OnAddFlyBonusGold)
             .On(SendType.AddVipBonusGold, OnAddVipBonusGold)
             .On(SendType.RewardPermanentClick, OnRewardPermanentClick);

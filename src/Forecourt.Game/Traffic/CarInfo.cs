@@ -60,23 +60,12 @@ public sealed partial class CarInfo
     private CarType _visitType;
     private int _visitIndex;
 
-    // Bus arguments of this car, built once: a visit posts without allocating.
-    private readonly object[] _selfArgs;
-    private readonly object[] _stationArgs;
-    private readonly object[] _removeCarArgs;
-    private readonly object[] _bayArgs;
-
     public CarInfo(int sceneID, Datas datas, CarType carType)
     {
         stationID = sceneID;
         this.datas = datas;
         CarType = carType;
         m_carState = CarState.None;
-        var boxedStation = (object)sceneID;
-        _selfArgs = new object[] { this };
-        _stationArgs = new[] { boxedStation };
-        _removeCarArgs = new object[] { boxedStation, null! };
-        _bayArgs = new object[1];
         _legDone = OnLegDone;
         moveGo = new SceneObject("CarPoint" + sceneID.ToString(CultureInfo.InvariantCulture), false, CarMgr.Instance.CarRoot?.Transform);
     }
@@ -136,8 +125,6 @@ public sealed partial class CarInfo
         m_queueInfoIndex = -1;
         exitQIndex = -1;
         parkInfo?.SetCar(this);
-        _removeCarArgs[1] = parkInfo!;
-        _bayArgs[0] = parkInfo!;
         tweenerList.Clear();
         curClickTime = 0f;
         m_clickSpeed = DEFAULT_CLICK_SPEED;
@@ -252,7 +239,7 @@ public sealed partial class CarInfo
         var service = AdvertisingMgr.Instance.GetAdInfo(stationID, AdInfoType.Customer);
         if (service != null && ToolMgr.Probability(service.baseEffect + service.addEffect * service.CurLevel))
         {
-            Send.SendMsg(SendType.CreateCustomerService, _bayArgs);
+            Send.Post(BayMessages.CreateCustomerService, parkInfo!);
             delay = 0f;
         }
         StartWait(delay, CarStep.RefuelComplete);
@@ -268,12 +255,12 @@ public sealed partial class CarInfo
 
     private void MoveOut()
     {
-        Send.SendMsg(SendType.RemoveCar, _removeCarArgs);
+        Send.Post(BayMessages.RemoveCar, new BayLeft(stationID, parkInfo));
         m_carState = CarState.Move;
         DriveToExitRoad();
     }
 
-    private void AskForQueue() => Send.SendMsg(SendType.AddExitCar, _selfArgs);
+    private void AskForQueue() => Send.Post(TrafficMessages.AddExitCar, this);
 
     /// <summary>The queue at <paramref name="xPos"/> has room: drive along z = 0 to its lane.</summary>
     public void MoveDisplayPos(float xPos)
@@ -296,7 +283,7 @@ public sealed partial class CarInfo
     {
         m_carState = CarState.QueueRegister;
         ExitQueueMgr.Instance.SeatArrived(this);
-        Send.SendMsg(SendType.RefreshQueue, _stationArgs);
+        Send.Post(TrafficMessages.RefreshQueue, stationID);
     }
 
     /// <summary>
@@ -332,15 +319,15 @@ public sealed partial class CarInfo
     private void Exit()
     {
         m_carState = CarState.Move;
-        Send.SendMsg(SendType.RemoveExitCar, _selfArgs);
-        Send.SendMsg(SendType.RefreshQueue, _stationArgs);
-        if (IsOnScreen()) Send.SendMsg(SendType.PlayGateAnim, GateArgs(m_queueInfoIndex));
+        Send.Post(TrafficMessages.RemoveExitCar, this);
+        Send.Post(TrafficMessages.RefreshQueue, stationID);
+        if (IsOnScreen()) Send.Post(TrafficMessages.PlayGateAnim, m_queueInfoIndex);
         DriveThroughGate();
     }
 
     private void MoveRecycle()
     {
-        Send.SendMsg(SendType.RemoveCar, _removeCarArgs);
+        Send.Post(BayMessages.RemoveCar, new BayLeft(stationID, parkInfo));
         m_carState = CarState.Move;
         CarMgr.Instance.NoteDrivePast(this);
         DrivePast();
@@ -350,7 +337,7 @@ public sealed partial class CarInfo
     private void EndVisit()
     {
         // The car itself is posted: its visit, still this one, names the view to release.
-        if (IsOnScreen()) Send.SendMsg(SendType.ClearCarInfo, _selfArgs);
+        if (IsOnScreen()) Send.Post(TrafficMessages.ClearCarInfo, this);
         m_carState = CarState.None;
         m_newSkinInfo = null;
         m_queueInfoIndex = -1;
@@ -372,18 +359,5 @@ public sealed partial class CarInfo
     private void Smoke()
     {
         if (IsOnScreen()) ParticleMgr.Instance.CreateParticle(ParticleType.Smoke, moveGo.Transform.Position + SmokeOffset);
-    }
-
-    // One argument array per queue index, shared by every car: the gate messages allocate nothing.
-    private static readonly object[][] GateArgsByIndex = BuildGateArgs();
-
-    private static object[] GateArgs(int index) =>
-        index >= 0 && index < GateArgsByIndex.Length ? GateArgsByIndex[index] : new object[] { index };
-
-    private static object[][] BuildGateArgs()
-    {
-        var args = new object[ExitQueueMgr.EXIT_QUEUE_COUNT][];
-        for (var i = 0; i < args.Length; i++) args[i] = new object[] { i };
-        return args;
     }
 }

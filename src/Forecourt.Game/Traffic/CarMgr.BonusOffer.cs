@@ -28,9 +28,6 @@ public sealed partial class CarMgr
 
     private int m_bonusIndex;
 
-    // The offer's argument, boxed once.
-    private readonly object[] _offerArgs = { BonusType.Shiny };
-
     /// <summary>The index of the next bonus to offer.</summary>
     public int BonusIndex => m_bonusIndex;
 
@@ -58,8 +55,7 @@ public sealed partial class CarMgr
         if (!AdManager.Instance.Is_Ready_RV()) return;
         m_isCreate = false;
         var type = GetBonusType();
-        ReusedPayload.Set(_offerArgs, 0, type);
-        Send.SendMsg(SendType.SetRewardView, _offerArgs);
+        Send.Post(BonusMessages.SetRewardView, type);
         AnalyticsMgr.Instance.Log_App_Event("bonus_displayed", OfferName(type), "bonus");
     }
 

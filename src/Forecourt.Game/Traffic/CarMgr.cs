@@ -74,7 +74,7 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     public CarMgr()
     {
         _msgs = new MsgTable()
-            .On<int>(SendType.CreateCar, OnCreateCar)
+            .On(StationMessages.CreateCar, OnCreateCar)
             .On(SendType.HideRewardView, OnHideRewardView)
             .On<int>(SendType.DataInfoChange, OnDataInfoChange)
             .On<BonusType, bool>(SendType.RewardGhostCar, OnRewardGhostCar)
@@ -263,10 +263,10 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         }
     }
 
-    private void OnCreateCar(int stationID)
+    private void OnCreateCar(CarAsked asked)
     {
-        CreateCar(stationID);
-        CreateCar(stationID);
+        CreateCar(asked.StationID);
+        CreateCar(asked.StationID);
     }
 
     private void OnDataInfoChange(int stationID)

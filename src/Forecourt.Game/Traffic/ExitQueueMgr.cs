@@ -24,9 +24,9 @@ public sealed class ExitQueueMgr : Singleton<ExitQueueMgr>
     public ExitQueueMgr()
     {
         _msgs = new MsgTable()
-            .On<CarInfo>(SendType.AddExitCar, AddCar)
-            .On<int>(SendType.RefreshQueue, OnRefreshQueue)
-            .On<CarInfo>(SendType.RemoveExitCar, RemoveCar);
+            .On(TrafficMessages.AddExitCar, AddCar)
+            .On(TrafficMessages.RefreshQueue, OnRefreshQueue)
+            .On(TrafficMessages.RemoveExitCar, RemoveCar);
     }
 
     public void Init()

@@ -21,7 +21,7 @@ public sealed class ExitView : Component
     public ExitView()
     {
         _msgs = new MsgTable()
-            .On<int>(SendType.PlayGateAnim, OnPlayGateAnim)
+            .On(TrafficMessages.PlayGateAnim, OnPlayGateAnim)
             .On<int, bool>(SendType.SetGate, OnSetGate);
     }
 

@@ -1,5 +1,6 @@
 using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 
@@ -22,7 +23,7 @@ public sealed class BootBudgetTests : IDisposable
     public void A_played_window_has_the_budget_and_screenshots_and_headless_runs_one_group_a_frame(bool headless, string[] args, double expected)
     {
         var options = CommandLine.Parse(args.Concat(new[] { "--data-dir", _dir }).ToArray());
-        new DesktopGameBoot().Start(new BootContext(options, _dir, Headless: headless));
+        new DesktopGameBoot().Start(new BootContext(options, SettingsKeeper.Open(_dir), Headless: headless));
         Assert.Equal(expected, Launch.Instance.GroupBudgetSeconds);
     }
 }

@@ -1,8 +1,10 @@
 using System.Buffers.Binary;
 using Forecourt.Desktop.Fonts;
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Platform;
+using Forecourt.Engine.Platform.Real;
 
 namespace Forecourt.Tests.Fonts;
 
@@ -206,5 +208,5 @@ public sealed class FontCoverageTests : IDisposable
     [InlineData(SystemLanguage.Chinese, SystemLanguage.English)]
     [InlineData(SystemLanguage.Other, SystemLanguage.Other)]
     public void A_window_without_a_Chinese_font_reads_Chinese_as_English(SystemLanguage wanted, SystemLanguage shown) =>
-        Assert.Equal(shown, new LanguageWithoutChineseFont(new ChosenLanguage(wanted)).Language);
+        Assert.Equal(shown, new LanguageWithoutChineseFont(new PlayerLanguage(new FixedSystemLanguage(SystemLanguage.English)) { Choice = wanted }).Language);
 }

@@ -1,6 +1,6 @@
 using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
@@ -33,13 +33,13 @@ public sealed class MultisampleChoiceTests : IDisposable
     public void A_choice_in_the_game_reaches_the_window_at_once_and_is_what_the_next_start_opens_with()
     {
         var multisample = new RecordingSwitch();
-        new DesktopGameBoot().Start(new BootContext(CommandLine.Parse(new[] { "--data-dir", _dir }), _dir, Headless: false) { Multisample = multisample });
+        new DesktopGameBoot().Start(new BootContext(CommandLine.Parse(new[] { "--data-dir", _dir }), SettingsKeeper.Open(_dir), Headless: false) { Multisample = multisample });
         Assert.Same(multisample, PlayerOptionsMgr.Instance.Multisample);
 
         PlayerOptionsMgr.Instance.SetMsaa(false);
 
         Assert.Equal(new[] { false }, multisample.Sets);
-        var saved = DesktopSettings.Load(_dir).Msaa;
+        var saved = DesktopSettings.Load(_dir).Player.Msaa;
         Assert.False(saved);
         Assert.False(Multisampling.WantedAtStart(commandLine: null, saved, Gpu));
         Assert.Empty(_platform.Log.At(LogLevel.Error));

@@ -1,4 +1,4 @@
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Desktop.Window;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;

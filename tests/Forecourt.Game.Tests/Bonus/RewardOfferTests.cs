@@ -14,7 +14,7 @@ public sealed class RewardOfferTests
         Start(c => c.bonus_display_time = 4f);
         var posts = new BusRecorder(SendType.ShowRewardView, SendType.RefreshRewardProgress, SendType.HideRewardView);
 
-        Send.SendMsg(SendType.SetRewardView, BonusType.Nitro);
+        Send.Post(BonusMessages.SetRewardView, BonusType.Nitro);
         Assert.Equal(new object[] { BonusType.Nitro }, posts.Of(SendType.ShowRewardView).Single());
         Assert.Equal(4f, Mgr.rewardDisplayTime);
         Assert.True(Mgr.isShow);
@@ -38,7 +38,7 @@ public sealed class RewardOfferTests
     {
         Start(c => c.bonus_display_time = 2f);
         var posts = new BusRecorder(SendType.HideRewardView);
-        Send.SendMsg(SendType.SetRewardView, BonusType.Shiny);
+        Send.Post(BonusMessages.SetRewardView, BonusType.Shiny);
         Mgr.ShowReward(BonusType.Shiny);
 
         Run(2.1f);
@@ -56,7 +56,7 @@ public sealed class RewardOfferTests
 
         for (var i = 0; i < 3; i++)
         {
-            Send.SendMsg(SendType.SetRewardView, BonusType.Ghost);
+            Send.Post(BonusMessages.SetRewardView, BonusType.Ghost);
             Run(10.1f);
         }
 

@@ -66,7 +66,7 @@ public sealed class PurchasePatternTests
         world.Data(1).parkInfo!.TryUpgrade();
         world.Marketing(1, AdInfoType.Customer).TryUpgrade();
         world.Checkout(1, ExitInfoType.Register).TryUpgrade();
-        Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.AddExp, new BigNumber(12));
+        Forecourt.Game.Core.Messaging.Send.Post(Forecourt.Game.Economy.Wallet.WalletMessages.AddExp, new BigNumber(12));
         var before = Snapshot(world);
 
         world = world.Restart();

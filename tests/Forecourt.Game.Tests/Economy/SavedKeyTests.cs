@@ -55,7 +55,7 @@ public sealed class SavedKeyTests
 
         CurrencyMgr.Instance.AddGold(new BigNumber(2500), GoldType.Gold);
         CurrencyMgr.Instance.AddGold(new BigNumber(7), GoldType.Diamond);
-        Send.SendMsg(SendType.AddExp, new BigNumber(12));
+        Send.Post(WalletMessages.AddExp, new BigNumber(12));
 
         Assert.Equal("2.5", store.GetString("NUMBER_KEYCURRENT_NAME"));
         Assert.Equal(1, store.GetInt("UNITS_KEYCURRENT_NAME"));

@@ -3,7 +3,7 @@ using Forecourt.Game.Core.Messaging;
 
 namespace Forecourt.Tests.Support;
 
-/// <summary>Records the posts of chosen message types, in order, with a copy of their arguments and the frame each arrived in.</summary>
+/// <summary>Records the posts of chosen message types, in order, with their arguments (a typed payload as its fields) and the frame each arrived in.</summary>
 public sealed class BusRecorder
 {
     private readonly List<(SendType Type, object[] Args, int Frame)> _posts = new();
@@ -13,7 +13,8 @@ public sealed class BusRecorder
         foreach (var type in types)
         {
             var captured = type;
-            Send.RegisterMsg(type, args => _posts.Add((captured, Copy(args), Runtime.Clock.FrameCount)));
+            void Heard(object[] args) => _posts.Add((captured, args, Runtime.Clock.FrameCount));
+            if (!TypedTaps.Listen(type, Heard)) Send.RegisterMsg(type, args => Heard((object[])args.Clone()));
         }
     }
 
@@ -27,22 +28,4 @@ public sealed class BusRecorder
     public int Count(SendType type) => _posts.Count(p => p.Type == type);
 
     public void Clear() => _posts.Clear();
-
-    // A hot payload is reused by its poster, its values rewritten inside their boxes: keep a copy
-    // taken during the call (a boxed value is copied into a box of its own).
-    private static object[] Copy(object[] args)
-    {
-        var copy = new object[args.Length];
-        for (var i = 0; i < args.Length; i++) copy[i] = CopyBox(args[i]);
-        return copy;
-    }
-
-    // Reading a value out of a one-element array boxes it afresh.
-    private static object CopyBox(object value)
-    {
-        if (value is not ValueType) return value;
-        var holder = Array.CreateInstance(value.GetType(), 1);
-        holder.SetValue(value, 0);
-        return holder.GetValue(0)!;
-    }
 }

@@ -33,7 +33,7 @@ public sealed class BarrierGateTests
         world.Economy.Data(0).speedInfo!.Level = 2; // speed 1.3
         var gate = view.gateList[2];
 
-        Send.SendMsg(SendType.PlayGateAnim, 2);
+        Send.Post(TrafficMessages.PlayGateAnim, 2);
         Assert.Equal(GateState.Open, gate.gateState);
         var opened = world.Time;
         Assert.True(world.RunUntil(() => gate.gateState == GateState.Close, 5));
@@ -76,7 +76,7 @@ public sealed class BarrierGateTests
         var view = GateRow(gates: 3);
         world.Frames(1);
 
-        Send.SendMsg(SendType.PlayGateAnim, 3);
+        Send.Post(TrafficMessages.PlayGateAnim, 3);
 
         Assert.Contains("gate index is out of range: 3", world.Economy.Platform.Log.At(LogLevel.Error));
         Assert.All(view.gateList, g => Assert.Equal(GateState.Idle, g.gateState));

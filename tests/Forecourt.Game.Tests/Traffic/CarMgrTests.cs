@@ -21,7 +21,7 @@ public sealed class CarMgrTests
 
         for (var i = 0; i < 50; i++)
         {
-            Send.SendMsg(SendType.CreateCar, 0, 1f);
+            Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
             var cars = CarMgr.Instance.carInfoDic[0];
             var last = cars.OrderBy(c => c.VisitIndex).TakeLast(2).ToList();
             Assert.Equal(last[0].VisitIndex + 1, last[1].VisitIndex);
@@ -43,7 +43,7 @@ public sealed class CarMgrTests
         var world = TrafficWorld.Start();
         for (var i = 0; i < 3; i++) world.Reserve(i);
 
-        Send.SendMsg(SendType.CreateCar, 0, 1f);
+        Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
 
         var cars = CarMgr.Instance.carInfoDic[0];
         Assert.Equal(2, cars.Count);
@@ -75,17 +75,17 @@ public sealed class CarMgrTests
     public void An_idle_car_is_reused_only_for_a_visit_of_its_own_type()
     {
         var world = TrafficWorld.Start();
-        Send.SendMsg(SendType.CreateCar, 0, 1f);
+        Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
         var first = CarMgr.Instance.carInfoDic[0].ToList();
         Assert.True(world.RunUntil(() => first.TrueForAll(c => c.CurCarState == CarState.None), 60));
 
         SetBonus(BonusType.Nitro, true);
-        Send.SendMsg(SendType.CreateCar, 0, 1f);
+        Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
         Assert.Equal(4, CarMgr.Instance.carInfoDic[0].Count);
         Assert.All(first, c => Assert.Equal(CarState.None, c.CurCarState));
 
         SetBonus(BonusType.Nitro, false);
-        Send.SendMsg(SendType.CreateCar, 0, 1f);
+        Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
         Assert.Equal(4, CarMgr.Instance.carInfoDic[0].Count);
         Assert.All(first, c => Assert.NotEqual(CarState.None, c.CurCarState));
     }
@@ -95,7 +95,7 @@ public sealed class CarMgrTests
     {
         var world = TrafficWorld.Start();
         var idle = world.NewCar(station: 1);
-        Send.SendMsg(SendType.CreateCar, 0, 1f);
+        Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
         var running = CarMgr.Instance.carInfoDic[0].First(c => c.IsBusy);
         var key = running.SaveKey;
         var bus = new BusRecorder(SendType.RefreshGhostView);
@@ -238,7 +238,7 @@ public sealed class CarMgrTests
     public void A_data_change_re_times_the_running_drives_of_that_station()
     {
         var world = TrafficWorld.Start();
-        Send.SendMsg(SendType.CreateCar, 0, 1f);
+        Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
         world.Frames(2);
         var car = CarMgr.Instance.carInfoDic[0][0];
 

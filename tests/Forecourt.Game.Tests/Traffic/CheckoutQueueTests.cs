@@ -202,14 +202,14 @@ public sealed class CheckoutQueueTests
     // Records the cars in the order they pay.
     private sealed class PaymentWatch : IDisposable
     {
-        private readonly BroadcastCallBack _handler;
+        private readonly Action<CarInfo> _handler;
 
         public PaymentWatch(List<CarInfo> paid)
         {
-            _handler = args => paid.Add((CarInfo)args[0]);
-            Send.RegisterMsg(SendType.RemoveExitCar, _handler);
+            _handler = paid.Add;
+            Send.Listen(TrafficMessages.RemoveExitCar, _handler);
         }
 
-        public void Dispose() => Send.UnregisterMsg(SendType.RemoveExitCar, _handler);
+        public void Dispose() => Send.Unlisten(TrafficMessages.RemoveExitCar, _handler);
     }
 }

@@ -97,8 +97,8 @@ public sealed class UiSlipTests
     [Fact]
     public void The_sign_follows_the_real_count_posted_by_the_bays()
     {
-        Send.SendMsg(SendType.EmptyCountChange, 0);
-        Send.SendMsg(SendType.EmptyCountChange, 5);
+        Send.Post(BayMessages.EmptyCountChange, 0);
+        Send.Post(BayMessages.EmptyCountChange, 5);
         _world.Host.RunSeconds(EmptyParkProxy.RISE_HOLD + 0.1f);
 
         Assert.Equal(5, Counter().Shown);

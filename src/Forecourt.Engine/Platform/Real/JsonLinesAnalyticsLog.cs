@@ -80,14 +80,6 @@ public sealed class JsonLinesAnalyticsLog : IAnalyticsLog, IDisposable
         }
     }
 
-    /// <summary>One line: {"time":…,"sdk":…,"event":…,"params":{…}} and a line feed, UTF-8.</summary>
-    public static byte[] Format(long unixSeconds, string sdk, string eventName, IReadOnlyCollection<KeyValuePair<string, object>>? parameters)
-    {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer)) FormatInto(json, buffer, unixSeconds, sdk, eventName, parameters);
-        return buffer.WrittenSpan.ToArray();
-    }
-
     public void Dispose()
     {
         lock (_gate)

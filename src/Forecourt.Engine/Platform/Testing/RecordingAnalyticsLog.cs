@@ -26,9 +26,4 @@ public sealed class RecordingAnalyticsLog : IAnalyticsLog
         if (parameters is { Count: > 0 }) entry += " " + string.Join(" ", parameters.Select(p => p.Key + "=" + p.Value));
         lock (_entries) _entries.Add(entry);
     }
-
-    public void Clear()
-    {
-        lock (_entries) _entries.Clear();
-    }
 }

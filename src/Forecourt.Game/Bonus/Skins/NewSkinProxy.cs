@@ -19,7 +19,7 @@ public sealed class NewSkinProxy : Component
     private readonly MsgTable _msgs;
 
     public NewSkinProxy() => _msgs = new MsgTable()
-        .On(SendType.GetNewSkinTimeChange, Refresh)
+        .On(BonusMessages.GetNewSkinTimeChange, Refresh)
         .On(SendType.LangChange, Refresh);
 
     protected override void OnCreate() => _label = SceneObject.Find(LABEL)?.GetComponent<Text>();

@@ -92,7 +92,7 @@ public sealed class SkinMgr : Singleton<SkinMgr>
             m_getNewTime = value;
             LocalSave.SetFloat(GET_NEW_SKIN_TIME, value);
             LocalSave.SetSeconds(GET_NEW_SKIN_STAMP, Now());
-            Send.SendMsg(SendType.GetNewSkinTimeChange, value);
+            Send.Post(BonusMessages.GetNewSkinTimeChange, value);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class SkinViews : SingletonComponent<SkinViews>
             .On(SendType.SkinCtrlUp, RememberCamera)
             .On(SendType.SkinCtrlDown, RememberCamera)
             .On<SkinInfo>(SendType.NewSkinChange, ShowHelicoper)
-            .On<Vector2>(SendType.MoveSkinCamera, MoveCamera);
+            .On(BonusMessages.MoveSkinCamera, MoveCamera);
     }
 
     /// <summary>A car is on its way.</summary>

@@ -13,8 +13,10 @@ public abstract class BaseSend<TKey, TSelf> : Singleton<TSelf>
 {
     protected readonly Dictionary<TKey, List<BroadcastCallBack>> broadcastTable = new();
 
-    // Snapshots are rented so that steady dispatching does not allocate; nested posts take their own.
-    private readonly Stack<BroadcastCallBack[]> _snapshotPool = new();
+    // The lists of the messages with a typed payload; a key is in one table or the other.
+    private readonly Dictionary<TKey, ITypedListeners> _typedTable = new();
+
+    private readonly SnapshotPool<BroadcastCallBack> _snapshots = new();
 
     public void Register(TKey key, BroadcastCallBack callback)
     {
@@ -35,30 +37,40 @@ public abstract class BaseSend<TKey, TSelf> : Singleton<TSelf>
     {
         if (!broadcastTable.TryGetValue(key, out var list) || list.Count == 0) return;
         var count = list.Count;
-        var snapshot = Rent(count);
-        list.CopyTo(snapshot);
+        var snapshot = _snapshots.Take(list);
         try
         {
             for (var i = 0; i < count; i++) snapshot[i](args);
         }
         finally
         {
-            Array.Clear(snapshot, 0, count);
-            _snapshotPool.Push(snapshot);
+            _snapshots.Return(snapshot, count);
         }
     }
 
-    public int ListenerCount(TKey key) => broadcastTable.TryGetValue(key, out var list) ? list.Count : 0;
-
-    public bool HasList(TKey key) => broadcastTable.ContainsKey(key);
-
-    private BroadcastCallBack[] Rent(int count)
+    internal void Register<T>(TKey key, Action<T> listener)
     {
-        while (_snapshotPool.Count > 0)
+        if (!_typedTable.TryGetValue(key, out var found))
         {
-            var candidate = _snapshotPool.Pop();
-            if (candidate.Length >= count) return candidate;
+            found = new TypedListeners<T>();
+            _typedTable[key] = found;
         }
-        return new BroadcastCallBack[Math.Max(count, 8)];
+        ((TypedListeners<T>)found).Add(listener);
     }
+
+    internal void Unregister<T>(TKey key, Action<T> listener)
+    {
+        if (_typedTable.TryGetValue(key, out var found)) ((TypedListeners<T>)found).Remove(listener);
+    }
+
+    internal void Dispatch<T>(TKey key, T payload)
+    {
+        if (_typedTable.TryGetValue(key, out var found)) ((TypedListeners<T>)found).Dispatch(payload);
+    }
+
+    public int ListenerCount(TKey key) =>
+        broadcastTable.TryGetValue(key, out var list) ? list.Count
+        : _typedTable.TryGetValue(key, out var typed) ? typed.Count : 0;
+
+    public bool HasList(TKey key) => broadcastTable.ContainsKey(key) || _typedTable.ContainsKey(key);
 }

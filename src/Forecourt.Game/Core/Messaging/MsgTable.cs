@@ -3,24 +3,26 @@ namespace Forecourt.Game.Core.Messaging;
 /// <summary>
 /// The bus listeners of one manager, window or component: (message, handler) pairs built once, so
 /// that registering and removing them is one call each and a listener cannot be added without its
-/// removal. Typed handlers read their arguments through <see cref="MsgArgs"/>: a message whose
-/// arguments do not match logs one line and the handler does not run.
+/// removal. Handlers of argument arrays read them through <see cref="MsgArgs"/>: a message whose
+/// arguments do not match logs one line and the handler does not run. Handlers of a typed message
+/// (<see cref="Message{T}"/>) take its payload as it was posted.
 /// </summary>
 public sealed class MsgTable
 {
-    private readonly List<(SendType Type, BroadcastCallBack Handler)> _entries = new();
+    private readonly List<IEntry> _entries = new();
 
     /// <summary>True between <see cref="Register"/> and <see cref="Unregister"/>.</summary>
     public bool IsRegistered { get; private set; }
 
     public int Count => _entries.Count;
 
-    public MsgTable On(SendType type, BroadcastCallBack handler)
-    {
-        _entries.Add((type, handler));
-        if (IsRegistered) Send.RegisterMsg(type, handler);
-        return this;
-    }
+    public MsgTable On(SendType type, BroadcastCallBack handler) => Add(new ArrayEntry(type, handler));
+
+    /// <summary>A handler of a typed message's payload.</summary>
+    public MsgTable On<T>(Message<T> message, Action<T> handler) => Add(new TypedEntry<T>(message, handler));
+
+    /// <summary>A handler of a typed message that ignores its payload.</summary>
+    public MsgTable On<T>(Message<T> message, Action handler) => Add(new TypedEntry<T>(message, _ => handler()));
 
     /// <summary>A handler of a message without arguments (or whose arguments it ignores).</summary>
     public MsgTable On(SendType type, Action handler) => On(type, _ => handler());
@@ -42,7 +44,7 @@ public sealed class MsgTable
     public void Register()
     {
         if (IsRegistered) return;
-        foreach (var (type, handler) in _entries) Send.RegisterMsg(type, handler);
+        foreach (var entry in _entries) entry.Register();
         IsRegistered = true;
     }
 
@@ -50,7 +52,32 @@ public sealed class MsgTable
     public void Unregister()
     {
         if (!IsRegistered) return;
-        foreach (var (type, handler) in _entries) Send.UnregisterMsg(type, handler);
+        foreach (var entry in _entries) entry.Unregister();
         IsRegistered = false;
+    }
+
+    private MsgTable Add(IEntry entry)
+    {
+        _entries.Add(entry);
+        if (IsRegistered) entry.Register();
+        return this;
+    }
+
+    private interface IEntry
+    {
+        void Register();
+        void Unregister();
+    }
+
+    private sealed class ArrayEntry(SendType type, BroadcastCallBack handler) : IEntry
+    {
+        public void Register() => Send.RegisterMsg(type, handler);
+        public void Unregister() => Send.UnregisterMsg(type, handler);
+    }
+
+    private sealed class TypedEntry<T>(Message<T> message, Action<T> handler) : IEntry
+    {
+        public void Register() => Send.Listen(message, handler);
+        public void Unregister() => Send.Unlisten(message, handler);
     }
 }

@@ -2,8 +2,9 @@ namespace Forecourt.Game.Core.Messaging;
 
 /// <summary>
 /// The message types of the bus. The numbers never leave the process. Each says its arguments in
-/// order, with their types; a message posted every frame or every car passes a reused array, so its
-/// listeners read the arguments during the call and keep none.
+/// order, with their types. A message posted every frame or for every car carries one typed payload
+/// through its <see cref="Message{T}"/> (named as "Typed:"), which boxes and allocates nothing; the
+/// rest carry argument arrays (a fresh one per post, or a shared empty or flag array).
 /// </summary>
 public enum SendType
 {
@@ -15,9 +16,9 @@ public enum SendType
     SignChane = 3,
     /// <summary>The level changed: (int levels gained, int new level).</summary>
     GradeChange = 4,
-    /// <summary>The level bar moved: (float progress 0..1). Posted on every experience gained, with a reused array.</summary>
+    /// <summary>The level bar moved: float progress 0..1. Typed: <c>WalletMessages.ExpChange</c>, posted on every experience gained.</summary>
     ExpChange = 5,
-    /// <summary>The gold changed: no arguments; listeners read the wallet. Posted on every payment and spend.</summary>
+    /// <summary>The gold changed: no arguments (the shared empty array); listeners read the wallet. Posted on every payment and spend.</summary>
     GoldChange = 6,
     /// <summary>Unused: nothing posts or hears it.</summary>
     ScoreChange = 7,
@@ -57,35 +58,35 @@ public enum SendType
     PetrolUpgrade = 24,
     /// <summary>No arguments.</summary>
     UpgradeInfoChange = 25,
-    /// <summary>(PointerEventData e).</summary>
+    /// <summary>The pointer went down on the touch area: PointerEventData. Typed: <c>InputMessages.CtrlDown</c>.</summary>
     CtrlDown = 26,
-    /// <summary>(PointerEventData e).</summary>
+    /// <summary>The pointer came up: PointerEventData. Typed: <c>InputMessages.CtrlUp</c>.</summary>
     CtrlUp = 27,
-    /// <summary>(PointerEventData e).</summary>
+    /// <summary>The pointer moved while down: PointerEventData. Typed: <c>InputMessages.CtrlDrag</c>, every frame of a drag.</summary>
     CtrlDrag = 28,
-    /// <summary>(float dx).</summary>
+    /// <summary>The camera moves along the station: float offset. Typed: <c>InputMessages.MoveCameraX</c>, every frame of a drag.</summary>
     MoveCameraX = 29,
-    /// <summary>A station asks for a car: (int stationID). One reused array per station.</summary>
+    /// <summary>A station asks for cars: <c>CarAsked</c> (int StationID, float Speed, its timer's speed factor). Typed: <c>StationMessages.CreateCar</c>.</summary>
     CreateCar = 30,
     /// <summary>No arguments.</summary>
     CurSceneCarInfoChange = 31,
-    /// <summary>A car left its bay: (int stationID, ParkInfo bay). Posted by each car, with its own reused array.</summary>
+    /// <summary>A car left its bay or gave it back: <c>BayLeft</c> (int StationID, ParkInfo? Bay). Typed: <c>BayMessages.RemoveCar</c>, posted by every car.</summary>
     RemoveCar = 32,
-    /// <summary>A bay changed: (ParkInfo bay). One reused array per bay.</summary>
+    /// <summary>A bay on screen changed: ParkInfo. Typed: <c>BayMessages.ParkInfoChange</c>.</summary>
     ParkInfoChange = 33,
     /// <summary>A bay was bought: (ParkInfo bay).</summary>
     UnlockNewPark = 34,
     /// <summary>No arguments.</summary>
     RecyclePaticle = 35,
-    /// <summary>A car paid on the station on screen: (CarInfo car, Vector3 world position, BigNumber amount). One reused array; the car slot is cleared after the post.</summary>
+    /// <summary>A car paid on the station on screen: <c>GoldMade</c> (object Car, Vector3 Position, BigNumber Amount; the amount is rewritten by the next payment). Typed: <c>IncomeMessages.CreateGold</c>.</summary>
     CreateGold = 36,
     /// <summary>A bay's level changed: (ParkInfo bay).</summary>
     SetParkLevel = 37,
-    /// <summary>The count of open bays without a pump changed: (int count). One reused array.</summary>
+    /// <summary>The count of open bays without a pump on screen: int. Typed: <c>BayMessages.EmptyCountChange</c>.</summary>
     EmptyCountChange = 38,
     /// <summary>No arguments.</summary>
     RefreshEmptyCount = 39,
-    /// <summary>A car brought experience: (BigNumber gained). One reused array.</summary>
+    /// <summary>A car brought experience: BigNumber, rewritten by the next payment. Typed: <c>WalletMessages.AddExp</c>.</summary>
     AddExp = 40,
     /// <summary>No arguments.</summary>
     CanGradeUp = 41,
@@ -115,7 +116,7 @@ public enum SendType
     ExpUpTimeChange = 53,
     /// <summary>Unused: nothing posts or hears it.</summary>
     SpeedUpTimeChange = 54,
-    /// <summary>A timed bonus ticked: (BonusType bonus, float seconds left, BonusInfo bonus). One reused array per bonus.</summary>
+    /// <summary>A timed bonus ticked: <c>BonusTick</c> (BonusType Type, float SecondsLeft, BonusInfo Bonus). Typed: <c>BonusMessages.BonusTimeChange</c>, every frame while a bonus runs.</summary>
     BonusTimeChange = 55,
     /// <summary>Unused: nothing posts or hears it.</summary>
     RemoveRewardTip = 56,
@@ -165,7 +166,7 @@ public enum SendType
     OpenExitWin = 78,
     /// <summary>No arguments.</summary>
     ExitChange = 79,
-    /// <summary>A car drives through the exit gate on screen: (int gate index). One reused array per index.</summary>
+    /// <summary>A car drives through the exit gate on screen: int queue index. Typed: <c>TrafficMessages.PlayGateAnim</c>.</summary>
     PlayGateAnim = 80,
     /// <summary>A checkout register changed: (int stationID).</summary>
     RegisterChange = 81,
@@ -173,25 +174,25 @@ public enum SendType
     SetGate = 82,
     /// <summary>Unused: nothing posts or hears it.</summary>
     NewGateUnlock = 83,
-    /// <summary>(CarInfo carInfo).</summary>
+    /// <summary>A car asks for a checkout queue: CarInfo. Typed: <c>TrafficMessages.AddExitCar</c>.</summary>
     AddExitCar = 84,
-    /// <summary>A checkout queue of a station changed: (int stationID). Posted by each car, with its own reused array.</summary>
+    /// <summary>A checkout queue of a station changed: int stationID. Typed: <c>TrafficMessages.RefreshQueue</c>, posted by every car.</summary>
     RefreshQueue = 85,
-    /// <summary>(CarInfo carInfo).</summary>
+    /// <summary>A car paid and leaves its queue: CarInfo. Typed: <c>TrafficMessages.RemoveExitCar</c>.</summary>
     RemoveExitCar = 86,
     /// <summary>No arguments.</summary>
     HideRewardView = 87,
-    /// <summary>The offer over a car: (BonusType bonus).</summary>
+    /// <summary>An offer starts: BonusType. Typed: <c>BonusMessages.SetRewardView</c>.</summary>
     SetRewardView = 88,
-    /// <summary>The offer's countdown moved: (float progress). One reused array.</summary>
+    /// <summary>The offer's countdown moved: float fraction left. Typed: <c>BonusMessages.RefreshRewardProgress</c>, every frame of an offer.</summary>
     RefreshRewardProgress = 89,
-    /// <summary>The offer shows over a car: (BonusType offered). One reused array.</summary>
+    /// <summary>The offer shows over a car: BonusType. Typed: <c>BonusMessages.ShowRewardView</c>.</summary>
     ShowRewardView = 90,
     /// <summary>(bool show).</summary>
     RefreshAdTipArrow = 91,
     /// <summary>(bool show).</summary>
     RefreshExitTipArrow = 92,
-    /// <summary>The customer service of a car's bay came into play: (ParkInfo bay). Posted by each car, with its own reused array.</summary>
+    /// <summary>The customer service came to a car's bay: ParkInfo. Typed: <c>BayMessages.CreateCustomerService</c>.</summary>
     CreateCustomerService = 93,
     /// <summary>No arguments.</summary>
     FlyBonusClick = 94,
@@ -231,7 +232,7 @@ public enum SendType
     RefreshGhostView = 111,
     /// <summary>No arguments.</summary>
     RewardDataReady = 112,
-    /// <summary>(CarInfo car).</summary>
+    /// <summary>A car on screen ended its visit: CarInfo (its visit names the view to release). Typed: <c>TrafficMessages.ClearCarInfo</c>.</summary>
     ClearCarInfo = 113,
     /// <summary>Unused: nothing posts or hears it.</summary>
     CheckADReady = 114,
@@ -299,7 +300,7 @@ public enum SendType
     UnlockNewSkin = 145,
     /// <summary>No arguments.</summary>
     NewSkinReady = 146,
-    /// <summary>The wait for the next showroom car changed: (float seconds left).</summary>
+    /// <summary>The wait for the next showroom car changed: float seconds left. Typed: <c>BonusMessages.GetNewSkinTimeChange</c>.</summary>
     GetNewSkinTimeChange = 147,
     /// <summary>(CatchType type).</summary>
     AddNewSkin = 148,
@@ -315,7 +316,7 @@ public enum SendType
     SkinCtrlUp = 153,
     /// <summary>No arguments.</summary>
     SkinCtrlDown = 154,
-    /// <summary>(Vector2 d).</summary>
+    /// <summary>The showroom camera turns: Vector2, the drag since the press over 1000. Typed: <c>BonusMessages.MoveSkinCamera</c>, every frame of a drag.</summary>
     MoveSkinCamera = 155,
     /// <summary>No arguments.</summary>
     ShowNewCarAnimOver = 156,

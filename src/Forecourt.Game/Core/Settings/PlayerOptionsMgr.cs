@@ -8,27 +8,29 @@ using Forecourt.Game.RefData;
 namespace Forecourt.Game.Core.Settings;
 
 /// <summary>
-/// The player's options: each change is saved and applied at once, the language to every text, the
-/// advert mode to the advert network, analytics to the event log, multisampling to the window (from
-/// its next frame where it can switch live, else from the next start). Without a store (tests,
-/// headless) there are no options to change.
+/// The player's options: each change replaces the record, is applied at once to the game (the
+/// language of every text, the notation, the volumes, multisampling to the window from its next
+/// frame where it can switch live, else from the next start) and is raised once on
+/// <see cref="Changed"/>, where the program that built the platform services applies it to them
+/// (advert mode, analytics, language) and saves it. Without options from the program (tests,
+/// headless worlds) there are no options to change.
 /// </summary>
 public sealed class PlayerOptionsMgr : Singleton<PlayerOptionsMgr>
 {
-    private PlayerOptions? _options;
+    /// <summary>Raised once for every change the player makes, with the whole new record.</summary>
+    public event Action<PlayerOptions>? Changed;
 
-    private IOptionsStore? _store;
+    /// <summary>The options in use; the defaults until the program hands its own over.</summary>
+    public PlayerOptions Options { get; private set; } = new();
 
-    /// <summary>The store, set by the program before the game starts; the options are read from it when next asked for.</summary>
-    public IOptionsStore? Store
+    public bool HasOptions { get; private set; }
+
+    /// <summary>The options the program read at its start, handed over before the game starts.</summary>
+    public void Use(PlayerOptions options)
     {
-        get => _store;
-        set
-        {
-            _store = value;
-            _options = null;
-            if (value != null) NumberFormat.Notation = Options.Notation;
-        }
+        Options = options;
+        HasOptions = true;
+        NumberFormat.Notation = options.Notation;
     }
 
     /// <summary>The window's multisampling, set by the program that opened a window; null without one.</summary>
@@ -40,8 +42,6 @@ public sealed class PlayerOptionsMgr : Singleton<PlayerOptionsMgr>
     /// <summary>Export and import of the save, set by the desktop program; null without one.</summary>
     public ISaveTransfer? SaveTransfer { get; set; }
 
-    public bool HasOptions => Store != null;
-
     /// <summary>Whether a multisampling change shows at once; false when it waits for the next start.</summary>
     public bool MsaaIsLive => Multisample is { IsLive: true };
 
@@ -50,8 +50,6 @@ public sealed class PlayerOptionsMgr : Singleton<PlayerOptionsMgr>
     /// live, else the choice saved for the next start (with none saved, what the window opened with).
     /// </summary>
     public bool MsaaOn => Multisample is { IsLive: true } live ? live.IsOn : Options.Msaa ?? Multisample?.IsOn ?? false;
-
-    public PlayerOptions Options => _options ??= Store?.Load() ?? new PlayerOptions();
 
     /// <summary>The folder of the saves and the log, set by the program; the settings' About row shows it.</summary>
     public string? DataFolder { get; set; }
@@ -66,29 +64,19 @@ public sealed class PlayerOptionsMgr : Singleton<PlayerOptionsMgr>
             Runtime.LogInfo("Chinese needs a Chinese font: the language stays English");
             return;
         }
-        Options.Language = language;
-        Save();
+        Change(Options with { Language = language });
         RefLanguage.CurLang = LanguageOf(language) ?? Runtime.Services.Language.Language;
     }
 
-    public void SetAdMode(AdMode mode)
-    {
-        Options.AdMode = mode;
-        Save();
-        Runtime.Services.Ads.SetMode(mode);
-    }
+    /// <summary>The advert network follows it through the program's handler of <see cref="Changed"/>.</summary>
+    public void SetAdMode(AdMode mode) => Change(Options with { AdMode = mode });
 
-    public void SetAnalytics(bool on)
-    {
-        Options.Analytics = on;
-        Save();
-        Runtime.Services.Analytics.SetEnabled(on);
-    }
+    /// <summary>The event log follows it through the program's handler of <see cref="Changed"/>.</summary>
+    public void SetAnalytics(bool on) => Change(Options with { Analytics = on });
 
     public void SetMsaa(bool on)
     {
-        Options.Msaa = on;
-        Save();
+        Change(Options with { Msaa = on });
         if (Multisample is { IsLive: true } live) live.Set(on);
     }
 
@@ -98,17 +86,20 @@ public sealed class PlayerOptionsMgr : Singleton<PlayerOptionsMgr>
     /// </summary>
     public void SetVolumes(int music, int effects, bool save = true)
     {
-        Options.MusicVolume = Math.Clamp(music, 0, PlayerOptions.FullVolume);
-        Options.EffectsVolume = Math.Clamp(effects, 0, PlayerOptions.FullVolume);
-        if (save) Save();
+        var next = Options with
+        {
+            MusicVolume = Math.Clamp(music, 0, PlayerOptions.FullVolume),
+            EffectsVolume = Math.Clamp(effects, 0, PlayerOptions.FullVolume),
+        };
+        if (save) Change(next);
+        else Options = next;
         SettingsMgr.Instance.ApplyMusicVolume();
     }
 
     /// <summary>The notation of every amount shown; the counters are written again at once.</summary>
     public void SetNotation(NumberNotation notation)
     {
-        Options.Notation = notation;
-        Save();
+        Change(Options with { Notation = notation });
         NumberFormat.Notation = notation;
         Send.SendMsg(SendType.GoldChange, Send.NoArgs);
         Send.SendMsg(SendType.SuperChange, Send.NoArgs);
@@ -116,8 +107,7 @@ public sealed class PlayerOptionsMgr : Singleton<PlayerOptionsMgr>
 
     public void SetMuted(bool muted)
     {
-        Options.Muted = muted;
-        Save();
+        Change(Options with { Muted = muted });
         SettingsMgr.Instance.ApplyMusicVolume();
     }
 
@@ -129,5 +119,9 @@ public sealed class PlayerOptionsMgr : Singleton<PlayerOptionsMgr>
         _ => null,
     };
 
-    private void Save() => Store?.Save(Options);
+    private void Change(PlayerOptions next)
+    {
+        Options = next;
+        Changed?.Invoke(next);
+    }
 }

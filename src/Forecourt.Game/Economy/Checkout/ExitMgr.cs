@@ -6,6 +6,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Economy.Hooks;
+using Forecourt.Game.Economy.Income;
 using Forecourt.Game.Economy.Stations;
 
 namespace Forecourt.Game.Economy.Checkout;
@@ -34,7 +35,7 @@ public sealed class ExitMgr : Singleton<ExitMgr>
         _msgs = new MsgTable()
             .On(SendType.ExitChange, RefreshTip)
             .On(SendType.GoldChange, RefreshTip)
-            .On(SendType.CreateGold, OnCreateGold)
+            .On(IncomeMessages.CreateGold, OnCreateGold)
             .On(SendType.OpenExitWin, EconomyWindows.OpenExit)
             .On(SendType.StationChange, () =>
             {
@@ -136,10 +137,10 @@ public sealed class ExitMgr : Singleton<ExitMgr>
     private static void LogMissingStation(int stationID) =>
         Runtime.LogError(string.Format(CultureInfo.InvariantCulture, "Adinfo dic not contain the key :{0}", stationID));
 
-    private void OnCreateGold(object[] args)
+    private void OnCreateGold(GoldMade made)
     {
-        if (!MsgArgs.TryGet<Vector3>(args, 1, SendType.CreateGold, out var p)) return;
-        if (!MsgArgs.TryGet<BigNumber>(args, 2, SendType.CreateGold, out var amount)) return;
+        var p = made.Position;
+        var amount = made.Amount;
         EconomyFeedback.CreateParticle(EconomyFeedback.ParticleMoney, p);
         EconomyFeedback.ShowEarnText(new Vector3(p.X, EarnTextHeight, p.Z), EarnTextAngles, _earnTexts.Get(amount),
             BonusMgr.Instance.IsGlobalUp(BonusType.Boost));

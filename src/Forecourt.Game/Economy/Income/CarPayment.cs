@@ -17,12 +17,10 @@ namespace Forecourt.Game.Economy.Income;
 /// </summary>
 public static class CarPayment
 {
-    // A payment's gold and experience, and its messages' arguments, are reused by the next payment:
-    // the wallet, the level and the listeners add or show them during the call and keep no reference.
+    // A payment's gold and experience are reused by the next payment: the wallet, the level and the
+    // listeners add or show them during the call and keep no reference.
     private static readonly BigNumber Paid = new(0);
     private static readonly BigNumber Gained = new(0);
-    private static readonly object[] ExpArgs = new object[1];
-    private static readonly object[] GoldArgs = new object[3];
 
     /// <summary>
     /// The gold and the experience of one car. <paramref name="skinFactor"/> is the skin's income factor,
@@ -60,17 +58,10 @@ public static class CarPayment
         }
         var pay = Compose(bay, priceInfo, isShiny, skinFactor, Paid, Gained);
         CurrencyMgr.Instance.AddGold(pay, GoldType.Gold);
-        ExpArgs[0] = Gained;
-        Send.SendMsg(SendType.AddExp, ExpArgs);
+        Send.Post(WalletMessages.AddExp, Gained);
         if (bay.StationID == StationMgr.Instance.StationID)
         {
-            GoldArgs[0] = car;
-            GoldArgs[1] ??= Vector3.Zero;
-            ReusedPayload.Set(GoldArgs, 1, position);
-            GoldArgs[2] = pay;
-            Send.SendMsg(SendType.CreateGold, GoldArgs);
-            // The car goes back to its pool; the arguments do not hold on to it.
-            GoldArgs[0] = null!;
+            Send.Post(IncomeMessages.CreateGold, new GoldMade(car, position, pay));
             EconomyFeedback.PlaySound(EconomyFeedback.SoundEarn);
         }
         return pay;

@@ -32,11 +32,6 @@ public sealed class StationInfo
     // The price compared with the gold at every change of gold: written in place, never handed out.
     private readonly BigNumber _priceCheck = new(0);
 
-    // The car message reuses one argument array and re-boxes the speed only when it changes,
-    // so a steady timer allocates nothing.
-    private readonly object[] _createCarArgs;
-    private float _boxedSpeed = float.NaN;
-
     public StationInfo(int stationID, string name)
     {
         this.stationID = stationID;
@@ -44,7 +39,6 @@ public sealed class StationInfo
         _unlockKey = UNLOCK_KEY + stationID.ToString(CultureInfo.InvariantCulture);
         m_isUnlcok = LocalSave.GetBool(_unlockKey, false);
         curTime = 0;
-        _createCarArgs = new object[] { stationID, 0f };
         SetState();
     }
 
@@ -121,12 +115,7 @@ public sealed class StationInfo
             return;
         }
         curTime = StationMgr.CREATE_CAR_TIME / speed;
-        if (speed != _boxedSpeed)
-        {
-            _boxedSpeed = speed;
-            _createCarArgs[1] = speed;
-        }
-        Send.SendMsg(SendType.CreateCar, _createCarArgs);
+        Send.Post(StationMessages.CreateCar, new CarAsked(stationID, speed));
     }
 
     /// <summary>Advertising × station speed data × speed bonus.</summary>

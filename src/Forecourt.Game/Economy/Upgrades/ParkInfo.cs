@@ -33,12 +33,8 @@ public sealed class ParkInfo
     public ParkAnimState animState;
     public Datas datas;
 
-    // Posted with every change of the refuelling animation: built once, so a car's visit allocates nothing.
-    private readonly object[] _selfArgs;
-
     public ParkInfo(UpgradeInfo tier, int parkID, PetrolInfo? pump)
     {
-        _selfArgs = new object[] { this };
         upgradeInfo = tier;
         this.parkID = parkID;
         petrolInfo = pump;
@@ -79,7 +75,7 @@ public sealed class ParkInfo
     public void SetParkAnimState(ParkAnimState state)
     {
         animState = state;
-        if (IsOnScreen()) Send.SendMsg(SendType.ParkInfoChange, _selfArgs);
+        if (IsOnScreen()) Send.Post(BayMessages.ParkInfoChange, this);
     }
 
     public void SetCar(object car) => carInfo = car;

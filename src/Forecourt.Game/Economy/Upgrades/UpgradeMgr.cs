@@ -34,7 +34,7 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
     public UpgradeMgr()
     {
         _msgs = new MsgTable()
-            .On(SendType.RemoveCar, OnRemoveCar)
+            .On(BayMessages.RemoveCar, OnRemoveCar)
             .On(SendType.GradeChange, Refresh)
             .On(SendType.UnlockUpgrade, Refresh)
             .On<UpgradeInfo, PetrolInfo>(SendType.PetrolUpgrade, OnPerolUpgrade)
@@ -228,15 +228,9 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
 
     public void RefreshEmptyCount()
     {
-        // Every car that takes or frees a bay on screen posts this: the count goes out in a reused
-        // array, boxed once per value.
-        var count = GetCurEmptyCount();
-        _emptyCountArgs[0] = count >= 0 && count < BoxedCounts.Length ? BoxedCounts[count] : count;
-        Send.SendMsg(SendType.EmptyCountChange, _emptyCountArgs);
+        // Every car that takes or frees a bay on screen posts this.
+        Send.Post(BayMessages.EmptyCountChange, GetCurEmptyCount());
     }
-
-    private static readonly object[] BoxedCounts = Enumerable.Range(0, PARK_COUNTS + 1).Select(i => (object)i).ToArray();
-    private readonly object[] _emptyCountArgs = new object[1];
 
     /// <summary>The reference income per second of every usable bay of every unlocked station.</summary>
     public BigNumber GetTotalEarn()
@@ -270,11 +264,7 @@ public sealed class UpgradeMgr : Singleton<UpgradeMgr>
         return NoTiers;
     }
 
-    private void OnRemoveCar(object[] args)
-    {
-        if (!MsgArgs.TryGet<int>(args, 0, SendType.RemoveCar, out var stationID)) return;
-        RemoveCar(stationID, args.Length > 1 ? args[1] as ParkInfo : null);
-    }
+    private void OnRemoveCar(BayLeft left) => RemoveCar(left.StationID, left.Bay);
 
     private void OnPerolUpgrade(UpgradeInfo tier, PetrolInfo pump)
     {

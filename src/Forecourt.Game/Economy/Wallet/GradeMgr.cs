@@ -43,13 +43,12 @@ public sealed class GradeMgr : Singleton<GradeMgr>
 
     // The experience of one car after its bonus, before it is added; reused by every car.
     private readonly BigNumber _gained = new(0);
-    private readonly object[] _progressArgs = { 0f };
 
     public GradeMgr()
     {
         m_maxExp = m_tempExp;
         _msgs = new MsgTable()
-            .On<BigNumber>(SendType.AddExp, OnAddExp)
+            .On(WalletMessages.AddExp, OnAddExp)
             .On(SendType.ReadyJson, OnJsonRead)
             .On(SendType.GradeUpClick, TryGradeUp)
             .On<int>(SendType.CollectLevelUp, OnCollectLevelUp)
@@ -154,8 +153,7 @@ public sealed class GradeMgr : Singleton<GradeMgr>
     {
         m_curExp.Add(_gained.SetNumber(exp).Times(BonusMgr.Instance.GetGlobalValue(BonusType.Ghost)));
         if (CanGradeUp()) Send.SendMsg(SendType.CanGradeUp, Send.NoArgs);
-        ReusedPayload.SetFloat(_progressArgs, 0, GradeProgress());
-        Send.SendMsg(SendType.ExpChange, _progressArgs);
+        Send.Post(WalletMessages.ExpChange, GradeProgress());
     }
 
     private void OnJsonRead() =>

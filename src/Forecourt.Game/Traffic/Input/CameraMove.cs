@@ -32,7 +32,7 @@ public sealed class CameraMove : Component
     public CameraMove()
     {
         _msgs = new MsgTable()
-            .On<float>(SendType.MoveCameraX, MoveCameraX)
+            .On(InputMessages.MoveCameraX, MoveCameraX)
             .On<DeviceType>(SendType.Adapt, Adapt);
     }
 
@@ -64,7 +64,7 @@ public sealed class CameraMove : Component
                                    (BonusMgr.HasInstance && BonusMgr.Instance.IsGlobalUp(BonusType.Nitro));
         var wheel = DeviceInput.WheelDelta;
         // Away from the user scrolls up the screen, towards the road (−x).
-        if (wheel != 0f && IsPointerOnStation()) Send.SendMsg(SendType.MoveCameraX, -wheel * WHEEL_STEP);
+        if (wheel != 0f && IsPointerOnStation()) Send.Post(InputMessages.MoveCameraX, -wheel * WHEEL_STEP);
     }
 
     public void MoveCameraX(float dx)

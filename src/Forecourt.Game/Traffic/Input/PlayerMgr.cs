@@ -4,6 +4,7 @@ using Forecourt.Engine.Physics;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Singletons;
 using Forecourt.Game.Traffic.Views;
@@ -48,9 +49,9 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
             .On(SendType.CloseNewSkin, () => m_operationState = OperationState.MainScene)
             .On(SendType.OpenNewSkin, () => m_operationState = OperationState.SkinScene);
         _pointer = new MsgTable()
-            .On<PointerEventData>(SendType.CtrlDrag, OnCtrlDrag)
-            .On<PointerEventData>(SendType.CtrlDown, OnCtrlDown)
-            .On<PointerEventData>(SendType.CtrlUp, OnCtrlUp);
+            .On(InputMessages.CtrlDrag, OnCtrlDrag)
+            .On(InputMessages.CtrlDown, OnCtrlDown)
+            .On(InputMessages.CtrlUp, OnCtrlUp);
     }
 
     public OperationState CurOperationState
@@ -104,11 +105,11 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
         if (m_operationState == OperationState.SkinScene)
         {
             var offset = point - downPoint;
-            if (offset.Length() >= 0.1f) Send.SendMsg(SendType.MoveSkinCamera, offset / 1000f);
+            if (offset.Length() >= 0.1f) Send.Post(BonusMessages.MoveSkinCamera, offset / 1000f);
             return;
         }
         var dx = (point.Y - downPoint.Y) / moveMul;
-        if (MathF.Abs(dx) >= 0.005f) Send.SendMsg(SendType.MoveCameraX, dx);
+        if (MathF.Abs(dx) >= 0.005f) Send.Post(InputMessages.MoveCameraX, dx);
         downPoint = point;
     }
 

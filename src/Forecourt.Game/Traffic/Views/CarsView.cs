@@ -30,7 +30,7 @@ public sealed class CarsView : Singleton<CarsView>, IFrameSystem
     public CarsView()
     {
         _msgs = new MsgTable()
-            .On<CarInfo>(SendType.ClearCarInfo, OnClearCarInfo)
+            .On(TrafficMessages.ClearCarInfo, OnClearCarInfo)
             .On(SendType.StationChange, OnSceneChange)
             .On(SendType.RefreshGhostView, InitList)
             .On(SendType.CurSceneCarInfoChange, InitList);

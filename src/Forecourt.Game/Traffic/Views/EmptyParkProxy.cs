@@ -35,7 +35,7 @@ public sealed class EmptyParkProxy : Component
     private SystemLanguage _labelsLanguage;
 
     public EmptyParkProxy() => _msgs = new MsgTable()
-        .On<int>(SendType.EmptyCountChange, SetCount)
+        .On(BayMessages.EmptyCountChange, SetCount)
         .On(SendType.LangChange, Relabel);
 
     /// <summary>The count the sign shows.</summary>

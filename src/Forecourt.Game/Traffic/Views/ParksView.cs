@@ -21,11 +21,11 @@ public sealed class ParksView : Singleton<ParksView>
             .On(SendType.StationChange, OnStationChange)
             .On<ParkInfo>(SendType.SetParkLevel, bay => ForEachBound(bay, static v => v.LevelUp()))
             .On<ParkInfo>(SendType.UnlockNewPark, bay => ForEachBound(bay, static v => v.Unlock()))
-            .On<ParkInfo>(SendType.ParkInfoChange, OnParkInfoChange)
+            .On(BayMessages.ParkInfoChange, OnParkInfoChange)
             .On(SendType.RefreshParksView, RefreshAll)
             .On(SendType.UpgradeInfoChange, RefreshAll)
             .On<ParkInfo>(SendType.ShowUpgradeEffect, bay => ForEachBound(bay, static v => v.PlayUpgradeEffect()))
-            .On<ParkInfo>(SendType.CreateCustomerService, bay => ForEachBound(bay, static v => v.CustomerService()));
+            .On(BayMessages.CreateCustomerService, bay => ForEachBound(bay, static v => v.CustomerService()));
     }
 
     public void Init()

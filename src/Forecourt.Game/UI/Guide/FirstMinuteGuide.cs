@@ -73,7 +73,7 @@ public sealed class FirstMinuteGuide : Component
     public FirstMinuteGuide()
     {
         _msgs = new MsgTable()
-            .On<PointerEventData>(SendType.CtrlDown, OnCtrlDown)
+            .On(InputMessages.CtrlDown, OnCtrlDown)
             .On(SendType.PetrolUpgrade, () => Mark(GuideProgress.Bit(GuideStep.OpenPump) | GuideProgress.Bit(GuideStep.BuyPump)));
     }
 

@@ -1,6 +1,6 @@
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
-using Forecourt.Game.Core.Numbers;
+using Forecourt.Game.Economy.Income;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Views;
 using Forecourt.Tests.UI;
@@ -21,10 +21,10 @@ public sealed class SkinnedCustomerTests
         var worn = new List<double>();
         var models = new HashSet<string>();
         var indices = new List<int>();
-        Send.RegisterMsg(SendType.CreateGold, args =>
+        Send.Listen(IncomeMessages.CreateGold, made =>
         {
-            var car = (CarInfo)args[0];
-            var gold = ((BigNumber)args[2]).TurnToDoble();
+            var car = (CarInfo)made.Car;
+            var gold = made.Amount.TurnToDoble();
             if (car.NewSkinInfo == null) plain.Add(gold);
             else
             {

@@ -92,15 +92,15 @@ public sealed class BusDispatchTests
     {
         var first = new Listener(_log, "first");
         var second = new Listener(_log, "second");
-        first.During = () => Send.UnregisterMsg(SendType.CreateCar, second.OnMsg);
-        Send.RegisterMsg(SendType.CreateCar, first.OnMsg);
-        Send.RegisterMsg(SendType.CreateCar, second.OnMsg);
+        first.During = () => Send.UnregisterMsg(SendType.StationChange, second.OnMsg);
+        Send.RegisterMsg(SendType.StationChange, first.OnMsg);
+        Send.RegisterMsg(SendType.StationChange, second.OnMsg);
 
-        Send.SendMsg(SendType.CreateCar);
+        Send.SendMsg(SendType.StationChange);
         Assert.Equal(new[] { "first", "second" }, _log);
 
         first.During = null;
-        Send.SendMsg(SendType.CreateCar);
+        Send.SendMsg(SendType.StationChange);
         Assert.Equal(new[] { "first", "second", "first" }, _log);
     }
 
@@ -109,13 +109,13 @@ public sealed class BusDispatchTests
     {
         var late = new Listener(_log, "late");
         var first = new Listener(_log, "first");
-        first.During = () => Send.RegisterMsg(SendType.CreateCar, late.OnMsg);
-        Send.RegisterMsg(SendType.CreateCar, first.OnMsg);
+        first.During = () => Send.RegisterMsg(SendType.StationChange, late.OnMsg);
+        Send.RegisterMsg(SendType.StationChange, first.OnMsg);
 
-        Send.SendMsg(SendType.CreateCar);
+        Send.SendMsg(SendType.StationChange);
         Assert.Equal(new[] { "first" }, _log);
 
-        Send.SendMsg(SendType.CreateCar);
+        Send.SendMsg(SendType.StationChange);
         Assert.Equal(new[] { "first", "first", "late" }, _log);
     }
 
@@ -126,13 +126,13 @@ public sealed class BusDispatchTests
         var outerB = new Listener(_log, "outer-b");
         var inner1 = new Listener(_log, "inner-1");
         var inner2 = new Listener(_log, "inner-2");
-        outerA.During = () => Send.SendMsg(SendType.ExpChange, 0.5f);
-        Send.RegisterMsg(SendType.AddExp, outerA.OnMsg);
-        Send.RegisterMsg(SendType.AddExp, outerB.OnMsg);
-        Send.RegisterMsg(SendType.ExpChange, inner1.OnMsg);
-        Send.RegisterMsg(SendType.ExpChange, inner2.OnMsg);
+        outerA.During = () => Send.SendMsg(SendType.LoadingProgress, 0.5f);
+        Send.RegisterMsg(SendType.GradeChange, outerA.OnMsg);
+        Send.RegisterMsg(SendType.GradeChange, outerB.OnMsg);
+        Send.RegisterMsg(SendType.LoadingProgress, inner1.OnMsg);
+        Send.RegisterMsg(SendType.LoadingProgress, inner2.OnMsg);
 
-        Send.SendMsg(SendType.AddExp);
+        Send.SendMsg(SendType.GradeChange);
 
         Assert.Equal(new[] { "outer-a", "inner-1", "inner-2", "outer-b" }, _log);
     }
@@ -141,14 +141,14 @@ public sealed class BusDispatchTests
     public void A_post_of_the_same_type_from_inside_its_own_dispatch_nests_with_its_own_snapshot()
     {
         var depth = 0;
-        Send.RegisterMsg(SendType.RefreshQueue, _ =>
+        Send.RegisterMsg(SendType.RegisterChange, _ =>
         {
             _log.Add("a" + depth);
-            if (depth++ == 0) Send.SendMsg(SendType.RefreshQueue);
+            if (depth++ == 0) Send.SendMsg(SendType.RegisterChange);
         });
-        Send.RegisterMsg(SendType.RefreshQueue, _ => _log.Add("b"));
+        Send.RegisterMsg(SendType.RegisterChange, _ => _log.Add("b"));
 
-        Send.SendMsg(SendType.RefreshQueue);
+        Send.SendMsg(SendType.RegisterChange);
 
         Assert.Equal(new[] { "a0", "a1", "b", "b" }, _log);
     }

@@ -76,10 +76,10 @@ public sealed class MsgTableTests
     public void A_pair_added_while_registered_is_registered_and_removed_with_the_rest()
     {
         _table.Register();
-        _table.On(SendType.ExpChange, () => _calls.Add("exp"));
-        Send.SendMsg(SendType.ExpChange);
+        _table.On(SendType.DataInfoChange, () => _calls.Add("exp"));
+        Send.SendMsg(SendType.DataInfoChange);
         _table.Unregister();
-        Send.SendMsg(SendType.ExpChange);
+        Send.SendMsg(SendType.DataInfoChange);
 
         Assert.Equal(new[] { "exp" }, _calls);
     }

@@ -101,8 +101,8 @@ public sealed class BayTests
         Assert.Equal(new[] { 0, 1, 2 }, taken.Select(b => b!.parkID).OrderBy(id => id));
         Assert.Null(upgrades.AddCar(0));
 
-        Send.SendMsg(SendType.RemoveCar, 0, taken[1]!);
-        Send.SendMsg(SendType.RemoveCar, 0, taken[1]!);
+        Send.Post(BayMessages.RemoveCar, new BayLeft(0, taken[1]!));
+        Send.Post(BayMessages.RemoveCar, new BayLeft(0, taken[1]!));
 
         Assert.Equal(new[] { taken[1]!.parkID }, world.Tier(0, 1).emptyParks);
         Assert.Equal(ParkAnimState.Idle, taken[1]!.animState);

@@ -64,7 +64,7 @@ public sealed class PlayerLevelTests
         var world = EconomyWorld.Start(EconomyWorld.Neutral);
         var bus = new BusRecorder(SendType.CanGradeUp, SendType.ExpChange, SendType.GradeChange);
 
-        Send.SendMsg(SendType.AddExp, new BigNumber(25));
+        Send.Post(WalletMessages.AddExp, new BigNumber(25));
 
         Assert.Equal(new[] { SendType.CanGradeUp, SendType.ExpChange }, bus.Types);
         Assert.Equal(1.25f, (float)bus.Posts[1].Args[0]);
@@ -82,7 +82,7 @@ public sealed class PlayerLevelTests
     public void Collecting_the_level_reward_pays_the_old_requirement_times_k_then_levels_up()
     {
         var world = EconomyWorld.Start(EconomyWorld.Neutral);
-        Send.SendMsg(SendType.AddExp, new BigNumber(20));
+        Send.Post(WalletMessages.AddExp, new BigNumber(20));
 
         Send.SendMsg(SendType.CollectLevelUp, 3);
         Send.SendMsg(SendType.GradeUpClick, Send.NoArgs);
@@ -96,7 +96,7 @@ public sealed class PlayerLevelTests
     public void A_level_reward_without_the_experience_for_it_pays_nothing_and_keeps_the_level()
     {
         var world = EconomyWorld.Start(EconomyWorld.Neutral);
-        Send.SendMsg(SendType.AddExp, new BigNumber(19));
+        Send.Post(WalletMessages.AddExp, new BigNumber(19));
 
         Send.SendMsg(SendType.CollectLevelUp, 1);
         Send.SendMsg(SendType.GradeUpClick, Send.NoArgs);
@@ -156,7 +156,7 @@ public sealed class PlayerLevelTests
         });
         Assert.Equal(1, GradeMgr.Instance.CurGrade);
         Assert.Equal(0.0, EconomyWorld.Value(GradeMgr.Instance.CurExp));
-        Send.SendMsg(SendType.AddExp, new BigNumber(20));
+        Send.Post(WalletMessages.AddExp, new BigNumber(20));
 
         Send.SendMsg(SendType.CollectLevelUp, k);
         Send.SendMsg(SendType.GradeUpClick, Send.NoArgs);

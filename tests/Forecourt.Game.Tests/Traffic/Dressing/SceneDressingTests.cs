@@ -7,6 +7,7 @@ using Forecourt.Game.Bonus;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Economy.Stations;
+using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Dressing;
 
 namespace Forecourt.Tests.Traffic.Dressing;
@@ -154,7 +155,7 @@ public sealed class GateRowTests
         }
 
         var pole = checkout.GetChild(0).Find("gate/Pole")!;
-        Send.SendMsg(SendType.PlayGateAnim, 0);
+        Send.Post(TrafficMessages.PlayGateAnim, 0);
         _host.RunSeconds(0.5f);
         Assert.True(pole.LocalEulerAngles.Z < -20f || pole.LocalEulerAngles.Z > 200f, "the pole is lifting");
         _host.RunSeconds(1.5f);

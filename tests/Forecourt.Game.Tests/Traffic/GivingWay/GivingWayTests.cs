@@ -1,5 +1,6 @@
 using System.Numerics;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Economy.Stations;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Footprints;
 using Forecourt.Game.Traffic.GivingWay;
@@ -36,7 +37,7 @@ public sealed class GivingWayTests
         string? first = null;
         for (var second = 0; second < 120; second++)
         {
-            if (second % 2 == 0) Send.SendMsg(SendType.CreateCar, 0, 1f);
+            if (second % 2 == 0) Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
             for (var f = 0; f < 60; f++)
             {
                 world.Frames(1);
@@ -60,7 +61,7 @@ public sealed class GivingWayTests
         var cars = CarMgr.Instance;
         cars.GivesWay = true;
         // Every lane start taken: a message's two visits wait, and later ones fill the holds.
-        for (var i = 0; i < 12; i++) Send.SendMsg(SendType.CreateCar, 0, 1f);
+        for (var i = 0; i < 12; i++) Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
         var started = cars.CreateIndex;
 
         Assert.True(cars.HeldBackCount > 0);

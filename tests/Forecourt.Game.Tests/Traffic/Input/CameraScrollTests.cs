@@ -5,6 +5,7 @@ using Forecourt.Engine.Rendering;
 using Forecourt.Engine.UI;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Traffic.Input;
 
 namespace Forecourt.Tests.Traffic.Input;
 
@@ -23,7 +24,7 @@ public sealed class CameraScrollTests
         return host;
     }
 
-    private static void Post(SendType type, float y) => Send.SendMsg(type, new PointerEventData { Position = new Vector2(300f, y) });
+    private static void Post(Message<PointerEventData> message, float y) => Send.Post(message, new PointerEventData { Position = new Vector2(300f, y) });
 
     [Theory]
     [InlineData(750, 1334, -6f, 60f)]
@@ -37,9 +38,9 @@ public sealed class CameraScrollTests
         Assert.Equal(fieldOfView, camera.FieldOfView);
         Assert.Equal(upLimit, camera.Transform.LocalPosition.X, 3);
 
-        Send.SendMsg(SendType.MoveCameraX, 100f);
+        Send.Post(InputMessages.MoveCameraX, 100f);
         Assert.Equal(36f, camera.Transform.LocalPosition.X, 3);
-        Send.SendMsg(SendType.MoveCameraX, -100f);
+        Send.Post(InputMessages.MoveCameraX, -100f);
         Assert.Equal(upLimit, camera.Transform.LocalPosition.X, 3);
     }
 
@@ -55,13 +56,13 @@ public sealed class CameraScrollTests
         var start = camera.LocalPosition.X;
 
         var y = 500f;
-        Post(SendType.CtrlDown, y);
+        Post(InputMessages.CtrlDown, y);
         for (var i = 0; i < events; i++)
         {
             y += pixelsPerEvent;
-            Post(SendType.CtrlDrag, y);
+            Post(InputMessages.CtrlDrag, y);
         }
-        Post(SendType.CtrlUp, y);
+        Post(InputMessages.CtrlUp, y);
 
         Assert.Equal(start + scrolled, camera.LocalPosition.X, 3);
     }

@@ -104,7 +104,7 @@ public sealed class StationInputTests
         _host.RunSeconds(0.5f);
 
         // The press of the last tap was spent by its release: a second release alone opens nothing.
-        Send.SendMsg(SendType.CtrlUp, new PointerEventData { Position = point });
+        Send.Post(InputMessages.CtrlUp, new PointerEventData { Position = point });
         _host.RunFrames(1);
         Assert.DoesNotContain("PetrolWindow", WindowMgr.Instance.openList);
     }
@@ -195,7 +195,7 @@ public sealed class StationInputTests
     public void A_tap_on_the_checkout_kiosk_asks_for_the_checkout_window_and_one_on_the_billboard_for_marketing()
     {
         Play(1f);
-        Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.MoveCameraX, 40f);
+        Forecourt.Game.Core.Messaging.Send.Post(InputMessages.MoveCameraX, 40f);
         _host.RunFrames(1);
         var kiosk = PlayerMgr.Hit("Exit", ScreenOf(new Vector3(32.6f, 1.85f, -10f)));
         Assert.NotNull(kiosk);
@@ -206,7 +206,7 @@ public sealed class StationInputTests
         WindowMgr.Instance.CloseWindow("ExitWindow");
         _host.RunSeconds(0.5f);
 
-        Forecourt.Game.Core.Messaging.Send.SendMsg(Forecourt.Game.Core.Messaging.SendType.MoveCameraX, -80f);
+        Forecourt.Game.Core.Messaging.Send.Post(InputMessages.MoveCameraX, -80f);
         _host.RunFrames(1);
         var billboard = ScreenOf(new Vector3(-35.4f, 3.4f, -7.5f));
         Assert.NotNull(PlayerMgr.Hit("Advertising", billboard));

@@ -9,6 +9,7 @@ using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Features;
 using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Upgrades;
+using Forecourt.Tests.UI.Windows.Features;
 
 namespace Forecourt.Tests.UI.Windows;
 
@@ -64,7 +65,7 @@ public sealed class LanguageTests
     [InlineData(AdMode.Off, "关闭")]
     public void The_settings_window_reads_in_Chinese_down_to_its_advert_mode_and_its_note(AdMode mode, string shown)
     {
-        PlayerOptionsMgr.Instance.Store = new HeldOptions(new PlayerOptions { AdMode = mode });
+        new KeptOptions(new PlayerOptions { AdMode = mode }).Attach();
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
 
@@ -75,13 +76,6 @@ public sealed class LanguageTests
         Assert.Equal(shown, TextOf(window, SettingWindow.DESKTOP_ROWS + "/btnAdMode/txtValue"));
         Assert.Equal("（下次启动生效）", TextOf(window, SettingWindow.DESKTOP_ROWS + "/note"));
         Assert.Empty(_world.Errors());
-    }
-
-    private sealed class HeldOptions(PlayerOptions options) : IOptionsStore
-    {
-        public PlayerOptions Load() => options;
-
-        public void Save(PlayerOptions saved) { }
     }
 
     [Theory]

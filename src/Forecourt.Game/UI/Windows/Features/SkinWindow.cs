@@ -3,6 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Hooks;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
@@ -11,6 +12,7 @@ using Forecourt.Game.Core.Sound;
 using Forecourt.Game.Core.Tools;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Analytics;
+using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Rewards;
 
@@ -45,9 +47,9 @@ public sealed class SkinWindow : BaseWindowWrapper<SkinWindow>
 
     public SkinWindow()
     {
-        _onDown = e => Send.SendMsg(SendType.CtrlDown, e);
-        _onDrag = e => Send.SendMsg(SendType.CtrlDrag, e);
-        Msgs.On(SendType.GetNewSkinTimeChange, RefreshNewCar)
+        _onDown = e => Send.Post(InputMessages.CtrlDown, e);
+        _onDrag = e => Send.Post(InputMessages.CtrlDrag, e);
+        Msgs.On(BonusMessages.GetNewSkinTimeChange, RefreshNewCar)
             .On(SendType.SuperChange, RefreshDiamond)
             .On(SendType.NewSkinChange, OnDeliveryStart)
             .On(SendType.ShowNewCarAnimOver, OnDeliveryOver);

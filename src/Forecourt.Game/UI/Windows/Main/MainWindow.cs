@@ -6,6 +6,7 @@ using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Particles;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.Core.Tools;
+using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Guide;
 using Forecourt.Game.UI.Windows.Features;
@@ -36,9 +37,9 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
     public MainWindow()
     {
         Msgs.On<Vector2>(SendType.CreateHitEffect, CreateHitEffect);
-        _onDown = e => Send.SendMsg(SendType.CtrlDown, e);
-        _onUp = e => Send.SendMsg(SendType.CtrlUp, e);
-        _onDrag = e => Send.SendMsg(SendType.CtrlDrag, e);
+        _onDown = e => Send.Post(InputMessages.CtrlDown, e);
+        _onUp = e => Send.Post(InputMessages.CtrlUp, e);
+        _onDrag = e => Send.Post(InputMessages.CtrlDrag, e);
     }
 
     /// <summary>The main screen is what the back key returns to, never what it closes.</summary>

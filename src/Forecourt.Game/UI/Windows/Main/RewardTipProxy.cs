@@ -34,7 +34,7 @@ public sealed class RewardTipProxy : Component
     {
         _msgs = new MsgTable()
             .On(SendType.GradeChange, OnGradeChange)
-            .On(SendType.BonusTimeChange, OnBonusTimeChange);
+            .On(BonusMessages.BonusTimeChange, OnBonusTimeChange);
     }
 
     public void Init()
@@ -77,9 +77,9 @@ public sealed class RewardTipProxy : Component
         if (rootRT != null) rootRT.AnchoredPosition = new Vector2(rootRT.AnchoredPosition.X, running ? 0f : NORMAL_POS);
     }
 
-    private void OnBonusTimeChange(object[] args)
+    private void OnBonusTimeChange(BonusTick tick)
     {
-        if (args.Length > 2 && args[2] is BonusInfo bonus && bonus == BonusMgr.Instance.GetBonusInfo(BonusType.Boost)) Refresh(bonus);
+        if (tick.Bonus == BonusMgr.Instance.GetBonusInfo(BonusType.Boost)) Refresh(tick.Bonus);
     }
 
     private void OnGradeChange()

@@ -43,7 +43,7 @@ public sealed class RewardViewProxy : Component
         _hideObject = HideObject;
         _msgs = new MsgTable()
             .On(SendType.CheckAd, OnCheckAd)
-            .On<float>(SendType.RefreshRewardProgress, fraction => { if (imgFill != null) imgFill.FillAmount = fraction; });
+            .On(BonusMessages.RefreshRewardProgress, fraction => { if (imgFill != null) imgFill.FillAmount = fraction; });
     }
 
     public void Init()

@@ -3,6 +3,7 @@ using Forecourt.Engine.Rendering;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.Tweens;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Bonus;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -66,13 +67,13 @@ public sealed class TopPanelProxy : Component
     public TopPanelProxy()
     {
         _msgs = new MsgTable()
-            .On<float>(SendType.ExpChange, OnExpChange)
+            .On(WalletMessages.ExpChange, OnExpChange)
             .On(SendType.GoldChange, RefreshGold)
             .On(SendType.CanGradeUp, RefreshLevel)
             .On(SendType.GradeChange, OnGradeChange)
             .On(SendType.SuperChange, RefreshSuper)
             .On(SendType.ShowFlyBonus, () => Util.SetActiveExten(btnFly?.SceneObject, true))
-            .On(SendType.ShowRewardView, args => rewardViewProxy?.SetData((Bonus.BonusType)args[0]))
+            .On(BonusMessages.ShowRewardView, type => rewardViewProxy?.SetData(type))
             .On(SendType.ShowStationTip, () => Util.SetActiveExten(fingerRT?.SceneObject, true))
             .On(SendType.HideRewardView, () => rewardViewProxy?.Hide())
             .On(SendType.CheckAd, OnCheckAd)

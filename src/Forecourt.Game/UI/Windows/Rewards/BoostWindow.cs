@@ -27,7 +27,7 @@ public sealed class BoostWindow : BaseWindowWrapper<BoostWindow>
 
     public BoostWindow()
     {
-        Msgs.On(SendType.BonusTimeChange, OnBonusTimeChange)
+        Msgs.On(BonusMessages.BonusTimeChange, OnBonusTimeChange)
             .On(SendType.BoostCountChange, ColourPoints);
     }
 
@@ -74,9 +74,9 @@ public sealed class BoostWindow : BaseWindowWrapper<BoostWindow>
         RewardControls.SetState(_btnAD, ready, ready ? readyColor : unReadyColor);
     }
 
-    private void OnBonusTimeChange(object[] args)
+    private void OnBonusTimeChange(BonusTick tick)
     {
-        if (args.Length > 2 && args[2] is BonusInfo bonus && bonus == BonusMgr.Instance.GetBonusInfo(BonusType.Boost)) ShowTime(bonus);
+        if (tick.Bonus == BonusMgr.Instance.GetBonusInfo(BonusType.Boost)) ShowTime(tick.Bonus);
     }
 
     private void ShowTime(BonusInfo boost)

@@ -17,7 +17,7 @@ public sealed class AboutRowTests
 
     private string AboutShown()
     {
-        PlayerOptionsMgr.Instance.Store = new KeptOptionsStore();
+        new KeptOptions().Attach();
         PlayerOptionsMgr.Instance.DataFolder = Folder;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);

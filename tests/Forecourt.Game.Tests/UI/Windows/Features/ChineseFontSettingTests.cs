@@ -17,7 +17,7 @@ public sealed class ChineseFontSettingTests
 
     private SettingWindow Open(bool chineseFont)
     {
-        PlayerOptionsMgr.Instance.Store = _store;
+        _store.Attach();
         PlayerOptionsMgr.Instance.ChineseFont = chineseFont;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
@@ -58,14 +58,5 @@ public sealed class ChineseFontSettingTests
         Assert.Equal(SystemLanguage.ChineseSimplified, RefLanguage.CurLang);
         Assert.Equal("中文", Value(window));
         Assert.Equal(PlayerOptions.Chinese, _store.Load().Language);
-    }
-
-    private sealed class KeptOptions : IOptionsStore
-    {
-        private readonly PlayerOptions _options = new();
-
-        public PlayerOptions Load() => _options;
-
-        public void Save(PlayerOptions options) => _options.Language = options.Language;
     }
 }

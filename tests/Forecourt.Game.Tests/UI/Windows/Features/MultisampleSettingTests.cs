@@ -15,7 +15,7 @@ public sealed class MultisampleSettingTests
 
     private SettingWindow Open(IMultisampleSwitch multisample)
     {
-        PlayerOptionsMgr.Instance.Store = _store;
+        _store.Attach();
         PlayerOptionsMgr.Instance.Multisample = multisample;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
@@ -91,16 +91,5 @@ public sealed class MultisampleSettingTests
             Sets.Add(value);
             IsOn = value;
         }
-    }
-
-    private sealed class KeptOptions : IOptionsStore
-    {
-        private readonly PlayerOptions _options = new();
-
-        public PlayerOptions? Saved { get; private set; }
-
-        public PlayerOptions Load() => _options;
-
-        public void Save(PlayerOptions options) => Saved = new PlayerOptions { Msaa = options.Msaa };
     }
 }

@@ -14,12 +14,12 @@ namespace Forecourt.Tests.UI.Windows.Features;
 public sealed class SettingWindowRowsTests
 {
     private readonly HudWorld _world = new();
-    private readonly CountingOptions _store = new();
+    private readonly KeptOptions _store = new();
     private readonly FakeWindow _window = new();
 
     private SettingWindow Open()
     {
-        PlayerOptionsMgr.Instance.Store = _store;
+        _store.Attach();
         PlayerOptionsMgr.Instance.Window = _window;
         WindowMgr.Instance.OpenWindow<SettingWindow>();
         _world.Host.RunSeconds(0.6f);
@@ -91,21 +91,6 @@ public sealed class SettingWindowRowsTests
 
         Assert.True(_window.IsFullscreen);
         Assert.True(mark.ActiveSelf);
-    }
-
-    private sealed class CountingOptions : IOptionsStore
-    {
-        private PlayerOptions _options = new();
-
-        public int Saves { get; private set; }
-
-        public PlayerOptions Load() => _options;
-
-        public void Save(PlayerOptions options)
-        {
-            Saves++;
-            _options = options;
-        }
     }
 
     private sealed class FakeWindow : IWindowMode

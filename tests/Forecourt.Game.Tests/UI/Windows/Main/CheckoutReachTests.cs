@@ -2,6 +2,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Physics;
 using Forecourt.Engine.Scene;
 using Forecourt.Game.Core.Messaging;
+using Forecourt.Game.Traffic.Input;
 using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Upgrades;
 
@@ -20,7 +21,7 @@ public sealed class CheckoutReachTests
 
     private void ScrollToTheEnd()
     {
-        Send.SendMsg(SendType.MoveCameraX, 100f);
+        Send.Post(InputMessages.MoveCameraX, 100f);
         _world.Host.RunSeconds(0.5f);
     }
 

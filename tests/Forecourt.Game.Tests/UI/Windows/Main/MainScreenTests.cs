@@ -110,8 +110,8 @@ public sealed class MainScreenTests
     {
         var downs = 0;
         var ups = 0;
-        Forecourt.Game.Core.Messaging.Send.RegisterMsg(Forecourt.Game.Core.Messaging.SendType.CtrlDown, _ => downs++);
-        Forecourt.Game.Core.Messaging.Send.RegisterMsg(Forecourt.Game.Core.Messaging.SendType.CtrlUp, _ => ups++);
+        Forecourt.Game.Core.Messaging.Send.Listen(Forecourt.Game.Traffic.Input.InputMessages.CtrlDown, _ => downs++);
+        Forecourt.Game.Core.Messaging.Send.Listen(Forecourt.Game.Traffic.Input.InputMessages.CtrlUp, _ => ups++);
 
         _world.Host.Tap(new System.Numerics.Vector2(Forecourt.Engine.Screen.Width * 0.5f, Forecourt.Engine.Screen.Height * 0.5f));
 

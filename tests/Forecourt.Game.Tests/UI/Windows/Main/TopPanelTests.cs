@@ -87,13 +87,13 @@ public sealed class TopPanelTests
         var world = new HudWorld();
         var fill = Top.imgFill!;
 
-        Send.SendMsg(SendType.ExpChange, 0.6f);
+        Send.Post(WalletMessages.ExpChange, 0.6f);
         world.Host.RunSeconds(0.05f);
         Assert.InRange(fill.FillAmount, 0.01f, 0.59f);
         world.Host.RunSeconds(0.1f);
         Assert.Equal(0.6f, fill.FillAmount, 3);
 
-        Send.SendMsg(SendType.ExpChange, 0f);
+        Send.Post(WalletMessages.ExpChange, 0f);
         Assert.Equal(GradeMgr.Instance.GradeProgress(), fill.FillAmount, 3);
     }
 
@@ -102,7 +102,7 @@ public sealed class TopPanelTests
     {
         var world = new HudWorld();
         var offer = Top.rewardViewProxy!;
-        Send.SendMsg(SendType.ShowRewardView, BonusType.Nitro);
+        Send.Post(BonusMessages.ShowRewardView, BonusType.Nitro);
         world.Host.RunSeconds(0.4f);
         Assert.True(offer.SceneObject.ActiveInHierarchy);
         Assert.Empty(world.Errors());

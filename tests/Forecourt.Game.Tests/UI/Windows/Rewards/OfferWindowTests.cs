@@ -69,7 +69,7 @@ public sealed class OfferWindowTests
         var camera = SkinViews.Instance.ShowroomCamera!;
         Send.SendMsg(SendType.SkinCtrlDown);
 
-        Send.SendMsg(SendType.MoveSkinCamera, new Vector2(dx, dy));
+        Send.Post(BonusMessages.MoveSkinCamera, new Vector2(dx, dy));
         world.Seconds(0.3f);
 
         Assert.Equal(x, camera.LocalPosition.X, 3);

@@ -1,9 +1,10 @@
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Settings;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class AdvertSettingsTests : IDisposable
@@ -26,8 +27,8 @@ public sealed class AdvertSettingsTests : IDisposable
 
         var settings = DesktopSettings.Load(_dir);
 
-        Assert.Equal(mode, settings.AdMode);
-        Assert.Equal(analytics, settings.Analytics);
+        Assert.Equal(mode, settings.Player.AdMode);
+        Assert.Equal(analytics, settings.Player.Analytics);
         Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any());
     }
 
@@ -36,7 +37,7 @@ public sealed class AdvertSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), "{ \"ad_mode\": \"off\", \"analytics\": false }");
 
-        var services = DesktopServices.Create(_dir, new SilentAudio(), seed: 1);
+        var services = DesktopServices.Create(SettingsKeeper.Open(_dir), new SilentAudio(), seed: 1, out _);
         try
         {
             Assert.Equal(AdMode.Off, Assert.IsType<SimulatedAdNetwork>(services.Ads).Mode);

@@ -1,7 +1,7 @@
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Core.Settings;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Saves;
 
 /// <summary>
 /// The settings window's export and import on the desktop: the export goes to the documents folder

@@ -1,9 +1,9 @@
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Numbers;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Settings;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class DesktopSettingsTests : IDisposable
@@ -43,7 +43,7 @@ public sealed class DesktopSettingsTests : IDisposable
     public void Multisampling_is_a_setting_left_open_when_missing(string content, bool? expected)
     {
         File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
-        Assert.Equal(expected, DesktopSettings.Load(_dir).Msaa);
+        Assert.Equal(expected, DesktopSettings.Load(_dir).Player.Msaa);
     }
 
     [Theory]
@@ -56,8 +56,8 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
         var settings = DesktopSettings.Load(_dir);
-        Assert.Equal(music, settings.MusicVolume);
-        Assert.Equal(effects, settings.EffectsVolume);
+        Assert.Equal(music, settings.Player.MusicVolume);
+        Assert.Equal(effects, settings.Player.EffectsVolume);
         Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any(l => l.Contains("is not a volume", StringComparison.Ordinal)));
     }
 
@@ -69,7 +69,7 @@ public sealed class DesktopSettingsTests : IDisposable
         var settings = DesktopSettings.Load(_dir);
 
         Assert.Equal("http://x/\ufffd", settings.ConfigUrl);
-        Assert.Equal("zh", settings.Language);
+        Assert.Equal("zh", settings.Player.Language);
         Assert.Empty(_platform.Log.At(LogLevel.Error));
     }
 
@@ -92,7 +92,7 @@ public sealed class DesktopSettingsTests : IDisposable
     public void The_notation_is_a_word_and_an_unknown_one_is_one_line_and_the_letters(string content, NumberNotation expected, bool logsError)
     {
         File.WriteAllText(Path.Combine(_dir, DesktopSettings.FileName), content);
-        Assert.Equal(expected, DesktopSettings.Load(_dir).Notation);
+        Assert.Equal(expected, DesktopSettings.Load(_dir).Player.Notation);
         Assert.Equal(logsError, _platform.Log.At(LogLevel.Error).Any(l => l.Contains("unknown notation", StringComparison.Ordinal)));
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Forecourt.Engine.Platform.Files;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Saves;
 
 /// <summary>
 /// Exporting and importing the save, for the settings window and the command line alike. An import

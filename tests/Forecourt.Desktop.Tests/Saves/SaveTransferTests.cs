@@ -1,9 +1,9 @@
-using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Saves;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Saves;
 
 /// <summary>Moving a save between machines: one line of text, checked whole before anything changes.</summary>
 [Collection(RuntimeCollection.Name)]

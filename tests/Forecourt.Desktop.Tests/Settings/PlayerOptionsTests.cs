@@ -1,4 +1,5 @@
 using Forecourt.Desktop.Hosting;
+using Forecourt.Desktop.Settings;
 using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Real;
@@ -8,7 +9,7 @@ using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
 using Forecourt.Game.RefData;
 
-namespace Forecourt.Tests.Hosting;
+namespace Forecourt.Tests.Settings;
 
 [Collection(RuntimeCollection.Name)]
 public sealed class PlayerOptionsTests : IDisposable
@@ -25,7 +26,7 @@ public sealed class PlayerOptionsTests : IDisposable
     {
         File.WriteAllText(SettingsFile, "{ \"config_url\": \"https://config.example/c.json\" }");
         var options = PlayerOptionsMgr.Instance;
-        options.Store = new DesktopOptionsStore(_dir);
+        SettingsKeeper.Open(_dir).Connect(options);
 
         options.SetLanguage(PlayerOptions.Chinese);
         options.SetAdMode(AdMode.Off);
@@ -36,15 +37,15 @@ public sealed class PlayerOptionsTests : IDisposable
         options.SetNotation(NumberNotation.Engineering);
 
         var saved = DesktopSettings.Load(_dir);
-        Assert.Equal(NumberNotation.Engineering, saved.Notation);
-        Assert.Equal(35, saved.MusicVolume);
-        Assert.Equal(80, saved.EffectsVolume);
-        Assert.True(saved.Muted);
+        Assert.Equal(NumberNotation.Engineering, saved.Player.Notation);
+        Assert.Equal(35, saved.Player.MusicVolume);
+        Assert.Equal(80, saved.Player.EffectsVolume);
+        Assert.True(saved.Player.Muted);
         Assert.Equal("https://config.example/c.json", saved.ConfigUrl);
-        Assert.Equal("zh", saved.Language);
-        Assert.Equal(AdMode.Off, saved.AdMode);
-        Assert.False(saved.Analytics);
-        Assert.True(saved.Msaa);
+        Assert.Equal("zh", saved.Player.Language);
+        Assert.Equal(AdMode.Off, saved.Player.AdMode);
+        Assert.False(saved.Player.Analytics);
+        Assert.True(saved.Player.Msaa);
         Assert.Empty(_platform.Log.At(LogLevel.Error));
         Assert.False(File.Exists(SettingsFile + ".tmp"));
     }
@@ -54,10 +55,11 @@ public sealed class PlayerOptionsTests : IDisposable
     {
         var network = new SimulatedAdNetwork(AdMode.Simulated, 1);
         var log = new JsonLinesAnalyticsLog(_dir, new FakeWallClock(), _platform.Log);
-        Runtime.Install(_platform.ToServices() with { Ads = network, Analytics = log });
+        var settings = SettingsKeeper.Open(_dir);
+        Runtime.Install(settings.Serve(_platform.ToServices() with { Ads = network, Analytics = log }));
         var changes = 0;
         Send.RegisterMsg(SendType.LangChange, _ => changes++);
-        PlayerOptionsMgr.Instance.Store = new DesktopOptionsStore(_dir);
+        settings.Connect(PlayerOptionsMgr.Instance);
 
         PlayerOptionsMgr.Instance.SetLanguage(PlayerOptions.Chinese);
         PlayerOptionsMgr.Instance.SetAdMode(AdMode.Instant);
@@ -73,8 +75,8 @@ public sealed class PlayerOptionsTests : IDisposable
     [Fact]
     public void The_chosen_language_replaces_the_systems_at_the_next_start()
     {
-        new DesktopSettings("") { Language = "zh" }.Save(_dir);
-        var services = DesktopServices.Create(_dir, new RecordingAudio(), 1, new FakeWallClock());
+        new DesktopSettings("") { Player = new PlayerOptions { Language = "zh" } }.Save(_dir);
+        var services = DesktopServices.Create(SettingsKeeper.Open(_dir), new RecordingAudio(), 1, out _, new FakeWallClock());
         try
         {
             Assert.Equal(SystemLanguage.ChineseSimplified, services.Language.Language);
@@ -84,4 +86,5 @@ public sealed class PlayerOptionsTests : IDisposable
             DesktopServices.Shutdown(services);
         }
     }
+
 }

@@ -1,9 +1,10 @@
 using Forecourt.Desktop.Cli;
+using Forecourt.Desktop.Hosting;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Real;
 
-namespace Forecourt.Desktop.Hosting;
+namespace Forecourt.Desktop.Saves;
 
 /// <summary>
 /// <c>--export-save FILE</c> and <c>--import-save FILE</c>: the settings window's export and import
