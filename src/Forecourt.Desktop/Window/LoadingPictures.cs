@@ -2,7 +2,7 @@ using System.Text.Json;
 using Forecourt.Engine.Assets;
 using Forecourt.Game.UI.Windows;
 
-namespace Forecourt.Desktop.Rendering;
+namespace Forecourt.Desktop.Window;
 
 /// <summary>
 /// The picture files the loading window draws that are not on the atlas page: read ahead while the

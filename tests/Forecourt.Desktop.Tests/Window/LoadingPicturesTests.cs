@@ -1,7 +1,8 @@
 using Forecourt.Desktop.Rendering;
+using Forecourt.Desktop.Window;
 using Forecourt.Engine.Assets;
 
-namespace Forecourt.Tests.Rendering;
+namespace Forecourt.Tests.Window;
 
 public sealed class LoadingPicturesTests
 {
