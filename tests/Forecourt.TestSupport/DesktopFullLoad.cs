@@ -21,13 +21,11 @@ public sealed class DesktopFullLoad : IDisposable
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
     private readonly PlatformServices _services;
-    private readonly FilePreferenceStore _store;
     private readonly FakeWallClock _clock;
 
-    private DesktopFullLoad(PlatformServices services, FilePreferenceStore store, FakeWallClock clock)
+    private DesktopFullLoad(PlatformServices services, FakeWallClock clock)
     {
         _services = services;
-        _store = store;
         _clock = clock;
         Host = GameHost.Boot();
     }
@@ -47,7 +45,7 @@ public sealed class DesktopFullLoad : IDisposable
         FullLoadPreset.Write(store);
         Runtime.Reset(services);
         Runtime.Clock.FixedStep = 1f / FramesPerSecond;
-        var game = new DesktopFullLoad(services, store, clock);
+        var game = new DesktopFullLoad(services, clock);
         for (var i = 0; i < FramesPerSecond * 10 && GameStateMgr.Instance.curState != GameState.Main; i++) game.Step();
         if (GameStateMgr.Instance.curState != GameState.Main)
         {
@@ -57,10 +55,10 @@ public sealed class DesktopFullLoad : IDisposable
         return game;
     }
 
-    /// <summary>One frame with the save store held, as the desktop steps it, and the wall clock moved on.</summary>
+    /// <summary>One frame, as the desktop steps it, and the wall clock moved on.</summary>
     public void Step()
     {
-        using (_store.BeginBatch()) Host.RunFrames(1);
+        Host.RunFrames(1);
         _clock.Advance(FrameTime);
     }
 

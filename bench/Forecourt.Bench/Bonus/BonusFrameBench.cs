@@ -3,6 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Services.Config;
@@ -32,6 +33,7 @@ public class BonusFrameBench
         _folder = Directory.CreateTempSubdirectory("forecourt-bonus-bench").FullName;
         _store = new FilePreferenceStore(_folder, new MemoryLog());
         Runtime.Reset(new TestPlatform().ToServices() with { Preferences = _store });
+        FrameDriver.Create(BootPart.Bonus);
         var config = JsonMgr.Instance.CurJsonInfo();
         config.bonus_duration = 1e9f;
         config.bonus_display_time = 1e9f;
@@ -61,9 +63,5 @@ public class BonusFrameBench
         return _heard;
     }
 
-    private static void Frame()
-    {
-        Runtime.Step(FrameTime);
-        BonusMgr.Instance.Upgrade();
-    }
+    private static void Frame() => GameFrame.Step(FrameTime);
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Battle;
@@ -36,6 +35,7 @@ public class EconomyFrameBench
         var store = new MemoryPreferenceStore();
         for (var id = 0; id < StationMgr.stations.Length; id++) store.SetInt(StationInfo.UNLOCK_KEY + id, 1);
         new TestPlatform { Preferences = store }.Install();
+        FrameDriver.Create(BootPart.Rules);
 
         BootOrder.InitAll(BootPart.Rules);
         BootOrder.Run(BootOrder.PlayStart, BootPart.Rules);
@@ -46,7 +46,7 @@ public class EconomyFrameBench
 
         _bay = UpgradeMgr.Instance.upgradeDic[0][0].parksDic[0];
         _priceInfo = _bay.datas.priceInfo;
-        // Warm the timers so that every station's speed factor is boxed once.
+        // Warm the timers.
         for (var i = 0; i < Frames; i++) StationTimersFrame();
     }
 
@@ -64,9 +64,5 @@ public class EconomyFrameBench
     [Benchmark]
     public BigNumber PaymentCompositionInPlace() => CarPayment.Compose(_bay, _priceInfo, false, 0f, _pay, _exp);
 
-    private static void StationTimersFrame()
-    {
-        Runtime.Step(FrameTime);
-        BootOrder.Run(BootOrder.Frame, BootPart.Rules);
-    }
+    private static void StationTimersFrame() => GameFrame.Step(FrameTime);
 }

@@ -5,6 +5,7 @@ using Forecourt.Desktop.Boot;
 using Forecourt.Desktop.Cli;
 using Forecourt.Desktop.Settings;
 using Forecourt.Engine;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Footprints;
@@ -40,9 +41,10 @@ public static class HeadlessRunner
         Runtime.Clock.FixedStep = Step;
         TimeMgr.TimerFactory = time.StartTimer;
 
+        // After the reset and before anything makes the car manager (the run's statistics listen to it).
+        CarMgr.GiveWayAtStart = options.GivingWay;
         using var stats = new RunStats();
         var watch = Stopwatch.StartNew();
-        CarMgr.GiveWayAtStart = options.GivingWay;
         boot.Start(new BootContext(options, settings, Headless: true));
         var figures = new HeadlessFigures(stats);
         var census = new OverlapCensus();
@@ -50,7 +52,7 @@ public static class HeadlessRunner
         while (stepped < frames && quit is not { IsRequested: true })
         {
             web.WaitForAnswers(quit);
-            FrameStep.Run(services, Step);
+            GameFrame.Step(Step);
             stepped++;
             time.AdvanceTo(stepped / (double)FramesPerSecond);
             figures.AfterFrame(stepped);

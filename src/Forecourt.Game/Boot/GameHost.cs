@@ -118,7 +118,7 @@ public sealed class GameHost
 
     private void StepOnce()
     {
-        Runtime.Step(Step);
+        GameFrame.Step(Step);
         Frames++;
     }
 }

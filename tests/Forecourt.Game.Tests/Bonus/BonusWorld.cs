@@ -1,6 +1,6 @@
-using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Game.Bonus;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.Services.Config;
@@ -20,14 +20,8 @@ internal static class BonusWorld
     /// <summary>Steps whole frames covering <paramref name="seconds"/> of game time.</summary>
     public static void Run(float seconds) => Frames((int)MathF.Round(seconds / Step));
 
-    public static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Step(Step);
-            BonusMgr.Instance.Upgrade();
-        }
-    }
+    /// <summary>Frames of 1/60 s of the world started last, with the bonuses' frame step.</summary>
+    public static void Frames(int count) => EconomyWorld.Current!.Frames(count, BootPart.Bonus);
 
     /// <summary>Frames until the kind stops running; the count of frames it ran.</summary>
     public static int FramesUntilOver(BonusType type, int limit = 60 * 60 * 10)

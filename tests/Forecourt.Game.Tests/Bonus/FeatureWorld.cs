@@ -1,7 +1,7 @@
-using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Bonus.Skins;
 using Forecourt.Game.Bonus.Spin;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Clock;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Core.Numbers;
@@ -69,14 +69,7 @@ internal sealed class FeatureWorld
     public double Gold => Economy.GoldValue;
 
     /// <summary>Frames of 1/60 s, the skin timer stepped as the per-frame driver does.</summary>
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Step(1f / 60f);
-            SkinMgr.Instance.Update();
-        }
-    }
+    public void Frames(int count) => Economy.Frames(count, BootPart.Features);
 
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
 }

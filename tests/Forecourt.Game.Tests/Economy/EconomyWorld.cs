@@ -1,4 +1,3 @@
-using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.Scene;
@@ -19,18 +18,28 @@ namespace Forecourt.Tests.Economy;
 /// <summary>
 /// The economy started headless the way the boot does it: the real tables and the game rules' part
 /// of the real start-up, play start and frame driver. A restart reuses the same store and clock.
+/// Frames are the game's own (<see cref="GameFrame"/>): the driver, the world's first scene object,
+/// runs the managers' frame steps of the parts a stepping helper names (or those given at the start)
+/// before the other components, tasks and tweens, as the boot component does in the game.
 /// </summary>
 internal sealed class EconomyWorld
 {
     private readonly Action<JsonInfo>? _config;
 
-    private EconomyWorld(TestPlatform platform, Action<JsonInfo>? config, BootPart parts)
+    private EconomyWorld(TestPlatform platform, Action<JsonInfo>? config, BootPart parts, FrameDriver driver)
     {
         Platform = platform;
         _config = config;
         Parts = parts;
+        Driver = driver;
         Analytics = new RecordingAnalytics(platform.Analytics);
     }
+
+    /// <summary>The world started last: tests run one at a time.</summary>
+    public static EconomyWorld? Current { get; private set; }
+
+    /// <summary>The managers' frame driver; its parts are those every frame runs, apart from a helper's own.</summary>
+    public FrameDriver Driver { get; }
 
     /// <summary>The parts of the start-up, play start and frame driver this world runs.</summary>
     public BootPart Parts { get; }
@@ -62,15 +71,17 @@ internal sealed class EconomyWorld
     /// </summary>
     public static EconomyWorld Start(Action<JsonInfo>? config = null, MemoryPreferenceStore? store = null,
         FakeWallClock? clock = null, bool billboard = true, bool play = true, BootPart parts = BootPart.Rules,
-        Action? beforeBoot = null)
+        Action? beforeBoot = null, BootPart frameParts = BootPart.None)
     {
         var platform = new TestPlatform
         {
             Preferences = store ?? new MemoryPreferenceStore(),
             WallClock = clock ?? new FakeWallClock(),
         }.Install();
+        var driver = FrameDriver.Create(frameParts);
         beforeBoot?.Invoke();
-        var world = new EconomyWorld(platform, config, parts | BootPart.Rules);
+        var world = new EconomyWorld(platform, config, parts | BootPart.Rules, driver);
+        Current = world;
         world.Boot(billboard, play);
         return world;
     }
@@ -138,12 +149,21 @@ internal sealed class EconomyWorld
         }
     }
 
-    public void Frames(int count)
+    /// <summary>Frames of 1/60 s with the game rules' frame steps.</summary>
+    public void Frames(int count) => Frames(count, BootPart.Rules);
+
+    /// <summary>Frames of 1/60 s with the frame steps of <paramref name="parts"/> besides the driver's own.</summary>
+    public void Frames(int count, BootPart parts)
     {
-        for (var i = 0; i < count; i++)
+        var kept = Driver.Parts;
+        Driver.Parts = kept | parts;
+        try
         {
-            Runtime.Step(1f / 60f);
-            BootOrder.Run(BootOrder.Frame, BootPart.Rules);
+            for (var i = 0; i < count; i++) GameFrame.Step(1f / 60f);
+        }
+        finally
+        {
+            Driver.Parts = kept;
         }
     }
 

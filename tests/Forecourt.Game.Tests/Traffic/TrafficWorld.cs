@@ -1,6 +1,5 @@
 using System.Numerics;
 using Forecourt.Engine;
-using Forecourt.Engine.Scene;
 using Forecourt.Game.Boot;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Services.Config;
@@ -30,10 +29,10 @@ internal sealed class TrafficWorld
     public static TrafficWorld Start(Action<JsonInfo>? config = null, float step = 1f / 60f, bool stationTimers = false,
         Forecourt.Engine.Platform.Testing.MemoryPreferenceStore? store = null)
     {
-        // The driver comes first, as the boot component does, so it updates before the car timers' host.
+        // The world's driver comes first, as the boot component does, so it updates before the car timers' host.
         var frameParts = stationTimers ? BootPart.Traffic | BootPart.Economy : BootPart.Traffic;
         var economy = EconomyWorld.Start(config ?? EconomyWorld.Neutral, store, play: false, parts: BootPart.Traffic,
-            beforeBoot: () => new SceneObject("Driver").AddComponent<FrameDriver>().Parts = frameParts);
+            frameParts: frameParts);
         Runtime.Clock.FixedStep = step;
         economy.Play();
         return new TrafficWorld(economy, step);
@@ -43,13 +42,13 @@ internal sealed class TrafficWorld
 
     public void Frames(int count)
     {
-        for (var i = 0; i < count; i++) Runtime.Step(Step);
+        for (var i = 0; i < count; i++) GameFrame.Step(Step);
     }
 
     public void Seconds(double seconds)
     {
         var until = Runtime.Clock.PreciseTime + seconds;
-        while (Runtime.Clock.PreciseTime < until - 1e-6) Runtime.Step(Step);
+        while (Runtime.Clock.PreciseTime < until - 1e-6) GameFrame.Step(Step);
     }
 
     public bool RunUntil(Func<bool> condition, double maxSeconds = 120)
@@ -58,7 +57,7 @@ internal sealed class TrafficWorld
         while (!condition())
         {
             if (Runtime.Clock.PreciseTime > until) return false;
-            Runtime.Step(Step);
+            GameFrame.Step(Step);
         }
         return true;
     }
@@ -91,12 +90,4 @@ internal sealed class TrafficWorld
     public ExitQueueInfo Queue(int station, int index) => ExitQueueMgr.Instance.exitQueueDic[station][index];
 
     public static Vector3 Flat(Vector3 p) => new(p.X, 0f, p.Z);
-
-    /// <summary>The boot's frame driver limited to the cars and queues, and the station timers when asked for.</summary>
-    private sealed class FrameDriver : Component
-    {
-        public BootPart Parts;
-
-        protected override void OnUpdate() => BootOrder.Run(BootOrder.Frame, Parts);
-    }
 }

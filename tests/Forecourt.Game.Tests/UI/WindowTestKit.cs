@@ -1,7 +1,7 @@
-using Forecourt.Engine;
 using Forecourt.Engine.Assets;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Engine.UI;
+using Forecourt.Game.Boot;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Tests.Assets;
 
@@ -106,7 +106,7 @@ public sealed class WindowTestKit : IDisposable
 
     public static void Frames(int count)
     {
-        for (var i = 0; i < count; i++) Runtime.Step(1f / 60f);
+        for (var i = 0; i < count; i++) GameFrame.Step(1f / 60f);
     }
 
     public static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));

@@ -2,6 +2,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform;
 using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Services.Ads;
 using Forecourt.Game.Services.Analytics;
 using Forecourt.Game.Services.Purchases;
@@ -49,6 +50,8 @@ internal sealed class AdWorld
         var platform = new TestPlatform { Preferences = store ?? new MemoryPreferenceStore() };
         Runtime.Reset(platform.ToServices() with { Ads = network });
         Runtime.Clock.FixedStep = Step;
+        // The adverts' frame step runs where the boot component runs it, first in the frame.
+        FrameDriver.Create(BootPart.Services);
         SocialMgr.Instance.Init();
         AdManager.Instance.Init();
         RateMgr.Instance.Init();
@@ -87,9 +90,5 @@ internal sealed class AdWorld
 
     public ScriptedAdvert Latest(AdKind kind) => Net.Latest(kind)!;
 
-    private static void Frame()
-    {
-        Runtime.Step(Step);
-        AdManager.Instance.OnUpdate();
-    }
+    private static void Frame() => GameFrame.Step(Step);
 }

@@ -1,6 +1,7 @@
 using Forecourt.Engine;
 using Forecourt.Engine.Platform.Real;
 using Forecourt.Engine.Platform.Testing;
+using Forecourt.Game.Boot;
 using Forecourt.Game.Core.Messaging;
 using Forecourt.Game.Services.Config;
 using Forecourt.Tests.Support;
@@ -53,7 +54,7 @@ internal sealed class ConfigHarness : IDisposable
         while (!condition())
         {
             if (DateTime.UtcNow > deadline) return false;
-            Runtime.Step(1f / 60f);
+            GameFrame.Step(1f / 60f);
             Thread.Sleep(1);
         }
         return true;
@@ -61,7 +62,7 @@ internal sealed class ConfigHarness : IDisposable
 
     public void RunFrames(int frames)
     {
-        for (var i = 0; i < frames; i++) Runtime.Step(1f / 60f);
+        for (var i = 0; i < frames; i++) GameFrame.Step(1f / 60f);
     }
 
     public int Count(string text) => Log.Lines.Count(l => l.Message.Contains(text, StringComparison.Ordinal));

@@ -71,6 +71,39 @@ public sealed class GivingWayTests
         Assert.Equal(started, cars.carInfoDic[0].Count(c => c.IsBusy));
     }
 
+    // The frame of every change of state of one lone visit, and where the car stood then.
+    private static List<string> LoneVisit(bool givesWay, int bayID)
+    {
+        var world = TrafficWorld.Start();
+        world.OpenBays(12);
+        CarMgr.Instance.GivesWay = givesWay;
+        var car = world.NewCar();
+        car.SetData(world.Reserve(bayID), SpawnType.Top, 1);
+        var steps = new List<string>();
+        var state = car.CurCarState;
+        for (var frame = 0; frame < 60 * 90 && car.IsBusy; frame++)
+        {
+            world.Frames(1);
+            if (car.CurCarState == state) continue;
+            state = car.CurCarState;
+            steps.Add($"{frame} {state} {car.Position}");
+        }
+        return steps;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void A_lone_car_visits_frame_for_frame_as_it_does_without_giving_way(int bayID)
+    {
+        var free = LoneVisit(false, bayID);
+        var givingWay = LoneVisit(true, bayID);
+
+        Assert.Contains(free, s => s.Contains(nameof(CarState.None)));
+        Assert.Equal(free, givingWay);
+    }
+
     [Fact]
     public void Lane_holds_serve_first_come_first_and_fill_at_their_cap()
     {
