@@ -105,6 +105,28 @@ public sealed class GivingWayTests
     }
 
     [Fact]
+    public void A_station_leaving_the_screen_lets_its_standing_cars_go_and_starts_its_waiting_visits()
+    {
+        var world = TrafficWorld.Start();
+        world.OpenBays(12);
+        var cars = CarMgr.Instance;
+        cars.GivesWay = true;
+        for (var i = 0; i < 6; i++) Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
+        world.Frames(1);
+        var station = cars.carInfoDic[0];
+        Assert.True(cars.HeldVisitCount(0) > 0);
+
+        world.Seconds(3);
+        Assert.Contains(station, c => c.IsHeld);
+        StationMgr.Instance.StationID = 1;
+        world.Frames(1);
+
+        Assert.Equal(0, cars.HeldVisitCount(0));
+        Assert.DoesNotContain(station, c => c.IsHeld);
+        Assert.True(world.RunUntil(() => station.TrueForAll(c => !c.IsBusy), 300));
+    }
+
+    [Fact]
     public void Lane_holds_serve_first_come_first_and_fill_at_their_cap()
     {
         var hold = new LaneHold();
