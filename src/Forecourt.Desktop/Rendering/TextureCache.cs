@@ -12,6 +12,8 @@ public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<(string Path, bool Mipmaps), Texture2D> _textures = new();
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    // Pictures read ahead on another thread (with their mipmap levels), by full path, until first asked for.
+    private readonly Dictionary<string, Raylib_cs.Image> _readAhead = new(StringComparer.Ordinal);
 
     public bool TryGet(string filePath, out Texture2D texture, bool mipmaps = true)
     {
@@ -30,15 +32,31 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    private static unsafe Texture2D Load(string filePath, bool mipmaps)
+    /// <summary>Takes pictures read ahead by <see cref="Read"/> with mipmaps; each is sent when first asked for.</summary>
+    public void Adopt(IEnumerable<(string FilePath, Raylib_cs.Image Image)> pictures)
+    {
+        foreach (var (path, image) in pictures)
+        {
+            var key = Path.GetFullPath(path);
+            if (_readAhead.Remove(key, out var old)) Raylib.UnloadImage(old);
+            _readAhead[key] = image;
+        }
+    }
+
+    /// <summary>A picture file in memory, with its mipmap levels when asked; no data when it does not load. Any thread.</summary>
+    public static unsafe Raylib_cs.Image Read(string filePath, bool mipmaps)
     {
         var image = Raylib.LoadImage(filePath);
+        if (image.Data == null || !mipmaps) return image;
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Mipmaps.Add(ref image);
+        return image;
+    }
+
+    private unsafe Texture2D Load(string filePath, bool mipmaps)
+    {
+        if (!mipmaps || _readAhead.Count == 0 || !_readAhead.Remove(Path.GetFullPath(filePath), out var image)) image = Read(filePath, mipmaps);
         if (image.Data == null) return default;
-        if (mipmaps)
-        {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Mipmaps.Add(ref image);
-        }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         return texture;
@@ -46,6 +64,8 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var image in _readAhead.Values) Raylib.UnloadImage(image);
+        _readAhead.Clear();
         foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
         _textures.Clear();
     }

@@ -15,6 +15,7 @@ using Forecourt.Engine.Loop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Boot;
 using Forecourt.Game.RefData;
+using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Footprints;
 using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Features;
@@ -43,28 +44,31 @@ public static class WindowRunner
         var dataDir = DesktopServices.ResolveDataDir(options);
         using var folderLock = DesktopServices.LockDataDir(dataDir);
         var settings = SettingsKeeper.Open(dataDir);
-        // Read while the window opens: it needs no window, and the window takes longer.
+        // Read while the window opens: they need no window, and the window takes longer. The fonts
+        // read the language table through a store of their own, the main thread's being single-threaded.
         var resourceRoot = ResourceStore.Default.Root;
-        var atlasPage = Task.Run(() => AtlasPage.Read(resourceRoot));
+        var pictures = Task.Run(() => ReadPictures(resourceRoot));
+        var fontFiles = Task.Run(() => new FontLibrary(FontLocator.Locate(new ResourceStore(resourceRoot))));
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, settings.Current.Player.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
         var windowMode = new WindowModeSwitch();
         if (!screenshot) GameWindow.Restore(settings.Current.Window, windowMode);
         using var audio = RaylibAudioOutput.Open();
-        var resources = ResourceStore.Default;
-        using var fonts = new FontLibrary(FontLocator.Locate(resources));
+        using var fonts = fontFiles.Result;
         var services = DesktopServices.Create(settings, audio, options.Seed, out var saves, verbose: options.Verbose);
         if (!fonts.HasChinese) services = services with { Language = new LanguageWithoutChineseFont(services.Language) };
         Runtime.Reset(services);
         // A screenshot shows the same frame on every machine.
         Runtime.Clock.FixedStep = screenshot ? 1f / GameWindow.TargetFps : null;
 
-        resources = ResourceStore.Default;
+        var resources = ResourceStore.Default;
         WindowIcon.Apply(resources);
         var advances = new GlyphAdvances(fonts.Sources, fonts.Glyphs);
         UiText.Measurer = new DesktopTextMeasurer(advances);
         using var textures = new TextureCache();
-        using var atlas = SpriteAtlas.Upload(atlasPage.Result, resourceRoot);
+        var (atlasPage, loadingPictures) = pictures.Result;
+        textures.Adopt(loadingPictures);
+        using var atlas = SpriteAtlas.Upload(atlasPage, resourceRoot);
         var sprites = new SpriteTextures(textures, resources, atlas);
         using var scene = new SceneRenderer(textures, resources, fonts, advances);
         var ui = new UiRenderer(fonts, advances, sprites);
@@ -82,6 +86,7 @@ public static class WindowRunner
         {
             Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode, SaveTransfer = transfer,
         };
+        CarMgr.GiveWayAtStart = options.GivingWay;
         boot.Start(context);
 
         var focus = new FocusTracker();
@@ -190,6 +195,14 @@ public static class WindowRunner
         // Said before the window and the GL objects are freed, in case a driver fails there.
         if (line != null) Console.Error.WriteLine(line);
         return code;
+    }
+
+    // The atlas page, and the loading window's pictures that are not on it.
+    private static (AtlasPage Page, List<(string, Raylib_cs.Image)> Loading) ReadPictures(string root)
+    {
+        var page = AtlasPage.Read(root);
+        var loading = LoadingPictures.Files(root, page.Regions).Select(file => (file, TextureCache.Read(file, mipmaps: true))).ToList();
+        return (page, loading);
     }
 
     // " (content scale 2)" on a scaled display, so a blurry report can be told from a scaled one.
