@@ -10,6 +10,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == FullLoadRun.Command) return FullLoadRun.Run(Console.Out);
+        if (args.Length > 0 && args[0] == GivingWayRun.Command) return GivingWayRun.Run(Console.Out);
         if (args.Length > 0 && args[0] == AllocationRun.Command) return AllocationRun.Run(Console.Out);
         if (args.Length > 0 && args[0] == BareComparison.Command) return BareComparison.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == FrameStepAllocationRun.Command) return FrameStepAllocationRun.Run(Console.Out);

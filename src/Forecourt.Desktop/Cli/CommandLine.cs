@@ -37,7 +37,7 @@ public static class CommandLine
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
           --version                     print the version
           --verbose                     print every log line (by default: warnings, errors and summaries)
-          --giving-way                  with --headless: cars keep their distance, and the summary says what it cost
+          --giving-way                  cars keep their distance (off by default for now); a headless summary says what it cost
           --export-save FILE            write the save of the data folder into FILE as one line of text
           --import-save FILE            play on the save exported into FILE; the save it replaces is kept as a backup
           --help                        show this text

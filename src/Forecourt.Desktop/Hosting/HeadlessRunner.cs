@@ -41,9 +41,10 @@ public static class HeadlessRunner
         Runtime.Clock.FixedStep = Step;
         TimeMgr.TimerFactory = time.StartTimer;
 
+        // After the reset and before anything makes the car manager (the run's statistics listen to it).
+        CarMgr.GiveWayAtStart = options.GivingWay;
         using var stats = new RunStats();
         var watch = Stopwatch.StartNew();
-        CarMgr.GiveWayAtStart = options.GivingWay;
         boot.Start(new BootContext(options, settings, Headless: true));
         var figures = new HeadlessFigures(stats);
         var census = new OverlapCensus();

@@ -15,6 +15,7 @@ using Forecourt.Engine.Loop;
 using Forecourt.Engine.Platform.Files;
 using Forecourt.Game.Boot;
 using Forecourt.Game.RefData;
+using Forecourt.Game.Traffic;
 using Forecourt.Game.Traffic.Footprints;
 using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Features;
@@ -86,6 +87,7 @@ public static class WindowRunner
         {
             Multisample = window.Multisampling, ChineseFont = fonts.HasChinese, WindowMode = windowMode, SaveTransfer = transfer,
         };
+        CarMgr.GiveWayAtStart = options.GivingWay;
         boot.Start(context);
 
         var focus = new FocusTracker();

@@ -57,6 +57,26 @@ public sealed partial class CarInfo
     }
 
     /// <summary>
+    /// The leg the car drives and how far into it (seconds of tween time), and the next leg where the
+    /// route fixes it; a car that does not drive stands on a leg that neither moves nor turns.
+    /// </summary>
+    public void Legs(out DriveLeg leg, out float elapsed, out bool hasNext, out DriveLeg next)
+    {
+        if (!IsDriving)
+        {
+            var here = DriveLeg.Ground(Here);
+            leg = DriveLeg.Straight(here, here, Yaw, 0f);
+            elapsed = 0f;
+            hasNext = false;
+            next = default;
+            return;
+        }
+        leg = _leg;
+        elapsed = _legTween.Elapsed;
+        hasNext = TryNextLeg(out next);
+    }
+
+    /// <summary>
     /// Where the anchor stands after <paramref name="ahead"/> more seconds of tween time, over the
     /// rest of this leg and the next one where the route fixes it; beyond them it stays.
     /// </summary>

@@ -18,13 +18,16 @@ public sealed partial class CarMgr
     private readonly Dictionary<int, LaneHold> _holds = new();
 
     /// <summary>
-    /// Whether cars give way. Off by default: at a fresh station and at level 10 it keeps the cars apart,
-    /// but at full load the crossings jam; headless runs switch it on to measure it.
+    /// Whether cars give way. Off in play for now: it keeps every car apart, but the station on screen
+    /// then carries fewer cars an hour and the game's pacing (the balance lab's bounds) does not hold;
+    /// a headless run switches it on to measure it.
     /// </summary>
     public bool GivesWay { get; set; } = GiveWayAtStart;
 
-    /// <summary>Whether the car manager made next gives way from the start (a headless run sets it before the boot).</summary>
+    /// <summary>Whether the car manager made next gives way from the start (a headless run sets it before the boot; every runtime reset switches it off again).</summary>
     public static bool GiveWayAtStart { get; set; }
+
+    static CarMgr() => Runtime.RegisterReset(() => GiveWayAtStart = false);
 
     /// <summary>Visits turned away before they started because the road before their lane start was full.</summary>
     public long TurnedAwayCount { get; private set; }
@@ -56,7 +59,7 @@ public sealed partial class CarMgr
     // A new visit waits when its lane start is taken or visits already wait there; with the hold full it is turned away.
     private bool HoldsBack(int sceneID, List<CarInfo> cars, SpawnType lane, CarType type, ParkInfo? bay)
     {
-        if (!GivesWay) return false;
+        if (!GivesWay || sceneID != StationMgr.Instance.StationID) return false;
         _holds.TryGetValue(sceneID, out var hold);
         if ((hold == null || hold.Count(lane) == 0) && StartIsClear(cars, lane)) return false;
         if (hold == null) _holds[sceneID] = hold = new LaneHold();
@@ -77,31 +80,55 @@ public sealed partial class CarMgr
         return GiveWay.IsClear(cars, new Vector2(s.X, s.Z), CarInfo.HORIZONTAL_ANGLE);
     }
 
-    /// <summary>Every station's cars give way for the frame about to run; waiting visits start where their lane start is clear.</summary>
+    /// <summary>
+    /// The cars of the station on screen give way for the frame about to run, and its waiting visits
+    /// start where their lane start is clear. Only there: giving way costs the frame about half a
+    /// microsecond a car, too much for every station's cars at once; the others drive as they always did.
+    /// </summary>
     public void StepGivingWay()
     {
         if (!GivesWay) return;
+        var current = StationMgr.Instance.StationID;
+        if (current != _givingWayStation) LeaveGivingWay(_givingWayStation);
+        _givingWayStation = current;
+        if (!carInfoDic.TryGetValue(current, out var cars)) return;
         var dt = Runtime.Clock.DeltaTime;
-        for (var s = 0; s < StationMgr.stations.Length; s++)
-        {
-            if (!carInfoDic.TryGetValue(s, out var cars)) continue;
-            if (_holds.TryGetValue(s, out var hold)) StartHeld(s, cars, hold);
-            _giveWay.Step(cars, dt);
-        }
+        _giveWay.Begin(cars, dt);
+        if (_holds.TryGetValue(current, out var hold)) StartHeld(current, cars, hold, checkStart: true);
+        _giveWay.Decide(dt);
     }
 
-    private void StartHeld(int sceneID, List<CarInfo> cars, LaneHold hold)
+    private int _givingWayStation = -1;
+
+    // The station left the screen: its cars stop giving way (none stays held) and its waiting visits start.
+    private void LeaveGivingWay(int stationID)
+    {
+        if (!carInfoDic.TryGetValue(stationID, out var cars)) return;
+        for (var i = 0; i < cars.Count; i++)
+            if (cars[i].IsHeld) cars[i].Hold(false, 0f);
+        if (_holds.TryGetValue(stationID, out var hold)) StartHeld(stationID, cars, hold, checkStart: false);
+    }
+
+    private void StartHeld(int sceneID, List<CarInfo> cars, LaneHold hold, bool checkStart)
     {
         for (var l = 0; l < spawnTypeArr.Length; l++)
         {
             var lane = spawnTypeArr[l];
-            if (hold.Count(lane) == 0 || !StartIsClear(cars, lane)) continue;
-            var visit = hold.Take(lane);
-            StartVisit(sceneID, cars, lane, visit.Type, visit.Bay, visit.Skin, drawSkin: false);
+            while (hold.Count(lane) > 0)
+            {
+                var s = SpawnPoint(lane);
+                if (checkStart && !_giveWay.IsClear(new Vector2(s.X, s.Z), CarInfo.HORIZONTAL_ANGLE)) break;
+                var visit = hold.Take(lane);
+                var car = StartVisit(sceneID, cars, lane, visit.Type, visit.Bay, visit.Skin, drawSkin: false);
+                if (!checkStart) continue;
+                _giveWay.Add(car);
+                break;
+            }
         }
     }
 
-    /// <summary>Whether another busy car of the station is within <paramref name="radius"/> of <paramref name="car"/>.</summary>
+    /// <summary>Whether another busy car of the station on screen (where cars give way) is within <paramref name="radius"/> of <paramref name="car"/>.</summary>
     internal bool HasCarsNear(CarInfo car, float radius) =>
-        GivesWay && carInfoDic.TryGetValue(car.StationID, out var cars) && GiveWay.HasCarsNear(cars, car, radius);
+        GivesWay && car.StationID == StationMgr.Instance.StationID
+        && carInfoDic.TryGetValue(car.StationID, out var cars) && GiveWay.HasCarsNear(cars, car, radius);
 }

@@ -172,7 +172,7 @@ public sealed partial class CarMgr : Singleton<CarMgr>
     }
 
     // The car object of the visit: an idle one of the type or a new one; the visit number; the skin.
-    private void StartVisit(int sceneID, List<CarInfo> cars, SpawnType lane, CarType type, ParkInfo? bay, SkinInfo? skin, bool drawSkin)
+    private CarInfo StartVisit(int sceneID, List<CarInfo> cars, SpawnType lane, CarType type, ParkInfo? bay, SkinInfo? skin, bool drawSkin)
     {
         var car = FindIdle(cars, type);
         if (car == null)
@@ -186,6 +186,7 @@ public sealed partial class CarMgr : Singleton<CarMgr>
         carInfoDic[sceneID] = cars;
         VisitStarted?.Invoke(car);
         if (sceneID == StationMgr.Instance.StationID) Send.SendMsg(SendType.CurSceneCarInfoChange, Send.NoArgs);
+        return car;
     }
 
     /// <summary>The type of every new car: the experience bonus first, then money, then speed.</summary>

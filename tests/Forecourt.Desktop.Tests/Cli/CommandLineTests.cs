@@ -122,6 +122,13 @@ public sealed class CommandLineTests
         Assert.Equal(expected, Parse(line).Msaa);
 
     [Theory]
+    [InlineData("--headless --seconds 1", false)]
+    [InlineData("--headless --seconds 1 --giving-way", true)]
+    [InlineData("", false)]
+    public void A_run_may_have_the_cars_give_way(string line, bool expected) =>
+        Assert.Equal(expected, Parse(line).GivingWay);
+
+    [Theory]
     [InlineData("--screenshot a.png --window SettingWindow", "SettingWindow", false)]
     [InlineData("--verbose --headless --seconds 1", null, true)]
     [InlineData("", null, false)]

@@ -15,16 +15,27 @@ public readonly struct GroundBox
     public readonly Vector2 HalfX;
     public readonly Vector2 HalfZ;
 
+    // The half edges' lengths, kept: the overlap test asks for them many times a frame.
+    private readonly float _lengthX;
+    private readonly float _lengthZ;
+
     public GroundBox(Vector2 center, Vector2 halfX, Vector2 halfZ)
+        : this(center, halfX, halfZ, halfX.Length(), halfZ.Length())
+    {
+    }
+
+    private GroundBox(Vector2 center, Vector2 halfX, Vector2 halfZ, float lengthX, float lengthZ)
     {
         Center = center;
         HalfX = halfX;
         HalfZ = halfZ;
+        _lengthX = lengthX;
+        _lengthZ = lengthZ;
     }
 
     /// <summary>A box of <paramref name="length"/> along <paramref name="heading"/> (a unit vector) and <paramref name="width"/> across it.</summary>
     public static GroundBox Oriented(Vector2 center, Vector2 heading, float width, float length) =>
-        new(center, new Vector2(heading.Y, -heading.X) * (width * 0.5f), heading * (length * 0.5f));
+        new(center, new Vector2(heading.Y, -heading.X) * (width * 0.5f), heading * (length * 0.5f), width * 0.5f, length * 0.5f);
 
     /// <summary>The ground shadow of a local box (centre and size; only x and z count) placed by <paramref name="toWorld"/>.</summary>
     public static GroundBox FromLocal(in Matrix4x4 toWorld, Vector3 center, Vector3 size)
@@ -36,7 +47,7 @@ public readonly struct GroundBox
     }
 
     /// <summary>The radius of a circle around the centre that holds the box.</summary>
-    public float Reach => HalfX.Length() + HalfZ.Length();
+    public float Reach => _lengthX + _lengthZ;
 
     /// <summary>True when the two boxes share ground, by the separating axes of their edges.</summary>
     public bool Overlaps(in GroundBox other)
@@ -44,13 +55,12 @@ public readonly struct GroundBox
         var d = other.Center - Center;
         var reach = Reach + other.Reach;
         if (d.LengthSquared() >= reach * reach) return false;
-        return !Separates(Perp(HalfX), d, other) && !Separates(Perp(HalfZ), d, other)
-            && !Separates(Perp(other.HalfX), d, other) && !Separates(Perp(other.HalfZ), d, other);
+        return !Separates(Perp(HalfX), _lengthX, d, other) && !Separates(Perp(HalfZ), _lengthZ, d, other)
+            && !Separates(Perp(other.HalfX), other._lengthX, d, other) && !Separates(Perp(other.HalfZ), other._lengthZ, d, other);
     }
 
-    private bool Separates(Vector2 axis, Vector2 d, in GroundBox other)
+    private bool Separates(Vector2 axis, float length, Vector2 d, in GroundBox other)
     {
-        var length = axis.Length();
         if (length < 1e-6f) return false;
         axis /= length;
         var r = MathF.Abs(Vector2.Dot(HalfX, axis)) + MathF.Abs(Vector2.Dot(HalfZ, axis))

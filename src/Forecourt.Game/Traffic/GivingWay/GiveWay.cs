@@ -23,14 +23,20 @@ public sealed class GiveWay
     public const float GAP = 0.3f;
 
     /// <summary>The moments foreseen: this many, so many seconds of tween time apart after the frame's own step.</summary>
-    public const int SAMPLES = 8;
-    public const float SAMPLE_SECONDS = 0.1f;
+    public const int SAMPLES = 6;
+    public const float SAMPLE_SECONDS = 0.13f;
 
     /// <summary>How much wider the ground kept off another car's way is than the body: the way is foreseen at moments, not throughout.</summary>
-    public const float WAY_MARGIN = 0.2f;
+    public const float WAY_MARGIN = 0.25f;
 
     /// <summary>Anchors this close stand at neighbouring bays of one lane (2.85 apart), or across it.</summary>
     public const float NEIGHBOUR_BAYS = 3.2f;
+
+    /// <summary>How long a car gives way out of courtesy before it goes on wherever it is not blocked (which breaks any ring of cars giving way to each other).</summary>
+    public const float COURTESY_PATIENCE = 6f;
+
+    /// <summary>How much bigger the foreseen swing is than the body at its moments.</summary>
+    public const float SWEEP_MARGIN = 0f;
 
     /// <summary>How long a car waits at its bay for the lane to clear before the cars coming keep off its swing.</summary>
     public const float SWING_PATIENCE = 3f;
@@ -42,12 +48,15 @@ public sealed class GiveWay
     public long PushedThrough { get; private set; }
 
     private const int Poses = SAMPLES + 1;
+    private const float SwingReach = 1.7f;
     // The swing out of a bay, foreseen whole before it begins.
     private const int SweepPoses = 6;
 
     private Entry[] _entries = new Entry[64];
     private GroundBox[] _poses = new GroundBox[64 * Poses];
-    private readonly GroundBox[] _sweep = new GroundBox[SweepPoses];
+    private GroundBox[] _sweeps = new GroundBox[64 * SweepPoses];
+    private int _count;
+    private float _dt;
 
     /// <summary>The longest any car has stood to give way at one time, in seconds.</summary>
     public float LongestHold { get; private set; }
@@ -107,6 +116,60 @@ public sealed class GiveWay
         // What holds it, for the examples of long waits.
         public int By;
         public char Why;
+        // Its neighbours: the cars near enough to meet it, at _near[First.. Last).
+        public int First;
+        public int Last;
+        public int NextInCell;
+        public bool HasSweep;
+        // About to begin a swing, and waiting for a neighbour's.
+        public bool WaitsForNeighbour;
+    }
+
+    // The ground in cells of this size: two cars that may meet stand in the same or neighbouring cells.
+    private const float CellSize = 10f;
+    private const float GridX = -40f;
+    private const float GridZ = -40f;
+    private const int CellsX = 10;
+    private const int CellsZ = 8;
+    private readonly int[] _cellHead = new int[CellsX * CellsZ];
+    private int[] _near = new int[256];
+
+    private static int CellX(float x) => Math.Clamp((int)((x - GridX) / CellSize), 0, CellsX - 1);
+
+    private static int CellZ(float z) => Math.Clamp((int)((z - GridZ) / CellSize), 0, CellsZ - 1);
+
+    // Lists each car's neighbours once, by the cells they stand in.
+    private void FindNeighbours(int n)
+    {
+        Array.Fill(_cellHead, -1);
+        for (var i = 0; i < n; i++)
+        {
+            ref var e = ref _entries[i];
+            var cell = CellZ(e.Center.Y) * CellsX + CellX(e.Center.X);
+            e.NextInCell = _cellHead[cell];
+            _cellHead[cell] = i;
+        }
+        var count = 0;
+        for (var i = 0; i < n; i++)
+        {
+            ref var e = ref _entries[i];
+            e.First = count;
+            var cx = CellX(e.Center.X);
+            var cz = CellZ(e.Center.Y);
+            for (var z = Math.Max(0, cz - 1); z <= Math.Min(CellsZ - 1, cz + 1); z++)
+            {
+                for (var x = Math.Max(0, cx - 1); x <= Math.Min(CellsX - 1, cx + 1); x++)
+                {
+                    for (var j = _cellHead[z * CellsX + x]; j >= 0; j = _entries[j].NextInCell)
+                    {
+                        if (j == i || !Near(e, _entries[j])) continue;
+                        if (count == _near.Length) Array.Resize(ref _near, count * 2);
+                        _near[count++] = j;
+                    }
+                }
+            }
+            e.Last = count;
+        }
     }
 
 
@@ -139,8 +202,44 @@ public sealed class GiveWay
     /// <summary>Decides, for every busy car of one station, whether it moves this frame.</summary>
     public void Step(List<CarInfo> cars, float dt)
     {
-        var n = Gather(cars, dt);
+        Begin(cars, dt);
+        Decide(dt);
+    }
+
+    /// <summary>Foresees every busy car of one station for the frame about to run.</summary>
+    public void Begin(List<CarInfo> cars, float dt)
+    {
+        _dt = dt;
+        _count = Gather(cars, dt);
+    }
+
+    /// <summary>Whether a car placed at <paramref name="anchor"/> facing <paramref name="yaw"/> stands clear of the cars foreseen.</summary>
+    public bool IsClear(Vector2 anchor, float yaw)
+    {
+        var box = GroundBox.Oriented(anchor, CarBody.Heading(yaw), WIDTH, LENGTH + 2f * GAP);
+        for (var i = 0; i < _count; i++)
+            if (box.Overlaps(_entries[i].Body)) return false;
+        return true;
+    }
+
+    /// <summary>A car that started its visit after <see cref="Begin"/>: foreseen with the others.</summary>
+    public void Add(CarInfo car)
+    {
+        if (_count == _entries.Length) Grow();
+        Foresee(car, _count++, _dt);
+    }
+
+    /// <summary>Decides, for the cars foreseen, whether each moves this frame.</summary>
+    public void Decide(float dt)
+    {
+        var n = _count;
         if (n == 0) return;
+        FindNeighbours(n);
+        for (var i = 0; i < n; i++)
+        {
+            ref var e = ref _entries[i];
+            e.WaitsForNeighbour = e.SwingStart && WaitsForNeighbour(i);
+        }
         for (var i = 0; i < n; i++)
         {
             ref var e = ref _entries[i];
@@ -174,9 +273,9 @@ public sealed class GiveWay
     private bool IsBlocked(int i, int n)
     {
         ref var e = ref _entries[i];
-        for (var j = 0; j < n; j++)
+        for (var q = e.First; q < e.Last; q++)
         {
-            if (j == i || !Near(e, _entries[j])) continue;
+            var j = _near[q];
             ref var other = ref _entries[j];
             if (!e.Probe.Overlaps(other.Body)) continue;
             if (e.Body.Overlaps(other.Body) && Parting(e, other)) continue;
@@ -204,9 +303,12 @@ public sealed class GiveWay
         if (e.SwingStart) return SwingWaits(i, n);
         // A swing once begun goes on: the cars driving keep off its ground.
         if (e.Motion == Motion.Swing) return false;
-        for (var j = 0; j < n; j++)
+        // Out of patience: courtesy can tie cars up in a ring, so this one drives on wherever it is
+        // not blocked (its step is still kept off every car).
+        if (e.Car.HeldFor >= COURTESY_PATIENCE) return false;
+        for (var q = e.First; q < e.Last; q++)
         {
-            if (j == i || !Near(e, _entries[j])) continue;
+            var j = _near[q];
             ref var other = ref _entries[j];
             if (other.Motion == Motion.Still) continue;
             if (other.Motion == Motion.Swing)
@@ -220,8 +322,14 @@ public sealed class GiveWay
                 continue;
             }
             if (!WillMeet(i, j) && !StepsInto(i, j)) continue;
-            var mine = Reaches(i, j);
-            var theirs = Reaches(j, i);
+            // Most pairs are settled by who stands in whose way now; only cars both still coming are timed.
+            var mine = Reaches(i, j, 1);
+            var theirs = Reaches(j, i, 1);
+            if (mine == theirs && mine > 0)
+            {
+                mine = Reaches(i, j, Poses);
+                theirs = Reaches(j, i, Poses);
+            }
             if (mine < theirs || (mine == theirs && Ahead(i, j))) continue;
             // A car ahead is always given way to; one still coming only when it moves this frame
             // (of cars not yet decided, one that is not blocked will).
@@ -258,8 +366,8 @@ public sealed class GiveWay
     // being where the other stands or will stand in the moments foreseen; then the one ahead.
     private bool GoesFirst(int i, int j)
     {
-        var mine = Reaches(i, j);
-        var theirs = Reaches(j, i);
+        var mine = Reaches(i, j, Poses);
+        var theirs = Reaches(j, i, Poses);
         if (mine != theirs) return mine < theirs;
         return Ahead(i, j);
     }
@@ -278,19 +386,22 @@ public sealed class GiveWay
         return x.Car.VisitIndex < y.Car.VisitIndex;
     }
 
-    // The first moment at which car a stands on ground car b covers now or in the moments foreseen.
-    private int Reaches(int a, int b)
+    // The first moment at which car a stands on ground car b covers now or in the moments foreseen
+    // (of the first so many moments; past them, that many).
+    private int Reaches(int a, int b, int moments)
     {
         ref var other = ref _entries[b];
-        for (var k = 0; k < Poses; k++)
+        for (var k = 0; k < moments; k++)
         {
             // Now, with the margin kept off others' ways: a car that stands that close is in the way already.
             var pose = k == 0 ? _entries[a].Guard : _poses[a * Poses + k];
+            var reach = pose.Reach + other.Radius;
+            if (Vector2.DistanceSquared(pose.Center, other.Center) >= reach * reach) continue;
             if (pose.Overlaps(other.Body)) return k;
             for (var m = 1; m < Poses; m++)
                 if (pose.Overlaps(_poses[b * Poses + m])) return k;
         }
-        return Poses;
+        return moments;
     }
 
     // A car about to swing waits while a neighbour swings (of two about to begin, the one swinging
@@ -301,80 +412,124 @@ public sealed class GiveWay
         ref var e = ref _entries[i];
         var outward = e.Car.CurCarState is CarState.LeftOut or CarState.RightOut;
         var patient = e.Car.HeldFor >= SWING_PATIENCE;
-        for (var j = 0; j < n; j++)
+        for (var q = e.First; q < e.Last; q++)
         {
-            if (j == i || !Near(e, _entries[j])) continue;
+            var j = _near[q];
             ref var other = ref _entries[j];
             if (other.Motion == Motion.Swing)
             {
-                if (Vector3.DistanceSquared(e.Car.Position, other.Car.Position) > NEIGHBOUR_BAYS * NEIGHBOUR_BAYS) continue;
-                if (!SweepMeets(e.Car, j)) continue;
+                if (!e.WaitsForNeighbour) continue;
                 e.By = j;
                 e.Why = 'N';
-                if (!other.SwingStart) return true;
-                var otherOut = other.Car.CurCarState is CarState.LeftOut or CarState.RightOut;
-                if (outward != otherOut ? outward : other.Car.VisitIndex < e.Car.VisitIndex) return true;
-                continue;
+                return true;
             }
             if (other.Motion != Motion.Drive || !outward) continue;
-            var sweep = Sweep(e.Car);
+            var sweep = SweepOf(i);
             e.By = j;
             e.Why = 'S';
-            for (var s = 0; s < sweep; s++)
+            for (var s = sweep; s < sweep + SweepPoses; s++)
             {
-                if (_sweep[s].Overlaps(other.Body)) return true;
+                if (_sweeps[s].Overlaps(other.Body)) return true;
                 if (patient) continue;
                 for (var k = 1; k < Poses; k++)
-                    if (_sweep[s].Overlaps(_poses[j * Poses + k])) return true;
+                    if (_sweeps[s].Overlaps(_poses[j * Poses + k])) return true;
             }
         }
         return false;
     }
 
-    // A car that has waited its patience at its bay to swing out: a driving car not yet on the
-    // ground it swings over keeps off it.
+    // Of two neighbours whose swings would meet, one swings at a time: a car waits while its neighbour
+    // swings; of two about to begin, the one swinging in goes first, then the earlier visit.
+    private bool WaitsForNeighbour(int i)
+    {
+        ref var e = ref _entries[i];
+        var outward = e.Car.CurCarState is CarState.LeftOut or CarState.RightOut;
+        for (var q = e.First; q < e.Last; q++)
+        {
+            var j = _near[q];
+            ref var other = ref _entries[j];
+            if (other.Motion != Motion.Swing) continue;
+            if (Vector3.DistanceSquared(e.Car.Position, other.Car.Position) > NEIGHBOUR_BAYS * NEIGHBOUR_BAYS) continue;
+            if (!SweepMeets(i, j)) continue;
+            if (!other.SwingStart) return true;
+            var otherOut = other.Car.CurCarState is CarState.LeftOut or CarState.RightOut;
+            if (outward != otherOut ? outward : other.Car.VisitIndex < e.Car.VisitIndex) return true;
+        }
+        return false;
+    }
+
+    // A car that has waited its patience at its bay to swing out, or is swinging out: a driving car
+    // not yet on the ground it swings over keeps off it.
     private bool KeepsOffSwing(int i, int j)
     {
         ref var parker = ref _entries[j];
         ref var e = ref _entries[i];
-        if (e.Motion != Motion.Drive || (parker.SwingStart && parker.Car.HeldFor < SWING_PATIENCE)) return false;
+        if (e.Motion != Motion.Drive || (parker.SwingStart && (parker.Car.HeldFor < SWING_PATIENCE || parker.WaitsForNeighbour))) return false;
         if (parker.Car.CurCarState is not (CarState.LeftOut or CarState.RightOut)) return false;
-        var sweep = Sweep(parker.Car);
-        var now = GroundBox.Oriented(e.Body.Center, Vector2.Normalize(e.Body.HalfZ), WIDTH + 2f * WAY_MARGIN, LENGTH + 2f * WAY_MARGIN);
-        for (var s = 0; s < sweep; s++)
+        // Never for a swing this car blocks: it drives on out of the way.
+        if (parker.Blocked && parker.Probe.Overlaps(e.Body)) return false;
+        var sweep = SweepOf(j);
+        var enters = false;
+        for (var s = sweep; s < sweep + SweepPoses; s++)
         {
-            if (now.Overlaps(_sweep[s])) return false;
+            // Already on that ground (it was there before the swing began): it drives off it.
+            if (e.Body.Overlaps(_sweeps[s])) return false;
+            enters |= e.Guard.Overlaps(_sweeps[s]);
         }
-        for (var s = 0; s < sweep; s++)
-            if (e.Guard.Overlaps(_sweep[s])) return true;
-        return false;
+        // A swing begun is kept clear; one still waiting only once its ground is clear of other cars.
+        return enters && (!parker.SwingStart || SweepIsClear(i, j, sweep));
     }
 
-    // Whether the whole swing of a car about to begin one meets a neighbour's swing where it is now or will be in the moments foreseen.
-    private bool SweepMeets(CarInfo car, int j)
+    // Whether no car but the one asking stands on the swing's ground, other than cars ahead of the
+    // bay that drive on off it: else the swing cannot begin anyway, and keeping off it would only tie
+    // the cars up in a ring.
+    private bool SweepIsClear(int asking, int parker, int sweep)
     {
-        var sweep = Sweep(car);
-        for (var s = 0; s < sweep; s++)
+        ref var p = ref _entries[parker];
+        var anchor = DriveLeg.Ground(p.Car.Position);
+        var lane = CarBody.Heading(p.Car.Yaw);
+        for (var q = p.First; q < p.Last; q++)
         {
-            if (_sweep[s].Overlaps(_entries[j].Body)) return true;
+            var k = _near[q];
+            if (k == asking || _entries[k].Motion != Motion.Drive) continue;
+            if (Vector2.Dot(_entries[k].Body.Center - anchor, lane) > 0f) continue;
+            for (var s = sweep; s < sweep + SweepPoses; s++)
+                if (_sweeps[s].Overlaps(_entries[k].Body)) return false;
+        }
+        return true;
+    }
+
+    // Whether the whole swing of car i, about to begin, meets a neighbour's swing where it is now or will be in the moments foreseen.
+    private bool SweepMeets(int i, int j)
+    {
+        var sweep = SweepOf(i);
+        for (var s = sweep; s < sweep + SweepPoses; s++)
+        {
+            if (_sweeps[s].Overlaps(_entries[j].Body)) return true;
             for (var k = 1; k < Poses; k++)
-                if (_sweep[s].Overlaps(_poses[j * Poses + k])) return true;
+                if (_sweeps[s].Overlaps(_poses[j * Poses + k])) return true;
         }
         return false;
     }
 
-    // The whole swing into or out of the bay, foreseen from where it begins.
-    private int Sweep(CarInfo car)
+    // The whole swing into or out of the bay, foreseen from where it begins: once a frame a car, when asked.
+    private int SweepOf(int slot)
     {
+        var at = slot * SweepPoses;
+        ref var e = ref _entries[slot];
+        if (e.HasSweep) return at;
+        e.HasSweep = true;
+        var car = e.Car;
         var p = car.Position;
         var anchor = new Vector2(p.X, p.Z);
         for (var s = 0; s < SweepPoses; s++)
         {
             var t = CarInfo.ANIM_TIME * (s + 1) / SweepPoses;
             CarBody.Pose(anchor, car.Yaw, car, t, out var c, out var h);
-            _sweep[s] = GroundBox.Oriented(c, h, WIDTH, LENGTH);
+            // With the margin: the swing is foreseen at moments, not throughout.
+            _sweeps[at + s] = GroundBox.Oriented(c, h, WIDTH + SWEEP_MARGIN, LENGTH + SWEEP_MARGIN);
         }
-        return SweepPoses;
+        return at;
     }
 
     // Two cars that go must not step onto the same ground: the later of them stands (standing is
@@ -385,10 +540,12 @@ public sealed class GiveWay
         {
             ref var e = ref _entries[i];
             if (!e.Goes) continue;
-            for (var j = i + 1; j < n; j++)
+            for (var q = e.First; q < e.Last; q++)
             {
+                var j = _near[q];
+                if (j <= i) continue;
                 ref var other = ref _entries[j];
-                if (!other.Goes || !Near(e, other) || !e.Step.Overlaps(other.Step)) continue;
+                if (!other.Goes || !e.Step.Overlaps(other.Step)) continue;
                 if (GoesFirst(i, j))
                 {
                     other.Goes = false;
@@ -417,15 +574,19 @@ public sealed class GiveWay
         {
             var car = cars[i];
             if (!car.IsBusy) continue;
-            if (n == _entries.Length)
-            {
-                Array.Resize(ref _entries, n * 2);
-                Array.Resize(ref _poses, n * 2 * Poses);
-            }
+            if (n == _entries.Length) Grow();
             Foresee(car, n, dt);
             n++;
         }
         return n;
+    }
+
+    private void Grow()
+    {
+        var n = _entries.Length * 2;
+        Array.Resize(ref _entries, n);
+        Array.Resize(ref _poses, n * Poses);
+        Array.Resize(ref _sweeps, n * SweepPoses);
     }
 
     private void Foresee(CarInfo car, int slot, float dt)
@@ -434,6 +595,8 @@ public sealed class GiveWay
         e.Car = car;
         e.Motion = car.IsDriving ? Motion.Drive : car.IsSwinging ? Motion.Swing : Motion.Still;
         e.Blocked = false;
+        e.HasSweep = false;
+        e.WaitsForNeighbour = false;
         e.By = -1;
         e.Why = '?';
         e.Goes = false;
@@ -442,45 +605,55 @@ public sealed class GiveWay
         e.Body = GroundBox.Oriented(center, heading, WIDTH, LENGTH);
         e.Stands = e.Motion == Motion.Still || car.IsHeld;
         e.SwingStart = e.Motion == Motion.Swing && car.curWaitTime <= 0f;
-        var pace = car.FreeSpeed();
         var min = center;
         var max = center;
-        var position = new Vector2(car.Position.X, car.Position.Z);
-        for (var k = 0; k < Poses; k++)
+        if (e.Motion == Motion.Still)
         {
-            var ahead = dt * pace + k * SAMPLE_SECONDS;
-            Vector2 c;
-            Vector2 h;
-            switch (e.Motion)
+            // A car that stands is only ever an obstacle: its body is all that is asked of it.
+            e.Step = e.Probe = e.Guard = e.Body;
+        }
+        else
+        {
+            var pace = car.FreeSpeed();
+            var drives = e.Motion == Motion.Drive;
+            car.Legs(out var leg, out var elapsed, out var hasNext, out var next);
+            var position = new Vector2(car.Position.X, car.Position.Z);
+            var lastYaw = float.NaN;
+            var h = heading;
+            for (var k = 0; k < Poses; k++)
             {
-                case Motion.Drive:
-                    Vector2 p;
+                var ahead = dt * pace + k * SAMPLE_SECONDS;
+                Vector2 c;
+                if (drives)
+                {
+                    // A driving car stands on its anchor: no park slide or swing.
+                    var at = elapsed + ahead;
                     float yaw;
-                    if (k == 0) car.StepPose(ahead, out p, out yaw);
-                    else car.Foresee(ahead, out p, out yaw);
-                    CarBody.Pose(p, yaw, car, car.curWaitTime, out c, out h);
-                    break;
-                case Motion.Swing:
-                    CarBody.Pose(position, car.Yaw, car, car.curWaitTime + ahead, out c, out h);
-                    break;
-                default:
-                    c = center;
-                    h = heading;
-                    break;
+                    if (k == 0 || at <= leg.Duration || !hasNext) leg.PoseAt(at, out c, out yaw);
+                    else next.PoseAt(at - leg.Duration, out c, out yaw);
+                    if (yaw != lastYaw)
+                    {
+                        h = CarBody.Heading(yaw);
+                        lastYaw = yaw;
+                    }
+                }
+                else CarBody.Pose(position, car.Yaw, car, car.curWaitTime + ahead, out c, out h);
+                var box = GroundBox.Oriented(c, h, WIDTH, LENGTH);
+                if (k == 0)
+                {
+                    e.Step = box;
+                    e.Probe = drives ? GroundBox.Oriented(c + h * (GAP * 0.5f), h, WIDTH, LENGTH + GAP) : box;
+                    e.Guard = GroundBox.Oriented(c, h, WIDTH + 2f * WAY_MARGIN, LENGTH + 2f * WAY_MARGIN);
+                }
+                _poses[slot * Poses + k] = box;
+                min = Vector2.Min(min, c);
+                max = Vector2.Max(max, c);
             }
-            var box = GroundBox.Oriented(c, h, WIDTH, LENGTH);
-            if (k == 0)
-            {
-                e.Step = box;
-                e.Probe = e.Motion == Motion.Drive ? GroundBox.Oriented(c + h * (GAP * 0.5f), h, WIDTH, LENGTH + GAP) : box;
-                e.Guard = GroundBox.Oriented(c, h, WIDTH + 2f * WAY_MARGIN, LENGTH + 2f * WAY_MARGIN);
-            }
-            _poses[slot * Poses + k] = box;
-            min = Vector2.Min(min, c);
-            max = Vector2.Max(max, c);
         }
         // The foreseen moments start with the step itself; the body now stands in slot 0 of the reach test.
         e.Center = (min + max) * 0.5f;
         e.Radius = Vector2.Distance(min, max) * 0.5f + (LENGTH + GAP) * 0.5f + WIDTH * 0.5f + WAY_MARGIN;
+        // A swing's whole ground, foreseen before it begins, reaches from the bay to the lane.
+        if (e.Motion == Motion.Swing) e.Radius += SwingReach;
     }
 }

@@ -71,6 +71,61 @@ public sealed class GivingWayTests
         Assert.Equal(started, cars.carInfoDic[0].Count(c => c.IsBusy));
     }
 
+    // The frame of every change of state of one lone visit, and where the car stood then.
+    private static List<string> LoneVisit(bool givesWay, int bayID)
+    {
+        var world = TrafficWorld.Start();
+        world.OpenBays(12);
+        CarMgr.Instance.GivesWay = givesWay;
+        var car = world.NewCar();
+        car.SetData(world.Reserve(bayID), SpawnType.Top, 1);
+        var steps = new List<string>();
+        var state = car.CurCarState;
+        for (var frame = 0; frame < 60 * 90 && car.IsBusy; frame++)
+        {
+            world.Frames(1);
+            if (car.CurCarState == state) continue;
+            state = car.CurCarState;
+            steps.Add($"{frame} {state} {car.Position}");
+        }
+        return steps;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void A_lone_car_visits_frame_for_frame_as_it_does_without_giving_way(int bayID)
+    {
+        var free = LoneVisit(false, bayID);
+        var givingWay = LoneVisit(true, bayID);
+
+        Assert.Contains(free, s => s.Contains(nameof(CarState.None)));
+        Assert.Equal(free, givingWay);
+    }
+
+    [Fact]
+    public void A_station_leaving_the_screen_lets_its_standing_cars_go_and_starts_its_waiting_visits()
+    {
+        var world = TrafficWorld.Start();
+        world.OpenBays(12);
+        var cars = CarMgr.Instance;
+        cars.GivesWay = true;
+        for (var i = 0; i < 6; i++) Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
+        world.Frames(1);
+        var station = cars.carInfoDic[0];
+        Assert.True(cars.HeldVisitCount(0) > 0);
+
+        world.Seconds(3);
+        Assert.Contains(station, c => c.IsHeld);
+        StationMgr.Instance.StationID = 1;
+        world.Frames(1);
+
+        Assert.Equal(0, cars.HeldVisitCount(0));
+        Assert.DoesNotContain(station, c => c.IsHeld);
+        Assert.True(world.RunUntil(() => station.TrueForAll(c => !c.IsBusy), 300));
+    }
+
     [Fact]
     public void Lane_holds_serve_first_come_first_and_fill_at_their_cap()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Forecourt.Engine;
 using Forecourt.Engine.Scene;
 using Forecourt.Engine.UI;
@@ -20,12 +21,15 @@ public sealed class DataItemView : Component
     public Text? txtTitle;
     public Text? txtAttribute;
     public Text? txtCost;
+    public SceneObject? imgCoin;
     public SceneObject? root;
     public Button? btn;
     public Image? btnImage;
 
     private DataInfo? _info;
     private bool _found;
+    // The price's place beside the coin, as the template has it.
+    private float _costX;
 
     // The price changes only with the level, yet the label is refreshed at every change of gold: the
     // price is computed into a value of this view's own and its text built only when it differs.
@@ -43,6 +47,8 @@ public sealed class DataItemView : Component
         txtTitle = Util.GetChildControl<Text>(SceneObject, "root/txtTitle");
         txtAttribute = Util.GetChildControl<Text>(SceneObject, "root/txtAttribute");
         txtCost = Util.GetChildControl<Text>(SceneObject, "root/txtCost");
+        imgCoin = SceneObject.Find("root/imgCost/imgCoin");
+        _costX = txtCost?.SceneObject.RectTransform?.AnchoredPosition.X ?? 0f;
         root = SceneObject.Find("root");
         btn = GetComponent<Button>();
         btnImage = GetComponent<Image>();
@@ -123,8 +129,16 @@ public sealed class DataItemView : Component
             Util.SetText(txtCost, "Lock");
         }
         if (btn != null) btn.Interactable = enabled;
+        ShowCoin(info.IsUnlock() && !info.IsMax());
         RefreshBulk(info);
         Util.SetActiveExten(imgCover?.SceneObject, !enabled);
+    }
+
+    // "Max" and "Lock" are no price: without the coin, the word stands in the middle of the button.
+    private void ShowCoin(bool shown)
+    {
+        Util.SetActiveExten(imgCoin, shown);
+        if (txtCost?.SceneObject.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(shown ? _costX : 0f, rt.AnchoredPosition.Y);
     }
 
     public void Hide(bool hide)

@@ -92,5 +92,28 @@ public sealed class UpgradeEdgeTests
         Assert.Equal("Lock", item.txtCost!.Value);
         Assert.True(item.imgCover!.SceneObject.ActiveSelf);
         Assert.Equal(level, parks.Level);
+        Assert.False(item.imgCoin!.ActiveSelf);
+        Assert.Equal(0f, item.txtCost.SceneObject.RectTransform!.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void A_card_at_its_top_level_says_Max_without_a_coin_and_its_price_comes_back_beside_the_coin_below_it()
+    {
+        var item = MainWindow.Instance!.bottomPanel!.itemViewList[0];
+        var speed = item.Info!;
+        var priced = item.txtCost!.SceneObject.RectTransform!.AnchoredPosition.X;
+        Assert.True(item.imgCoin!.ActiveSelf);
+        Assert.NotEqual(0f, priced);
+
+        speed.Level = speed.maxLevel;
+        item.Refresh();
+        Assert.Equal("Max", item.txtCost.Value);
+        Assert.False(item.imgCoin.ActiveSelf);
+        Assert.Equal(0f, item.txtCost.SceneObject.RectTransform!.AnchoredPosition.X);
+
+        speed.Level = speed.maxLevel - 1;
+        item.Refresh();
+        Assert.True(item.imgCoin.ActiveSelf);
+        Assert.Equal(priced, item.txtCost.SceneObject.RectTransform!.AnchoredPosition.X);
     }
 }
