@@ -45,7 +45,8 @@ public sealed class FirstMinuteGuide : Component
 
     private const float HINT_LOW = 322f;
     private const float HINT_ABOVE_HAND = 170f;
-    private const float HINT_UNDER_BUTTON = 52f;
+    private const float HINT_HALF_HEIGHT = 38f;
+    private const float HINT_OVER_TITLE = 12f;
     private const float OFF_BAND_MARGIN = 0.2f;
     private const float HINT_CLEARANCE = 150f;
     private const float BOB = 12f;
@@ -268,12 +269,22 @@ public sealed class FirstMinuteGuide : Component
 
         // The hint keeps clear of the hand: above the bottom panel, or just above the hand when the
         // hand is there (under the top panel the side buttons would be covered).
-        // A button in a window has the hint right under it, inside the window.
+        // A button in a window has the hint over the window's title: under the button it would lie
+        // across the window's lower edge.
         var low = canvasPoint.Y > HINT_LOW + HINT_CLEARANCE || canvasPoint.Y < HINT_LOW - HINT_CLEARANCE;
-        var y = _uiTarget?.RectTransform is { } button ? button.ScreenRect.Y / scale - HINT_UNDER_BUTTON
+        var y = _uiTarget != null ? HintOverWindow(scale)
             : low ? HINT_LOW : canvasPoint.Y + HINT_ABOVE_HAND;
         hint.AnchoredPosition = new Vector2(0f, y);
         SetHint(key);
+    }
+
+    // Just above the pump window's title ribbon, and never up under the top panel.
+    private static float HintOverWindow(float scale)
+    {
+        var underTopPanel = Screen.Height / scale - BAND_TOP - HINT_HALF_HEIGHT;
+        var title = PetrolWindow.Instance?.SceneObject.Find("Root/BG")?.RectTransform;
+        if (title == null) return underTopPanel;
+        return MathF.Min(title.ScreenRect.YMax / scale + HINT_HALF_HEIGHT + HINT_OVER_TITLE, underTopPanel);
     }
 
     // Where the hand points and what the hint says; a scene point off the station's band puts the

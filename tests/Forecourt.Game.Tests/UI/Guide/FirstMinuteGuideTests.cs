@@ -55,6 +55,12 @@ public sealed class FirstMinuteGuideTests
         Assert.Equal(FirstMinuteGuide.BUY_PUMP, HintText);
         var button = PetrolWindow.Instance.Item!.btnUpgrade!.SceneObject;
         Assert.True(button.RectTransform!.ScreenRect.Contains(Guide.Fingertip));
+        // The hint lies clear of the window (its panel and title) and of the top panel.
+        host.RunSeconds(0.5f);
+        var hint = Guide.hint!.ScreenRect;
+        Assert.True(hint.Intersect(HudWorld.Find(PetrolWindow.Instance, "Root").RectTransform!.ScreenRect).IsEmpty);
+        Assert.True(hint.Intersect(HudWorld.Find(PetrolWindow.Instance, "Root/BG").RectTransform!.ScreenRect).IsEmpty);
+        Assert.True(hint.YMax <= Engine.Screen.Height - 190f * Engine.UI.Canvas.ScaleFactor);
         var level = FirstPump.PetrolLevel;
         world.Tap(button);
         Assert.Equal(level + 1, FirstPump.PetrolLevel);
