@@ -39,6 +39,7 @@ public static class WindowRunner
 
     public static int Run(LaunchOptions options, IBoot boot, QuitRequest? quit = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         RaylibLog.Quiet();
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
@@ -48,7 +49,7 @@ public static class WindowRunner
         // read the language table through a store of their own, the main thread's being single-threaded.
         var resourceRoot = ResourceStore.Default.Root;
         var pictures = Task.Run(() => ReadPictures(resourceRoot));
-        var fontFiles = Task.Run(() => new FontLibrary(FontLocator.Locate(new ResourceStore(resourceRoot))));
+        var fontFiles = pictures.ContinueWith(_ => new FontLibrary(FontLocator.Locate(new ResourceStore(resourceRoot))), TaskScheduler.Default);
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, settings.Current.Player.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
         var windowMode = new WindowModeSwitch();

@@ -35,6 +35,9 @@ public sealed class GiveWay
     /// <summary>How long a car gives way out of courtesy before it goes on wherever it is not blocked (which breaks any ring of cars giving way to each other).</summary>
     public const float COURTESY_PATIENCE = 6f;
 
+    /// <summary>A car that has stood this long is part of the standing traffic an impatient car no longer gives way to.</summary>
+    public const float STOOD_A_WHILE = 1f;
+
     /// <summary>How much bigger the foreseen swing is than the body at its moments.</summary>
     public const float SWEEP_MARGIN = 0f;
 
@@ -303,13 +306,14 @@ public sealed class GiveWay
         if (e.SwingStart) return SwingWaits(i, n);
         // A swing once begun goes on: the cars driving keep off its ground.
         if (e.Motion == Motion.Swing) return false;
-        // Out of patience: courtesy can tie cars up in a ring, so this one drives on wherever it is
-        // not blocked (its step is still kept off every car).
-        if (e.Car.HeldFor >= COURTESY_PATIENCE) return false;
+        // Out of patience: courtesy can tie standing cars up in a ring, so this one no longer gives
+        // way to cars that have stood a while themselves (its step is still kept off every car).
+        var impatient = e.Car.HeldFor >= COURTESY_PATIENCE;
         for (var q = e.First; q < e.Last; q++)
         {
             var j = _near[q];
             ref var other = ref _entries[j];
+            if (impatient && other.Car.HeldFor >= STOOD_A_WHILE) continue;
             if (other.Motion == Motion.Still) continue;
             if (other.Motion == Motion.Swing)
             {
