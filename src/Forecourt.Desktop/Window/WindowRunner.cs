@@ -39,6 +39,7 @@ public static class WindowRunner
 
     public static int Run(LaunchOptions options, IBoot boot, QuitRequest? quit = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         RaylibLog.Quiet();
         var screenshot = options.Mode == LaunchMode.Screenshot;
         var dataDir = DesktopServices.ResolveDataDir(options);
@@ -48,7 +49,7 @@ public static class WindowRunner
         // read the language table through a store of their own, the main thread's being single-threaded.
         var resourceRoot = ResourceStore.Default.Root;
         var pictures = Task.Run(() => ReadPictures(resourceRoot));
-        var fontFiles = Task.Run(() => new FontLibrary(FontLocator.Locate(new ResourceStore(resourceRoot))));
+        var fontFiles = pictures.ContinueWith(_ => new FontLibrary(FontLocator.Locate(new ResourceStore(resourceRoot))), TaskScheduler.Default);
         using var window = GameWindow.Open(unthrottled: screenshot, options.Msaa, settings.Current.Player.Msaa);
         // A screenshot is taken at the first size, the same on every machine and run.
         var windowMode = new WindowModeSwitch();
@@ -143,7 +144,6 @@ public static class WindowRunner
             if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
             GameFrame.Step((float)gap);
             shownWindow.Update();
-            census?.Count();
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -172,6 +172,8 @@ public static class WindowRunner
             marks.AfterPresent();
             fonts.EndFrame();
             stats?.EndFrame();
+            // A check of frame-stats runs, not part of a player's frame: counted after the frame's times.
+            census?.Count();
             if (done) break;
         }
 
