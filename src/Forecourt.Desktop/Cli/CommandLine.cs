@@ -37,7 +37,7 @@ public static class CommandLine
           --msaa on|off                 multisampling (default: the setting, else on unless GL is software)
           --version                     print the version
           --verbose                     print every log line (by default: warnings, errors and summaries)
-          --giving-way                  cars keep their distance (off by default for now); a headless summary says what it cost
+          --no-giving-way               cars drive through each other as they once did (to measure what giving way costs)
           --export-save FILE            write the save of the data folder into FILE as one line of text
           --import-save FILE            play on the save exported into FILE; the save it replaces is kept as a backup
           --help                        show this text
@@ -52,7 +52,7 @@ public static class CommandLine
         var demo = false;
         var frameStats = false;
         var verbose = false;
-        var givingWay = false;
+        var givingWay = true;
         bool? msaa = null;
         double? seconds = null;
         int? seed = null;
@@ -87,7 +87,7 @@ public static class CommandLine
             }
             if (!seen.Add(arg)) throw new CommandLineException($"option '{arg}' is given more than once");
 
-            if (arg is "--help" or "--version" or "--headless" or "--demo" or "--frame-stats" or "--verbose" or "--giving-way")
+            if (arg is "--help" or "--version" or "--headless" or "--demo" or "--frame-stats" or "--verbose" or "--no-giving-way")
             {
                 if (inlineValue != null) throw new CommandLineException($"option '{arg}' takes no value");
                 if (arg == "--help") help = true;
@@ -95,7 +95,7 @@ public static class CommandLine
                 else if (arg == "--demo") demo = true;
                 else if (arg == "--frame-stats") frameStats = true;
                 else if (arg == "--verbose") verbose = true;
-                else if (arg == "--giving-way") givingWay = true;
+                else if (arg == "--no-giving-way") givingWay = false;
                 else headless = true;
                 continue;
             }
@@ -203,7 +203,7 @@ public static class CommandLine
 
     private static bool IsKnown(string arg) => arg is "--help" or "--version" or "--headless" or "--seconds" or "--seed"
         or "--screenshot" or "--frames" or "--data-dir" or "--config-url" or "--demo" or "--check-png" or "--preset"
-        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose" or "--giving-way" or "--export-save" or "--import-save";
+        or "--frame-stats" or "--msaa" or "--station" or "--window" or "--verbose" or "--no-giving-way" or "--export-save" or "--import-save";
 
     private static string TakeValue(IReadOnlyList<string> args, ref int i, string option)
     {

@@ -49,6 +49,6 @@ public sealed record LaunchOptions
     /// <summary>Print every log line on the console, not only warnings, errors and summaries.</summary>
     public bool Verbose { get; init; }
 
-    /// <summary>Cars give way to each other (off by default for now).</summary>
-    public bool GivingWay { get; init; }
+    /// <summary>Cars give way to each other (unless a run switches it off to measure what it costs).</summary>
+    public bool GivingWay { get; init; } = true;
 }

@@ -7,11 +7,16 @@ namespace Forecourt.Desktop.Rendering;
 /// The shader of instanced drawing: each copy brings its world matrix, colour and emission (with
 /// the unlit flag), so one draw call covers every copy of a mesh whatever its material. Merged
 /// scenery brings its colours per vertex instead, drawn as one copy. Shading is
-/// the lit shader's: Lambert from one sun over a sky/ground ambient, emission scaled by the glow.
+/// the lit shader's (Lambert from one sun over a sky/ground ambient, emission scaled by the glow),
+/// worked out at the vertices.
 /// In the glow pass it writes only what glows, black elsewhere.
 /// </summary>
 public sealed unsafe class InstancedShader : InstancedProgram
 {
+    // Lit per vertex: the faces of the low-poly shapes are flat, so a face's vertices share its
+    // normal and its light is the same at every pixel (the few smooth shapes, small on screen,
+    // differ by a shade). One colour to interpolate instead of the normal, colour and emission
+    // leaves a software rasteriser far less to set up per triangle and to work per pixel.
     private const string VertexSource =
         """
         #version 330
@@ -26,14 +31,24 @@ public sealed unsafe class InstancedShader : InstancedProgram
         layout(location = 11) in vec4 vertexColor;
         layout(location = 12) in vec4 vertexEmission;
         uniform mat4 viewProjection;
-        out vec3 fragNormal;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform float glow;
+        uniform float glowPass;
         out vec4 fragColor;
-        out vec4 fragEmission;
         void main()
         {
-            fragNormal = vertexNormal * mat3(normalRow0.xyz, normalRow1.xyz, normalRow2.xyz);
-            fragColor = instanceColor * vertexColor;
-            fragEmission = vec4(instanceEmission.rgb + vertexEmission.rgb, max(instanceEmission.a, vertexEmission.a));
+            vec3 n = normalize(vertexNormal * mat3(normalRow0.xyz, normalRow1.xyz, normalRow2.xyz));
+            vec4 color = instanceColor * vertexColor;
+            vec3 emission = instanceEmission.rgb + vertexEmission.rgb;
+            float unlit = max(instanceEmission.a, vertexEmission.a);
+            float lambert = max(dot(n, -lightDirection), 0.0);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 shaded = color.rgb * (ambient + lightColor * lambert);
+            vec3 lit = mix(shaded, color.rgb, unlit) + emission * glow;
+            fragColor = vec4(mix(lit, emission * glow, glowPass), color.a);
             gl_Position = viewProjection * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
@@ -41,24 +56,11 @@ public sealed unsafe class InstancedShader : InstancedProgram
     private const string FragmentSource =
         """
         #version 330
-        in vec3 fragNormal;
         in vec4 fragColor;
-        in vec4 fragEmission;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
-        uniform float glow;
-        uniform float glowPass;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float lambert = max(dot(n, -lightDirection), 0.0);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 shaded = fragColor.rgb * (ambient + lightColor * lambert);
-            vec3 lit = mix(shaded, fragColor.rgb, fragEmission.a) + fragEmission.rgb * glow;
-            finalColor = vec4(mix(lit, fragEmission.rgb * glow, glowPass), fragColor.a);
+            finalColor = fragColor;
         }
         """;
 

@@ -10,7 +10,8 @@ namespace Forecourt.Desktop.Rendering;
 /// material's colour and emission stored per vertex: the whole station costs one draw call per
 /// stretch in view. It is merged again only when the set of static renderers changes or one of
 /// them is re-materialled, hidden or moved (a station change swaps grounds and materials); a steady
-/// frame only draws. The colours are the materials' at the merge.
+/// frame only draws. The colours are the materials' at the merge. Within a stretch the pieces go
+/// highest first (<see cref="SceneryOrder"/>).
 /// </summary>
 public sealed class StaticScenery : IDisposable
 {
@@ -65,8 +66,8 @@ public sealed class StaticScenery : IDisposable
     {
         DisposeChunks();
         _members.Clear();
-        var parts = new Dictionary<int, Part>();
-        var full = new List<Part>();
+        var merged = new List<(MeshRenderer Renderer, Material Material, MeshGeometry Geometry, Matrix4x4 World)>();
+        var pieces = new List<SceneryOrder.Piece>();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -76,6 +77,16 @@ public sealed class StaticScenery : IDisposable
             var geometry = _meshes.Geometry(renderer.Shape);
             if (geometry == null) continue;
             var world = renderer.Transform.LocalToWorld;
+            pieces.Add(new SceneryOrder.Piece(SceneryOrder.Top(renderer.Shape, world), merged.Count));
+            merged.Add((renderer, material, geometry, world));
+        }
+        pieces.Sort(SceneryOrder.HighestFirst);
+
+        var parts = new Dictionary<int, Part>();
+        var full = new List<Part>();
+        foreach (var piece in pieces)
+        {
+            var (renderer, material, geometry, world) = merged[piece.Order];
             var stretch = (int)MathF.Floor(world.M41 / StretchWidth);
             if (!parts.TryGetValue(stretch, out var part) || part.VertexCount + geometry.VertexCount > ushort.MaxValue)
             {

@@ -144,7 +144,6 @@ public static class WindowRunner
             if (keys.Fullscreen) windowMode.SetFullscreen(!windowMode.IsFullscreen);
             GameFrame.Step((float)gap);
             shownWindow.Update();
-            census?.Count();
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -173,6 +172,8 @@ public static class WindowRunner
             marks.AfterPresent();
             fonts.EndFrame();
             stats?.EndFrame();
+            // A check of frame-stats runs, not part of a player's frame: counted after the frame's times.
+            census?.Count();
             if (done) break;
         }
 

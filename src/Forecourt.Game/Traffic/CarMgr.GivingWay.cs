@@ -17,17 +17,13 @@ public sealed partial class CarMgr
     private readonly GiveWay _giveWay = new();
     private readonly Dictionary<int, LaneHold> _holds = new();
 
-    /// <summary>
-    /// Whether cars give way. Off in play for now: it keeps every car apart, but the station on screen
-    /// then carries fewer cars an hour and the game's pacing (the balance lab's bounds) does not hold;
-    /// a headless run switches it on to measure it.
-    /// </summary>
+    /// <summary>Whether cars give way (on in play; off only to measure what it costs, or to test the manager's own rules).</summary>
     public bool GivesWay { get; set; } = GiveWayAtStart;
 
-    /// <summary>Whether the car manager made next gives way from the start (a headless run sets it before the boot; every runtime reset switches it off again).</summary>
-    public static bool GiveWayAtStart { get; set; }
+    /// <summary>Whether the car manager made next gives way from the start (a run may switch it off before the boot; every runtime reset switches it on again).</summary>
+    public static bool GiveWayAtStart { get; set; } = true;
 
-    static CarMgr() => Runtime.RegisterReset(() => GiveWayAtStart = false);
+    static CarMgr() => Runtime.RegisterReset(() => GiveWayAtStart = true);
 
     /// <summary>Visits turned away before they started because the road before their lane start was full.</summary>
     public long TurnedAwayCount { get; private set; }

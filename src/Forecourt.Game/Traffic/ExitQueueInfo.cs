@@ -57,15 +57,25 @@ public sealed class ExitQueueInfo
     {
         var from = registerCarList.IndexOf(carInfo);
         if (from < 0) return;
+        // Cars that keep their distance cannot pass each other in the lane: one that turns in from the
+        // overflow road (at its north end) takes its place behind the cars already south of it, and
+        // ahead of those still north of it.
+        var byPlace = CarMgr.HasInstance && CarMgr.Instance.GivesWay;
+        var z = carInfo.Position.Z;
         var to = 0;
         for (var i = 0; i < registerCarList.Count; i++)
-            if (i != from && !IsOnTheWay(registerCarList[i])) to++;
+        {
+            var other = registerCarList[i];
+            if (i != from && !IsOnTheWay(other) && (!byPlace || !IsInLane(other) || other.Position.Z < z)) to++;
+        }
         if (to == from) return;
         registerCarList.RemoveAt(from);
         registerCarList.Insert(to, carInfo);
     }
 
     private static bool IsOnTheWay(CarInfo car) => car.CurCarState == CarState.WaitQueue;
+
+    private static bool IsInLane(CarInfo car) => car.CurCarState is CarState.QueueRegister or CarState.Register;
 
     /// <summary>The place of each car, 3 units apart from the register back.</summary>
     public Vector3 PlacePosition(int place) => new(registerPosX, 0f, REGISTER_EXIT_Z + ADD_POS_Z * place);

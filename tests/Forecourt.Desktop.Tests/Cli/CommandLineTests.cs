@@ -122,10 +122,10 @@ public sealed class CommandLineTests
         Assert.Equal(expected, Parse(line).Msaa);
 
     [Theory]
-    [InlineData("--headless --seconds 1", false)]
-    [InlineData("--headless --seconds 1 --giving-way", true)]
-    [InlineData("", false)]
-    public void A_run_may_have_the_cars_give_way(string line, bool expected) =>
+    [InlineData("--headless --seconds 1", true)]
+    [InlineData("--headless --seconds 1 --no-giving-way", false)]
+    [InlineData("", true)]
+    public void Cars_give_way_unless_a_run_switches_it_off(string line, bool expected) =>
         Assert.Equal(expected, Parse(line).GivingWay);
 
     [Theory]

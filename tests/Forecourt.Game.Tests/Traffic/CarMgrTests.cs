@@ -17,6 +17,8 @@ public sealed class CarMgrTests
     public void Each_car_message_makes_two_visits_on_different_lanes_with_consecutive_numbers_and_the_first_never_uses_the_down_lane()
     {
         var world = TrafficWorld.Start();
+        // The manager's own rules: with giving way, visits whose lane start is taken would wait.
+        CarMgr.Instance.GivesWay = false;
         var lanes = new List<SpawnType>();
 
         for (var i = 0; i < 50; i++)
@@ -75,6 +77,8 @@ public sealed class CarMgrTests
     public void An_idle_car_is_reused_only_for_a_visit_of_its_own_type()
     {
         var world = TrafficWorld.Start();
+        // The manager's own rules: with giving way, visits whose lane start is taken would wait.
+        CarMgr.Instance.GivesWay = false;
         Send.Post(StationMessages.CreateCar, new CarAsked(0, 1f));
         var first = CarMgr.Instance.carInfoDic[0].ToList();
         Assert.True(world.RunUntil(() => first.TrueForAll(c => c.CurCarState == CarState.None), 60));

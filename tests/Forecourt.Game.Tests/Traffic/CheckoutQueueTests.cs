@@ -180,6 +180,8 @@ public sealed class CheckoutQueueTests
     public void Cars_pay_in_queue_order_and_each_payment_moves_the_rest_up_one_place()
     {
         var world = TrafficWorld.Start();
+        // Three cars queued at once: giving way would have the first pay before the last arrives.
+        CarMgr.Instance.GivesWay = false;
         world.OpenBays(12);
         var cars = new List<CarInfo>();
         for (var i = 0; i < 3; i++)

@@ -133,7 +133,12 @@ public sealed class StatsWindow : BaseWindowWrapper<StatsWindow>
         return AnimTextFormat.FormatNumber(number, units) + units;
     }
 
-    private static string Count(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+    // Thousands parted by a space: the amounts beside them write their decimals after a comma
+    // ("1,26K"), so "1,478" cars would read as one and a half.
+    private static readonly NumberFormatInfo CountFormat = new() { NumberGroupSeparator = " " };
+
+    /// <summary>A count as the window writes it: "1 478".</summary>
+    public static string Count(int value) => value.ToString("#,0", CountFormat);
 
     private void Set(StatRow row, string value) => RewardControls.SetValue(_values[(int)row], value);
 }

@@ -80,6 +80,16 @@ public sealed class MenuAndShortcutTests
         Assert.True(IsOpen(nameof(SettingWindow)));
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1478, "1 478")]
+    [InlineData(1234567, "1 234 567")]
+    public void The_statistics_part_thousands_of_a_count_by_a_space_not_the_comma_its_amounts_write_decimals_with(int value, string text)
+    {
+        Assert.Equal(text, StatsWindow.Count(value));
+    }
+
     [Fact]
     public void M_silences_effects_and_music_and_brings_back_the_volumes()
     {

@@ -45,6 +45,20 @@ public sealed class RewardWindowTests
     }
 
     [Fact]
+    public void The_welcome_back_lines_and_buttons_stand_clear_of_one_another()
+    {
+        var (world, _) = ReturnAfterHalfAnHour();
+        world.Seconds(1f);
+        var window = CollectWindow.Instance!;
+        string[] parts = ["Root/imgFrame", "Root/txtHint", "Root/txtAway", "Root/btnAD", "Root/btnClose"];
+        var rects = parts.Select(p => window.SceneObject.Find(p)!.RectTransform!.ScreenRect).ToArray();
+
+        Assert.NotEqual("", Util.GetChildControl<Text>(window.SceneObject, "Root/txtAway")!.Value);
+        for (var i = 0; i + 1 < rects.Length; i++)
+            Assert.True(rects[i].Y >= rects[i + 1].YMax, $"{parts[i]} ({rects[i]}) reaches down over {parts[i + 1]} ({rects[i + 1]})");
+    }
+
+    [Fact]
     public void A_completed_advert_collects_three_times_once()
     {
         var (world, offer) = ReturnAfterHalfAnHour();
