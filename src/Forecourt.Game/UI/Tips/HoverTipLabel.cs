@@ -45,13 +45,10 @@ public static class HoverTipLabel
     {
         if (!Ensure() || _label!.RectTransform is not { } rect) return;
         Owner = owner;
-        if (_text != null) _text.Value = text;
-        var width = (_text?.PreferredSize.X ?? 200f) + PADDING;
         var canvas = Canvas.CanvasSize;
-        width = MathF.Min(width, canvas.X - 2f * MARGIN);
         _baseHeight ??= rect.SizeDelta.Y;
-        var lines = text.AsSpan().Count('\n') + 1;
-        rect.SizeDelta = new Vector2(width, _baseHeight.Value + (lines - 1) * LINE_HEIGHT);
+        var width = Wrap(text, rect, canvas.X - 2f * MARGIN, out var lines);
+        rect.SizeDelta = new Vector2(width, _baseHeight!.Value + (lines - 1) * LINE_HEIGHT);
 
         var scale = Canvas.ScaleFactor;
         var box = button.ScreenRect;
@@ -60,6 +57,25 @@ public static class HoverTipLabel
         rect.AnchoredPosition = new Vector2(x, above ? box.YMax / scale + GAP : box.Y / scale - GAP);
         rect.SetAsLastSibling();
         _label.SetActive(true);
+    }
+
+    // The label's width for the text, and its lines: a line wider than the screen (a payment's
+    // factors at a late station) is broken between words instead of running off both edges.
+    private static float Wrap(string text, RectTransform rect, float widest, out int lines)
+    {
+        lines = text.AsSpan().Count('\n') + 1;
+        if (_text == null) return MathF.Min(200f + PADDING, widest);
+        _text.WordWrap = false;
+        _text.Value = text;
+        var width = _text.PreferredSize.X + PADDING;
+        var wraps = width > widest;
+        // Wrapped lines keep the padding at both ends.
+        if (_text.SceneObject.RectTransform is { } inner) inner.SizeDelta = new Vector2(wraps ? -PADDING : 0f, 0f);
+        if (!wraps) return width;
+        _text.WordWrap = true;
+        rect.SizeDelta = new Vector2(widest, rect.SizeDelta.Y);
+        lines = _text.LineCount;
+        return widest;
     }
 
     public static void HideFor(HoverTip owner)

@@ -64,6 +64,32 @@ public sealed class HoverTipTests
     }
 
     [Fact]
+    public void A_tip_wider_than_the_screen_breaks_into_lines_that_stay_in_its_box_and_a_short_one_after_it_is_one_line_again()
+    {
+        var item = MainWindow.Instance!.bottomPanel!.itemViewList[1];
+        var tip = item.GetComponent<HoverTip>()!;
+        var button = item.SceneObject.RectTransform!;
+        const string factors = "Pump 7.8ac × Quality x1.5 × Price x5 × Upselling x1.5 × Money Bonus x2 × Skin x1.3 × Events x1.25 = 555ac a car";
+
+        HoverTipLabel.ShowText(tip, button, "Every car pays more\n" + factors, above: true);
+        _world.Host.RunFrames(1);
+        var label = HoverTipLabel.Label!;
+        var text = label.Find("txtTip")!.GetComponent<Engine.UI.Text>()!;
+        var box = label.RectTransform!.ScreenRect;
+        Assert.True(box.X >= 0f && box.XMax <= Engine.Screen.Width, "the tip stays on screen");
+        Assert.True(text.LineCount >= 3, "the long line was not broken: " + text.LineCount);
+        var scale = Engine.UI.Canvas.ScaleFactor;
+        Assert.True(text.PreferredSize.Y * scale <= box.Height, $"{text.LineCount} lines ({text.PreferredSize.Y}) overflow the box ({box.Height / scale})");
+        foreach (var piece in text.Pieces)
+            Assert.True(piece.Rect.X >= text.SceneObject.RectTransform!.LocalRect.X - 0.5f, "a line runs off the box's left edge");
+
+        HoverTipLabel.ShowText(tip, button, "Settings", above: true);
+        _world.Host.RunFrames(1);
+        Assert.Equal(1, text.LineCount);
+        Assert.True(label.RectTransform!.ScreenRect.Width < box.Width / 2f);
+    }
+
+    [Fact]
     public void A_data_item_shows_its_tip_above_it_and_a_press_hides_it()
     {
         var item = MainWindow.Instance!.bottomPanel!.itemViewList[0];
