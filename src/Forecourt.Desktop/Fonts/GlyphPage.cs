@@ -1,3 +1,4 @@
+using Forecourt.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Forecourt.Desktop.Fonts;
@@ -7,6 +8,7 @@ namespace Forecourt.Desktop.Fonts;
 /// scene, is drawn without switching textures. Glyphs are added as they are first needed and keep
 /// their places; the page grows taller when full, up to <see cref="MaxHeight"/>. The picture is
 /// kept in memory and sent to the texture, only the rows that changed, when the texture is next used.
+/// One byte a texel, the glyph's cover, here and on the GPU: the texture reads it as the alpha of white.
 /// </summary>
 public sealed unsafe class GlyphPage : IDisposable
 {
@@ -17,16 +19,15 @@ public sealed unsafe class GlyphPage : IDisposable
     /// <summary>Clear texels around every glyph, so smoothing never reaches a neighbour.</summary>
     public const int Padding = 2;
 
-    // White with no cover: the clear page. Texels are grey and alpha, the glyph's cover in the alpha.
-    private const ushort Clear = 0x00FF;
-
     private readonly ShelfPacker _packer = new(Width, InitialHeight);
     private readonly List<Texture2D> _retired = new();
-    private ushort[] _pixels = NewPixels(InitialHeight);
+    private byte[] _pixels = new byte[Width * InitialHeight];
     private Texture2D _texture;
     private int _dirtyTop = int.MaxValue;
     private int _dirtyBottom = -1;
     private bool _reload = true;
+    // The driver would not read the covers as alpha: the texture holds grey-and-alpha pairs instead.
+    private bool _greyAndAlpha;
 
     public int Height => _packer.Height;
 
@@ -43,8 +44,8 @@ public sealed unsafe class GlyphPage : IDisposable
         }
     }
 
-    /// <summary>The page's pixels as grey-alpha pairs, for looking at without a GPU.</summary>
-    public ReadOnlySpan<ushort> Pixels => _pixels;
+    /// <summary>The page's covers, a byte a texel, for looking at without a GPU.</summary>
+    public ReadOnlySpan<byte> Pixels => _pixels;
 
     /// <summary>Finds room for a glyph of w×h texels, growing the page if needed; false when it is full.</summary>
     public bool TryPlace(int w, int h, out Rectangle place)
@@ -65,12 +66,7 @@ public sealed unsafe class GlyphPage : IDisposable
     {
         var left = (int)place.X;
         var top = (int)place.Y;
-        for (var row = 0; row < h; row++)
-        {
-            var line = _pixels.AsSpan((top + row) * Width + left, w);
-            var source = cover.Slice(row * w, w);
-            for (var i = 0; i < w; i++) line[i] = (ushort)(0xFF | source[i] << 8);
-        }
+        for (var row = 0; row < h; row++) cover.Slice(row * w, w).CopyTo(_pixels.AsSpan((top + row) * Width + left, w));
         _dirtyTop = Math.Min(_dirtyTop, top);
         _dirtyBottom = Math.Max(_dirtyBottom, top + h);
     }
@@ -79,7 +75,7 @@ public sealed unsafe class GlyphPage : IDisposable
     public void Reset()
     {
         _packer.Clear();
-        Array.Fill(_pixels, Clear);
+        Array.Clear(_pixels);
         RetireTexture();
         Generation++;
     }
@@ -93,7 +89,7 @@ public sealed unsafe class GlyphPage : IDisposable
 
     private void Resize(int height)
     {
-        var pixels = NewPixels(height);
+        var pixels = new byte[Width * height];
         _pixels.AsSpan().CopyTo(pixels);
         _pixels = pixels;
         _packer.Grow(height);
@@ -111,11 +107,12 @@ public sealed unsafe class GlyphPage : IDisposable
     {
         if (_reload)
         {
-            fixed (ushort* data = _pixels)
+            fixed (byte* data = _pixels)
             {
-                var image = new Image { Data = data, Width = Width, Height = _packer.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                var image = new Image { Data = data, Width = Width, Height = _packer.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
                 _texture = Raylib.LoadTextureFromImage(image);
             }
+            if (!CoverAsAlpha.Apply(_texture)) SendAsGreyAndAlpha();
             Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
             _reload = false;
@@ -123,18 +120,39 @@ public sealed unsafe class GlyphPage : IDisposable
         else if (_dirtyBottom > _dirtyTop && _texture.Id != 0)
         {
             // Whole rows are one run in memory.
-            fixed (ushort* data = _pixels)
-                Raylib.UpdateTextureRec(_texture, new Rectangle(0, _dirtyTop, Width, _dirtyBottom - _dirtyTop), data + _dirtyTop * Width);
+            var rows = new Rectangle(0, _dirtyTop, Width, _dirtyBottom - _dirtyTop);
+            if (_greyAndAlpha)
+            {
+                var pairs = GreyAndAlpha(_pixels.AsSpan(_dirtyTop * Width, (_dirtyBottom - _dirtyTop) * Width));
+                fixed (ushort* data = pairs) Raylib.UpdateTextureRec(_texture, rows, data);
+            }
+            else
+            {
+                fixed (byte* data = _pixels) Raylib.UpdateTextureRec(_texture, rows, data + _dirtyTop * Width);
+            }
         }
         _dirtyTop = int.MaxValue;
         _dirtyBottom = -1;
     }
 
-    private static ushort[] NewPixels(int height)
+    // Without the swizzle: the whole page again as white with the cover for alpha (two bytes a texel).
+    private void SendAsGreyAndAlpha()
     {
-        var pixels = new ushort[Width * height];
-        Array.Fill(pixels, Clear);
-        return pixels;
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        var pairs = GreyAndAlpha(_pixels);
+        fixed (ushort* data = pairs)
+        {
+            var image = new Image { Data = data, Width = Width, Height = _packer.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            _texture = Raylib.LoadTextureFromImage(image);
+        }
+        _greyAndAlpha = true;
+    }
+
+    private static ushort[] GreyAndAlpha(ReadOnlySpan<byte> covers)
+    {
+        var pairs = new ushort[covers.Length];
+        for (var i = 0; i < pairs.Length; i++) pairs[i] = (ushort)(0xFF | covers[i] << 8);
+        return pairs;
     }
 
     public void Dispose()

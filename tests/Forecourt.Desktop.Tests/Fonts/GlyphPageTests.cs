@@ -45,7 +45,7 @@ public sealed class GlyphPageTests
     {
         for (var y = (int)source.Y; y < source.Y + source.Height; y++)
             for (var x = (int)source.X; x < source.X + source.Width; x++)
-                if (page.Pixels[y * GlyphPage.Width + x] >> 8 != 0) return true;
+                if (page.Pixels[y * GlyphPage.Width + x] != 0) return true;
         return false;
     }
 
@@ -81,7 +81,7 @@ public sealed class GlyphPageTests
         }
         // The clear margins hold no cover.
         var a = atlases[^1].Glyph('W').PaddedSource;
-        for (var x = (int)a.X; x < a.X + a.Width; x++) Assert.Equal(0, library.Page.Pixels[(int)a.Y * GlyphPage.Width + x] >> 8);
+        for (var x = (int)a.X; x < a.X + a.Width; x++) Assert.Equal(0, library.Page.Pixels[(int)a.Y * GlyphPage.Width + x]);
     }
 
     [Fact]
