@@ -54,7 +54,8 @@ public sealed class UiSlipTests
     public void White_labels_over_the_scene_have_a_dark_rim()
     {
         var main = MainWindow.Instance!;
-        foreach (var path in new[] { "topPanel/OtherUI/rewardTipProxy/btnPermanent/txtTime", "topPanel/OtherUI/btnNewCar/txtTime" })
+        foreach (var path in new[] { "topPanel/OtherUI/rewardTipProxy/btnPermanent/txtTime", "topPanel/OtherUI/btnNewCar/txtTime",
+                     "topPanel/imgLv/txtLv", "topPanel/btnLevelUp/txtLevelUp" })
             Assert.True(HudWorld.Label(main, path).OutlineColor.A > 0.5f, path + " has no rim");
         var skin = SkinWindow.Instance!;
         Assert.True(HudWorld.Label(skin, "Root/txtTip").OutlineColor.A > 0.5f, "the showroom tip has no rim");

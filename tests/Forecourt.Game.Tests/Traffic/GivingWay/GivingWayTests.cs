@@ -127,6 +127,34 @@ public sealed class GivingWayTests
     }
 
     [Fact]
+    public void A_car_turning_into_its_lane_south_of_one_from_the_overflow_road_takes_the_place_ahead_of_it()
+    {
+        var world = TrafficWorld.Start();
+        world.OpenBays(12);
+        CarMgr.Instance.GivesWay = true;
+        var queue = world.Queue(0, 0);
+        // Four idle stand-ins fill the only open queue: the first car takes the overflow road.
+        var standIns = new List<CarInfo>();
+        for (var i = 0; i < ExitQueueInfo.PARK_COUNT; i++)
+        {
+            standIns.Add(world.NewCar());
+            queue.AddPark(standIns[^1]);
+        }
+        var overflow = world.NewCar();
+        overflow.SetData(world.Reserve(0), SpawnType.Mid, 1);
+        Assert.True(world.RunUntil(() => overflow.CurCarState == CarState.QueueRegister, 120));
+        queue.RemovePark(standIns[0]);
+        queue.RemovePark(standIns[1]);
+
+        var road = world.NewCar();
+        road.SetData(world.Reserve(9), SpawnType.Down, 2);
+        Assert.True(world.RunUntil(() => road.CurCarState == CarState.QueueRegister, 120));
+
+        Assert.True(road.Position.Z < overflow.Position.Z);
+        Assert.True(queue.registerCarList.IndexOf(road) < queue.registerCarList.IndexOf(overflow));
+    }
+
+    [Fact]
     public void Lane_holds_serve_first_come_first_and_fill_at_their_cap()
     {
         var hold = new LaneHold();

@@ -16,8 +16,6 @@ public static class UiColors
     public static readonly Color CardLocked = ToolMgr.HexToColor("ADADADFF");
     public static readonly Color BadgeUnlocked = ToolMgr.HexToColor("FBD600FF");
     public static readonly Color BadgeLocked = ToolMgr.HexToColor("8D8D8DFF");
-    public static readonly Color IconUnlockable = ToolMgr.HexToColor("FFFFFF");
-    public static readonly Color IconLocked = ToolMgr.HexToColor("E3E3E3");
     public static readonly Color LockDes = ToolMgr.HexToColor("FD7861");
     public static readonly Color UnlockDes = ToolMgr.HexToColor("FFAE66");
     public static readonly Color EarnUp = ToolMgr.HexToColor("FFDC00FF");

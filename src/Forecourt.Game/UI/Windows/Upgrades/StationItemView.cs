@@ -18,7 +18,6 @@ public sealed class StationItemView : Component
     public Button? btnCard;
     public Image? imgCard;
     public Button? btnUnlock;
-    public Image? imgUnlockIcon;
     public SceneObject? animLight;
     public Animator? shinyAnim;
     public Text? txtUnlock;
@@ -45,7 +44,6 @@ public sealed class StationItemView : Component
         btnCard = GetComponent<Button>();
         imgCard = GetComponent<Image>();
         btnUnlock = Util.GetChildControl<Button>(root, "btnUnlock");
-        imgUnlockIcon = Util.GetChildControl<Image>(root, "btnUnlock/imgIcon");
         animLight = root.Find("btnUnlock/AnimLight");
         shinyAnim = btnUnlock?.SceneObject.GetComponent<Animator>();
         txtUnlock = Util.GetChildControl<Text>(root, "btnUnlock/txtUnlock");
@@ -132,7 +130,6 @@ public sealed class StationItemView : Component
         var canUnlock = station.CanUnlock();
         if (btnUnlock != null) btnUnlock.Interactable = canUnlock;
         if (txtUnlock != null) txtUnlock.Value = RefLanguage.GetValue("UNLOCK!") + "\n" + CoinText.Of(station.GetCost().ToString());
-        if (imgUnlockIcon != null) imgUnlockIcon.Color = unlockable ? UiColors.IconUnlockable : UiColors.IconLocked;
         Util.SetActiveExten(imgLock, !unlockable);
         Util.SetActiveExten(imgChoose, false);
         if (btnCard != null) btnCard.Interactable = false;

@@ -4,6 +4,7 @@ using Forecourt.Game.Economy.StationData;
 using Forecourt.Game.Economy.Upgrades;
 using Forecourt.Game.Economy.Wallet;
 using Forecourt.Game.UI.Framework;
+using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Main;
 using Forecourt.Game.UI.Windows.Upgrades;
 
@@ -75,6 +76,9 @@ public sealed class UpgradeEdgeTests
         _world.Host.RunFrames(2);
         Assert.True(card.btnUnlock.Interactable);
         Assert.StartsWith("UNLOCK!\n", card.txtUnlock!.Value);
+        // One coin before the price: the text's own, none beside it on the button.
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(card.txtUnlock.Value, System.Text.RegularExpressions.Regex.Escape(CoinText.COIN)));
+        Assert.Null(card.btnUnlock.SceneObject.Find("imgIcon"));
     }
 
     [Fact]
