@@ -106,6 +106,21 @@ public sealed class UiSlipTests
     }
 
     [Fact]
+    public void The_employee_says_what_the_checkout_time_is_cut_by_and_never_by_zero()
+    {
+        var employee = ExitMgr.Instance.GetCurExitInfoList().First(e => e.ExitType == ExitInfoType.Employee);
+        Assert.Equal(0, employee.CurLevel);
+        Assert.Equal("Checkout time reduced by 20%", employee.GetEffectDes());
+
+        HudWorld.SetGold(employee.GetPrice());
+        employee.TryUpgrade();
+        Assert.Equal("Checkout time reduced by 20%", employee.GetEffectDes());
+        HudWorld.SetGold(employee.GetPrice());
+        employee.TryUpgrade();
+        Assert.Equal("Checkout time reduced by 40%", employee.GetEffectDes());
+    }
+
+    [Fact]
     public void Upselling_says_what_every_car_pays_more_and_never_by_zero()
     {
         var food = ExitMgr.Instance.GetCurExitInfoList().First(e => e.ExitType == ExitInfoType.Food);

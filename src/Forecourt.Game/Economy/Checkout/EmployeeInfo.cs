@@ -21,6 +21,13 @@ public sealed class EmployeeInfo : ExitInfo
     /// <summary>The checkout time cut, "-20%".</summary>
     public override string ShortEffect(float value) => "-" + FormatPercent(1f - value) + "%";
 
-    public override string GetEffectDes() =>
-        EconomyTexts.Get("Checkout time reduced by") + " " + FormatPercent(1f - GetEffectValue()) + "%";
+    /// <summary>
+    /// The cut the checkout has; before the first level, the cut the first level brings, as upselling
+    /// says its first gain: "reduced by 0%" told the player nothing.
+    /// </summary>
+    public override string GetEffectDes()
+    {
+        var value = m_curLevel == 0 ? baseEffect + addEffect : GetEffectValue();
+        return EconomyTexts.Get("Checkout time reduced by") + " " + FormatPercent(1f - value) + "%";
+    }
 }

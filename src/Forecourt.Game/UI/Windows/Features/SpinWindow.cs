@@ -42,6 +42,9 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     private Text? _txtDiamond;
     private SceneObject? _imgDiamond;
     private SceneObject? _hand;
+    // The diamond button's and its label's places beside the advert button, as the template has them.
+    private Vector2 _diamondPlace;
+    private Vector2 _diamondLabelPlace;
     private SceneObject? _tip;
     private float _tipLeft;
     private Tween _spinTween;
@@ -70,6 +73,8 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         _txtDiamond = RewardControls.Text(SceneObject, "Root/btnPay/btnDiamond/txtDiamond");
         _imgDiamond = SceneObject.Find("Root/btnPay/btnDiamond/imgDiamond");
         _hand = SceneObject.Find("Root/btnPay/btnDiamond/hand");
+        _diamondPlace = _btnDiamond?.SceneObject.RectTransform?.AnchoredPosition ?? Vector2.Zero;
+        _diamondLabelPlace = _txtDiamond?.SceneObject.RectTransform?.AnchoredPosition ?? Vector2.Zero;
         _tip = SceneObject.Find("Root/tip");
         _tip?.SetActive(false);
     }
@@ -173,6 +178,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     private void RefreshButtons()
     {
         var spin = SpinMgr.Instance;
+        PlaceDiamondButton(alone: spin.FirstSpin);
         if (spin.FirstSpin)
         {
             Util.SetActiveExten(_btnAD?.SceneObject, false);
@@ -194,6 +200,16 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         RewardControls.SetValue(_txtAD, spin.IsDailyFree()
             ? RefLanguage.GetValue("Free")
             : RefLanguage.GetValue("Next Free") + "\n" + spin.GetNextFreeDes());
+    }
+
+    // The first spin's lone Free button stands under the middle of the wheel, not in the place it
+    // has beside the advert button; its label, without the diamond, is centred on it.
+    private void PlaceDiamondButton(bool alone)
+    {
+        if (_btnDiamond?.SceneObject.RectTransform is { } button)
+            button.AnchoredPosition = alone ? new Vector2(0f, _diamondPlace.Y) : _diamondPlace;
+        if (_txtDiamond?.SceneObject.RectTransform is { } label)
+            label.AnchoredPosition = alone ? new Vector2(0f, _diamondLabelPlace.Y) : _diamondLabelPlace;
     }
 
     private bool Busy()

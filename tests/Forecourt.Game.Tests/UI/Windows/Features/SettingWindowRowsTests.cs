@@ -93,6 +93,25 @@ public sealed class SettingWindowRowsTests
         Assert.True(mark.ActiveSelf);
     }
 
+    [Fact]
+    public void The_save_rows_two_line_note_lies_between_the_save_and_remove_ads_buttons_without_touching_them()
+    {
+        var window = Open();
+        var note = HudWorld.Label(window, SettingWindow.DESKTOP_ROWS + "/" + SettingWindow.SAVE_NOTE);
+        // As long as the message of an export into a documents folder a few folders deep.
+        note.Value = "Saved to Documents/Saves/Games/Forecourt save 2027-01-04.txt and copied";
+        _world.Host.RunFrames(1);
+
+        var box = note.SceneObject.RectTransform!;
+        Assert.Equal(2, note.LineCount);
+        Assert.True(note.PreferredSize.Y <= box.LocalRect.Height + 0.5f, $"{note.LineCount} lines ({note.PreferredSize.Y}) overflow the note ({box.LocalRect.Height})");
+        foreach (var button in new[] { "btnExport", "btnImport", "btnRemoveAds", "btnRestore" })
+        {
+            var rect = HudWorld.Find(window, SettingWindow.DESKTOP_ROWS + "/" + button).RectTransform!.ScreenRect;
+            Assert.True(box.ScreenRect.Intersect(rect).IsEmpty, $"the note ({box.ScreenRect}) lies over {button} ({rect})");
+        }
+    }
+
     private sealed class FakeWindow : IWindowMode
     {
         public bool IsFullscreen { get; private set; }

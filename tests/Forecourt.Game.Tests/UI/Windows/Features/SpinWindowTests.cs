@@ -168,6 +168,29 @@ public sealed class SpinWindowTests
         Assert.True(first > 0 && second > 0);
     }
 
+    [Fact]
+    public void The_first_spins_lone_Free_button_stands_under_the_middle_and_later_spins_have_both_buttons_side_by_side()
+    {
+        var world = FeatureWorld.Start();
+        var window = Open();
+        world.Seconds(0.6f);
+        var diamond = window.SceneObject.Find("Root/btnPay/btnDiamond")!.RectTransform!;
+        var advert = window.SceneObject.Find("Root/btnPay/btnAD")!.RectTransform!;
+        var wheel = window.SceneObject.Find("Root/imgSpin")!.RectTransform!;
+
+        Assert.Equal(wheel.ScreenRect.Center.X, diamond.ScreenRect.Center.X, 1);
+        var label = window.SceneObject.Find("Root/btnPay/btnDiamond/txtDiamond")!.RectTransform!;
+        Assert.Equal(diamond.ScreenRect.Center.X, label.ScreenRect.Center.X, 1);
+
+        window.CloseWindow();
+        SpinMgr.Instance.FirstSpin = false;
+        Open();
+        world.Seconds(0.6f);
+        Assert.True(advert.SceneObject.ActiveSelf);
+        Assert.True(advert.ScreenRect.XMax <= diamond.ScreenRect.X, "the advert and diamond buttons overlap");
+        Assert.Equal(wheel.ScreenRect.Center.X, (advert.ScreenRect.X + diamond.ScreenRect.XMax) / 2f, 1);
+    }
+
     [Theory]
     [InlineData(RewardType.Speed, "NitroADLarge")]
     [InlineData(RewardType.DoubleGold, "ShinyADLarge")]
