@@ -62,6 +62,9 @@ public readonly struct GroundBox
     /// <summary>The radius of a circle around the centre that holds the box.</summary>
     public float Reach => _lengthX + _lengthZ;
 
+    /// <summary>The radius of the circle around the centre by which <see cref="Overlaps"/> first tells boxes apart: boxes whose such circles stay apart never overlap.</summary>
+    public float Bound => _bound;
+
     /// <summary>True when the two boxes share ground, by the separating axes of their edges.</summary>
     public bool Overlaps(in GroundBox other)
     {

@@ -108,6 +108,8 @@ public sealed class GiveWay
         // A circle holding the body at every moment foreseen.
         public Vector2 Center;
         public float Radius;
+        // A circle around Center holding every moment foreseen and the guarded step by their boxes' own circles.
+        public float WayRadius;
         // Standing, as far as others may assume: parked, or held last frame.
         public bool Stands;
         // About to begin a swing, which it has not begun.
@@ -325,7 +327,7 @@ public sealed class GiveWay
                 }
                 continue;
             }
-            if (!WillMeet(i, j) && !StepsInto(i, j)) continue;
+            if (!WaysMayMeet(e, other) || (!WillMeet(i, j) && !StepsInto(i, j))) continue;
             // Most pairs are settled by who stands in whose way now; only cars both still coming are timed.
             var mine = Reaches(i, j, 1);
             var theirs = Reaches(j, i, 1);
@@ -565,6 +567,17 @@ public sealed class GiveWay
         }
     }
 
+    // Whether any moment foreseen of one may touch the other's (a test of two circles): when not,
+    // none of their boxes can overlap, so the pair needs no box tested.
+    private static bool WaysMayMeet(in Entry a, in Entry b)
+    {
+        var reach = a.WayRadius + b.WayRadius;
+        return Vector2.DistanceSquared(a.Center, b.Center) < reach * reach;
+    }
+
+    // Against rounding: the way circles are a centimetre wider than their boxes'.
+    private const float WayPad = 0.01f;
+
     private static bool Near(in Entry a, in Entry b)
     {
         var reach = a.Radius + b.Radius;
@@ -624,6 +637,14 @@ public sealed class GiveWay
             var position = new Vector2(car.Position.X, car.Position.Z);
             var lastYaw = float.NaN;
             var h = heading;
+            // The body's heading is the anchor's while no park swing turns it: a step that keeps the
+            // yaw (to the bit) keeps that heading, without working it out again.
+            int? yawNow = null;
+            if (drives)
+            {
+                CarBody.Park(car, out _, out var swing);
+                if (swing == 0f) yawNow = BitConverter.SingleToInt32Bits(car.Yaw);
+            }
             for (var k = 0; k < Poses; k++)
             {
                 var ahead = dt * pace + k * SAMPLE_SECONDS;
@@ -637,7 +658,7 @@ public sealed class GiveWay
                     else next.PoseAt(at - leg.Duration, out c, out yaw);
                     if (yaw != lastYaw)
                     {
-                        h = CarBody.Heading(yaw);
+                        h = BitConverter.SingleToInt32Bits(yaw) == yawNow ? heading : CarBody.Heading(yaw);
                         lastYaw = yaw;
                     }
                 }
@@ -656,7 +677,9 @@ public sealed class GiveWay
         }
         // The foreseen moments start with the step itself; the body now stands in slot 0 of the reach test.
         e.Center = (min + max) * 0.5f;
-        e.Radius = Vector2.Distance(min, max) * 0.5f + (LENGTH + GAP) * 0.5f + WIDTH * 0.5f + WAY_MARGIN;
+        var halfSpan = Vector2.Distance(min, max) * 0.5f;
+        e.Radius = halfSpan + (LENGTH + GAP) * 0.5f + WIDTH * 0.5f + WAY_MARGIN;
+        e.WayRadius = halfSpan + MathF.Max(e.Guard.Bound, e.Step.Bound) + WayPad;
         // A swing's whole ground, foreseen before it begins, reaches from the bay to the lane.
         if (e.Motion == Motion.Swing) e.Radius += SwingReach;
     }
