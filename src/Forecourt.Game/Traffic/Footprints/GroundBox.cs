@@ -19,6 +19,14 @@ public readonly struct GroundBox
     private readonly float _lengthX;
     private readonly float _lengthZ;
 
+    // The radius of a circle around the centre that holds the box, as small as may be: two boxes
+    // whose circles stay apart share no ground, so most pairs are told apart before the axes
+    // (cars giving way test near boxes by the thousand a frame).
+    private readonly float _bound;
+
+    // The circle through the corners, widened by this much against rounding.
+    private const float BoundPad = 1e-3f;
+
     public GroundBox(Vector2 center, Vector2 halfX, Vector2 halfZ)
         : this(center, halfX, halfZ, halfX.Length(), halfZ.Length())
     {
@@ -31,6 +39,11 @@ public readonly struct GroundBox
         HalfZ = halfZ;
         _lengthX = lengthX;
         _lengthZ = lengthZ;
+        // The farthest corner, also of a slanted box (a shadow of a tilted one). A box flat along one
+        // axis is tested on its other axes only (see Separates): it keeps the plain reach.
+        var reach = lengthX + lengthZ;
+        var corner = MathF.Sqrt(lengthX * lengthX + lengthZ * lengthZ + 2f * MathF.Abs(Vector2.Dot(halfX, halfZ))) + BoundPad;
+        _bound = lengthX < 1e-6f || lengthZ < 1e-6f ? reach : MathF.Min(reach, corner);
     }
 
     /// <summary>A box of <paramref name="length"/> along <paramref name="heading"/> (a unit vector) and <paramref name="width"/> across it.</summary>
@@ -53,7 +66,7 @@ public readonly struct GroundBox
     public bool Overlaps(in GroundBox other)
     {
         var d = other.Center - Center;
-        var reach = Reach + other.Reach;
+        var reach = _bound + other._bound;
         if (d.LengthSquared() >= reach * reach) return false;
         return !Separates(Perp(HalfX), _lengthX, d, other) && !Separates(Perp(HalfZ), _lengthZ, d, other)
             && !Separates(Perp(other.HalfX), other._lengthX, d, other) && !Separates(Perp(other.HalfZ), other._lengthZ, d, other);

@@ -45,4 +45,40 @@ public sealed class GroundBoxTests
         Assert.False(box.Overlaps(GroundBox.Oriented(new Vector2(13.1f, -7f), Vector2.UnitY, 0.1f, 0.1f)));
         Assert.False(box.Overlaps(GroundBox.Oriented(new Vector2(10f, -8.1f), Vector2.UnitY, 0.1f, 0.1f)));
     }
+
+    [Fact]
+    public void A_slanted_box_is_met_at_its_far_corner()
+    {
+        // Sheared: local z runs along (1, 1) on the ground, so the far corner stands √5 from the
+        // centre, past the √3 of a box with square corners and the same edges.
+        var world = Matrix4x4.Identity;
+        world.M31 = 1f;
+        var box = GroundBox.FromLocal(world, Vector3.Zero, new Vector3(2f, 1f, 2f));
+        var inCorner = GroundBox.Oriented(new Vector2(1.95f, 0.97f), Vector2.UnitY, 0.1f, 0.1f);
+        var pastCorner = GroundBox.Oriented(new Vector2(2.1f, 1.05f), Vector2.UnitY, 0.1f, 0.1f);
+
+        Assert.True(box.Overlaps(inCorner));
+        Assert.True(inCorner.Overlaps(box));
+        Assert.False(box.Overlaps(pastCorner));
+    }
+
+    [Theory]
+    // Two cars turned 30°, the second standing off the first's front right corner along its
+    // diagonal: at 1.0 corner meets corner (touching is not overlapping), a little nearer they share
+    // a corner's ground, a little further only their circles' reach is left to tell.
+    [InlineData(0.98f, true)]
+    [InlineData(1f, false)]
+    [InlineData(1.02f, false)]
+    [InlineData(1.3f, false)]
+    public void Cars_corner_to_corner_overlap_only_where_their_corners_meet(float scale, bool overlap)
+    {
+        var heading = CarBody.Heading(30f);
+        var right = new Vector2(heading.Y, -heading.X);
+        var corner = heading * (CarBody.LENGTH * 0.5f) + right * (CarBody.WIDTH * 0.5f);
+        var at = corner * (2f * scale);
+        var a = Car(0f, 0f, 30f);
+        var b = Car(at.X, at.Y, 30f);
+        Assert.Equal(overlap, a.Overlaps(b));
+        Assert.Equal(overlap, b.Overlaps(a));
+    }
 }
