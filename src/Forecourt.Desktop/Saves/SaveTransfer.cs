@@ -36,18 +36,18 @@ public sealed class SaveTransfer : ISaveTransfer
         {
             var line = SaveFiles.WriteExport(path, _store.Snapshot());
             _writeClipboard(line);
-            return "Saved to " + path + " and copied";
+            return SaveNotes.Say(SaveNotes.SAVED, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "Not exported: " + e.Message;
+            return SaveNotes.Say(SaveNotes.NOT_EXPORTED, e.Message);
         }
     }
 
     public string? CheckClipboard()
     {
         _checked = null;
-        if (!SaveText.TryDecode(_readClipboard(), out var entries, out var error)) return "The clipboard's text was not taken: " + error;
+        if (!SaveText.TryDecode(_readClipboard(), out var entries, out var error)) return SaveNotes.Say(SaveNotes.CLIPBOARD_REFUSED, error);
         _checked = entries;
         return null;
     }
@@ -56,7 +56,7 @@ public sealed class SaveTransfer : ISaveTransfer
     public string? CheckFile(string path)
     {
         _checked = null;
-        if (!SaveFiles.TryReadFile(path, out var entries, out var error)) return "The file was not taken: " + error;
+        if (!SaveFiles.TryReadFile(path, out var entries, out var error)) return SaveNotes.Say(SaveNotes.FILE_REFUSED, error);
         _checked = entries;
         return null;
     }

@@ -3,6 +3,7 @@ using Forecourt.Engine;
 using Forecourt.Engine.Platform.Testing;
 using Forecourt.Game.Core.Numbers;
 using Forecourt.Game.Core.Settings;
+using Forecourt.Game.RefData;
 using Forecourt.Game.UI.Framework;
 using Forecourt.Game.UI.Windows.Common;
 using Forecourt.Game.UI.Windows.Features;
@@ -110,6 +111,20 @@ public sealed class SettingWindowRowsTests
             var rect = HudWorld.Find(window, SettingWindow.DESKTOP_ROWS + "/" + button).RectTransform!.ScreenRect;
             Assert.True(box.ScreenRect.Intersect(rect).IsEmpty, $"the note ({box.ScreenRect}) lies over {button} ({rect})");
         }
+    }
+
+    [Theory]
+    [InlineData(SaveNotes.SAVED, "Documents/Forecourt save 2027-01-04.txt", "已保存到 Documents/Forecourt save 2027-01-04.txt 并已复制")]
+    [InlineData(SaveNotes.CLIPBOARD_REFUSED, "there is no save in it", "剪贴板中的文字未被采用：其中没有存档")]
+    [InlineData(SaveNotes.CLIPBOARD_REFUSED, "it is not a Forecourt save", "剪贴板中的文字未被采用：这不是 Forecourt 的存档")]
+    [InlineData(SaveNotes.FILE_REFUSED, "the save is damaged (not whole)", "该文件未被采用：存档已损坏（不完整）")]
+    [InlineData(SaveNotes.NOT_EXPORTED, "Disk full", "未能导出：Disk full")]
+    public void The_save_rows_notes_read_in_Chinese_with_the_file_or_the_reason_in_their_place(string sentence, string detail, string chinese)
+    {
+        Assert.Equal(sentence.Replace("{0}", detail, StringComparison.Ordinal), SaveNotes.Say(sentence, detail));
+        RefLanguage.CurLang = Forecourt.Engine.Platform.SystemLanguage.ChineseSimplified;
+        Assert.Equal(chinese, SaveNotes.Say(sentence, detail));
+        Assert.Empty(_world.Platform.Log.At(Forecourt.Engine.Platform.LogLevel.Warning));
     }
 
     private sealed class FakeWindow : IWindowMode
