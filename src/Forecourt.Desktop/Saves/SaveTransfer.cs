@@ -52,11 +52,14 @@ public sealed class SaveTransfer : ISaveTransfer
         return null;
     }
 
-    /// <summary>As <see cref="CheckClipboard"/>, for a file dropped on the window.</summary>
+    /// <summary>
+    /// As <see cref="CheckClipboard"/>, for a file dropped on the window. Its line goes to the band at
+    /// the window's foot, drawn in the window library's Latin font, so it stays English.
+    /// </summary>
     public string? CheckFile(string path)
     {
         _checked = null;
-        if (!SaveFiles.TryReadFile(path, out var entries, out var error)) return SaveNotes.Say(SaveNotes.FILE_REFUSED, error);
+        if (!SaveFiles.TryReadFile(path, out var entries, out var error)) return "The file was not taken: " + error;
         _checked = entries;
         return null;
     }

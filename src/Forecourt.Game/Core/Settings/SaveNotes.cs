@@ -12,7 +12,6 @@ public static class SaveNotes
     public const string SAVED = "Saved to {0} and copied";
     public const string NOT_EXPORTED = "Not exported: {0}";
     public const string CLIPBOARD_REFUSED = "The clipboard's text was not taken: {0}";
-    public const string FILE_REFUSED = "The file was not taken: {0}";
 
     private static readonly HashSet<string> Reasons =
     [

@@ -117,7 +117,7 @@ public sealed class SettingWindowRowsTests
     [InlineData(SaveNotes.SAVED, "Documents/Forecourt save 2027-01-04.txt", "已保存到 Documents/Forecourt save 2027-01-04.txt 并已复制")]
     [InlineData(SaveNotes.CLIPBOARD_REFUSED, "there is no save in it", "剪贴板中的文字未被采用：其中没有存档")]
     [InlineData(SaveNotes.CLIPBOARD_REFUSED, "it is not a Forecourt save", "剪贴板中的文字未被采用：这不是 Forecourt 的存档")]
-    [InlineData(SaveNotes.FILE_REFUSED, "the save is damaged (not whole)", "该文件未被采用：存档已损坏（不完整）")]
+    [InlineData(SaveNotes.CLIPBOARD_REFUSED, "the save is damaged (not whole)", "剪贴板中的文字未被采用：存档已损坏（不完整）")]
     [InlineData(SaveNotes.NOT_EXPORTED, "Disk full", "未能导出：Disk full")]
     public void The_save_rows_notes_read_in_Chinese_with_the_file_or_the_reason_in_their_place(string sentence, string detail, string chinese)
     {
