@@ -276,7 +276,9 @@ public sealed class UiRenderer
         if (MathF.Abs(item.Rotation) > 0.01f) Rlgl.Rotatef(item.Rotation, 0f, 0f, 1f);
         Rlgl.SetTexture(texture.Id != 0 ? texture.Id : Rlgl.GetTextureIdDefault());
         _batches.Use(texture.Id != 0 ? texture.Id : Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        // Quads, as Raylib's own textured draws: a Begin that changes the batch's draw mode starts
+        // its draw on the default texture, which lost the texture here and on the next picture drawn.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         // The sprite's place in its texture, as texture coordinates.
         var uvs = texture.Id == 0 ? new Vector4(0f, 0f, 1f, 1f)
@@ -322,7 +324,8 @@ public sealed class UiRenderer
         return dir * MathF.Min(tx, ty);
     }
 
-    /// <summary>One triangle in the element's units (y up), mapped to pixels around the pivot and textured by position.</summary>
+    /// <summary>One triangle in the element's units (y up), mapped to pixels around the pivot and textured by position,
+    /// sent as a quad whose last corner is its third.</summary>
     private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Rect local, float scaleX, float scaleY, Vector4 uvs)
     {
         // Screen space has y down; keep the winding Raylib's 2D batch expects.
@@ -330,6 +333,7 @@ public sealed class UiRenderer
         if (cross < 0f) (b, c) = (c, b);
         Vertex(a, local, scaleX, scaleY, uvs);
         Vertex(b, local, scaleX, scaleY, uvs);
+        Vertex(c, local, scaleX, scaleY, uvs);
         Vertex(c, local, scaleX, scaleY, uvs);
     }
 
