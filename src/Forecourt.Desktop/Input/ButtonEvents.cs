@@ -17,8 +17,6 @@ public static unsafe class ButtonEvents
     private const int LeftButton = 0;
     private const int Press = 1;
 
-    private static readonly string[] Names = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
-
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _previous;
 
     /// <summary>The changes heard since the game last took them.</summary>
@@ -31,13 +29,8 @@ public static unsafe class ButtonEvents
     public static bool Install()
     {
         if (IsInstalled) return true;
-        var functions = RaylibSymbols.Find(Names);
-        if (functions == null) return false;
-        var currentContext = (delegate* unmanaged[Cdecl]<nint>)functions["glfwGetCurrentContext"];
-        var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
-            functions["glfwSetMouseButtonCallback"];
-        var window = currentContext();
-        if (window == 0) return false;
+        if (!WindowCallbackSetter.TryFind("glfwSetMouseButtonCallback", out var setter, out var window)) return false;
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)setter;
         _previous = setCallback(window, &OnButton);
         IsInstalled = true;
         return true;

@@ -15,8 +15,6 @@ public static unsafe class ScreenshotKeyHook
     private const int F12 = 301;
     private const int Press = 1;
 
-    private static readonly string[] Names = ["glfwGetCurrentContext", "glfwSetKeyCallback"];
-
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> _previous;
     private static int _presses;
 
@@ -27,13 +25,8 @@ public static unsafe class ScreenshotKeyHook
     public static bool Install()
     {
         if (IsInstalled) return true;
-        var functions = RaylibSymbols.Find(Names);
-        if (functions == null) return false;
-        var currentContext = (delegate* unmanaged[Cdecl]<nint>)functions["glfwGetCurrentContext"];
-        var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>>)
-            functions["glfwSetKeyCallback"];
-        var window = currentContext();
-        if (window == 0) return false;
+        if (!WindowCallbackSetter.TryFind("glfwSetKeyCallback", out var setter, out var window)) return false;
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>>)setter;
         _previous = setCallback(window, &OnKey);
         IsInstalled = true;
         return true;
